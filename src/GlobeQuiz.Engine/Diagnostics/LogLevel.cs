@@ -1,0 +1,8 @@
+namespace GlobeQuiz.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,92 @@
+using GlobeQuiz.Engine.Diagnostics;
+
+namespace GlobeQuiz.Engine.Resources;
+
+/// <summary>
+/// Resources by path under one asset root. Paths are relative and use '/'; a path that would leave the root is refused.
+/// A missing or unreadable resource gives null and one log line. Loaded resources are kept by path.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Logger _log;
+    private readonly Dictionary<Type, Func<string, string, object?>> _loaders = new();
+    private readonly Dictionary<(Type, string), object?> _cache = new();
+
+    public ResourceStore(string root, Logger log)
+    {
+        Root = Path.GetFullPath(root);
+        _log = log;
+        RegisterLoader<string>((full, _) => File.ReadAllText(full));
+        RegisterLoader<byte[]>((full, _) => File.ReadAllBytes(full));
+    }
+
+    public string Root { get; }
+
+    /// <summary>Teaches the store to load a type; the loader gets the full path and the resource path.</summary>
+    public void RegisterLoader<T>(Func<string, string, T?> load) where T : class => _loaders[typeof(T)] = load;
+
+    /// <summary>The full file path of a resource, or null when the path is not a safe relative path.</summary>
+    public string? Resolve(string path)
+    {
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains('\\') || path.Contains('\0')) return null;
+        foreach (var part in path.Split('/'))
+            if (part is ".." or "." || part.Length == 0) return null;
+        var full = Path.GetFullPath(Path.Combine(Root, path));
+        var rootWithSep = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+        return full.StartsWith(rootWithSep, StringComparison.Ordinal) ? full : null;
+    }
+
+    public bool Exists(string path) => Resolve(path) is { } full && File.Exists(full);
+
+    public string? LoadText(string path) => Load<string>(path);
+
+    public T? Load<T>(string path) where T : class
+    {
+        var key = (typeof(T), path);
+        if (_cache.TryGetValue(key, out var cached)) return (T?)cached;
+        T? result = null;
+        var full = Resolve(path);
+        if (full is null) _log.Error($"Refused resource path '{path}': it must stay inside the asset folder.");
+        else if (!_loaders.TryGetValue(typeof(T), out var load)) _log.Error($"No loader for {typeof(T).Name} ('{path}').");
+        else if (!File.Exists(full)) _log.Warning($"Missing resource '{path}'.");
+        else
+        {
+            try
+            {
+                result = (T?)load(full, path);
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or FormatException)
+            {
+                _log.Error($"Could not load '{path}': {ex.Message}");
+            }
+        }
+        // Failures are kept too, so a missing file is reported once.
+        _cache[key] = result;
+        return result;
+    }
+
+    /// <summary>All resource paths below a folder, sorted; an unsafe or missing folder gives none.</summary>
+    public IReadOnlyList<string> List(string folder, string pattern = "*")
+    {
+        var full = Resolve(folder);
+        if (full is null || !Directory.Exists(full)) return Array.Empty<string>();
+        return Directory.GetFiles(full, pattern, SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f).Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    /// <summary>Finds the asset root: the variable when set, else the first 'assets' folder with the country table, walking up.</summary>
+    public static string? FindRoot(string startFolder, string? overrideVariable = null)
+    {
+        var fromEnv = Environment.GetEnvironmentVariable(overrideVariable ?? "GLOBEQUIZ_ASSETS");
+        if (!string.IsNullOrEmpty(fromEnv) && Directory.Exists(fromEnv)) return Path.GetFullPath(fromEnv);
+        for (var dir = new DirectoryInfo(startFolder); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "data", "countries.csv")) || File.Exists(Path.Combine(candidate, ".assetroot")))
+                return candidate;
+        }
+        return null;
+    }
+}
