@@ -1,0 +1,9 @@
+namespace GlobeQuiz.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+    Wheel,
+}

@@ -1,0 +1,14 @@
+namespace GlobeQuiz.Engine.UI;
+
+public enum TextAlign
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}

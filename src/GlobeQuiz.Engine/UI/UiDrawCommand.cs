@@ -1,0 +1,18 @@
+namespace GlobeQuiz.Engine.UI;
+
+/// <summary>
+/// One thing the UI canvas asks the renderer to draw, in screen pixels, back to front. The canvas builds the list each
+/// frame from its controls; the desktop draws it and headless tests read it.
+/// </summary>
+public readonly record struct UiDrawCommand(
+    UiDrawKind Kind,
+    UiRect Rect,
+    ColorF Color,
+    string? Text = null,
+    float FontSize = 0f,
+    TextAlign Align = TextAlign.Center,
+    string? LocaleCode = null,
+    string? ImagePath = null,
+    float CornerRadius = 0f,
+    float ShadowSize = 0f,
+    UiRect? Clip = null);
