@@ -17,6 +17,8 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
+    public bool IsAttached => _gameObject is not null;
+
     public World World => GameObject.World;
 
     public string Name => GameObject.Name;
