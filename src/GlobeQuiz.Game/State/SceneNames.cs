@@ -1,0 +1,7 @@
+namespace GlobeQuiz.Game.State;
+
+/// <summary>Names the scenes are registered under.</summary>
+public static class SceneNames
+{
+    public const string Title = "Title";
+}
