@@ -1,0 +1,222 @@
+using System.Globalization;
+using GlobeQuiz.Engine.Diagnostics;
+
+namespace GlobeQuiz.Engine.Services;
+
+/// <summary>
+/// Saved progress in one file, <c>save.dat</c>, in a folder this process holds locked. Every change rewrites the whole
+/// file safely (temporary file, flush to disk, atomic replace, previous good file kept as <c>save.dat.bak</c>). A
+/// damaged file is moved aside, never deleted, and the backup is tried. Write failures are logged and never thrown:
+/// the values stay in memory and go to disk with the next successful write.
+/// </summary>
+public sealed class FileSaveStore : ISaveStore, IDisposable
+{
+    public const string FileName = "save.dat";
+    public const string LockFileName = "save.lock";
+
+    private readonly Logger _log;
+    private readonly Dictionary<string, object> _values;
+    private readonly FileStream? _lock;
+    private bool _canWrite = true;
+    private bool _pending;
+    private bool _failureLogged;
+    private bool _disposed;
+
+    /// <exception cref="SaveFolderLockedException">Another store (in this or another process) holds the folder.</exception>
+    public FileSaveStore(string folder, Logger log)
+    {
+        _log = log;
+        Folder = Path.GetFullPath(folder);
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not create the save folder '{Folder}' ({ex.Message}); progress will not be saved this run.");
+            _canWrite = false;
+            _values = new(StringComparer.Ordinal);
+            return;
+        }
+        _lock = AcquireLock();
+        _values = SaveRecovery.Load(this, FilePath);
+    }
+
+    public string Folder { get; }
+
+    public string FilePath => Path.Combine(Folder, FileName);
+
+    /// <summary>False when this run cannot write (folder not creatable, lock not takeable, damaged file not movable).</summary>
+    public bool CanWrite => _canWrite && !_disposed;
+
+    /// <summary>Test seam: a write of more bytes than this fails part-way, as on a full disk.</summary>
+    internal long? SimulatedFreeBytes { get; set; }
+
+    internal Logger Log => _log;
+
+    internal void DisableWrites() => _canWrite = false;
+
+    /// <summary>
+    /// <c>$XDG_DATA_HOME/globequiz</c> when the variable is set to an absolute path, else <c>~/.local/share/globequiz</c>.
+    /// </summary>
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultFolder(string? xdgDataHome, string home) =>
+        !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome)
+            ? Path.Combine(xdgDataHome, "globequiz")
+            : Path.Combine(home, ".local", "share", "globequiz");
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public bool TryGetInt(string key, out int value)
+    {
+        bool ok = _values.TryGetValue(key, out var v) && v is int;
+        value = ok ? (int)v! : 0;
+        return ok;
+    }
+
+    public bool TryGetIntArray(string key, out int[] value)
+    {
+        bool ok = _values.TryGetValue(key, out var v) && v is int[];
+        value = ok ? (int[])((int[])v!).Clone() : Array.Empty<int>();
+        return ok;
+    }
+
+    public bool TryGetIntArray2D(string key, out int[,] value)
+    {
+        bool ok = _values.TryGetValue(key, out var v) && v is int[,];
+        value = ok ? (int[,])((int[,])v!).Clone() : new int[0, 0];
+        return ok;
+    }
+
+    public float GetFloat(string key) => TryGetInt(key, out int v) ? v : 0f;
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_pending && _values.TryGetValue(key, out var old) && old is int o && o == value) return;
+        _values[key] = value;
+        Persist();
+    }
+
+    public void SetIntArray(string key, int[] value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        if (!_pending && _values.TryGetValue(key, out var old) && old is int[] o && o.AsSpan().SequenceEqual(value)) return;
+        _values[key] = value.Clone();
+        Persist();
+    }
+
+    public void SetIntArray2D(string key, int[,] value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        if (!_pending && _values.TryGetValue(key, out var old) && old is int[,] o && SameGrid(o, value)) return;
+        _values[key] = value.Clone();
+        Persist();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) Persist();
+    }
+
+    /// <summary>Writes anything a failed write left behind, then frees the folder for another copy of the game.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        if (_pending && _canWrite) Persist();
+        _disposed = true;
+        _lock?.Dispose();
+    }
+
+    private void Persist()
+    {
+        _pending = true;
+        if (_disposed)
+        {
+            _log.Error("A value was stored after the save file was closed; it is kept in memory only.");
+            return;
+        }
+        if (!_canWrite) return;
+
+        var bytes = SaveFileFormat.Write(_values);
+        var tmp = FilePath + ".tmp";
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                if (SimulatedFreeBytes is long free && bytes.Length > free)
+                {
+                    fs.Write(bytes, 0, (int)free);
+                    throw new IOException("No space left on device (simulated).");
+                }
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            if (File.Exists(FilePath)) File.Replace(tmp, FilePath, FilePath + ".bak", ignoreMetadataErrors: true);
+            else File.Move(tmp, FilePath);
+            _pending = false;
+            if (_failureLogged) _log.Info($"Saving to '{FilePath}' works again.");
+            _failureLogged = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tmp);
+            if (!_failureLogged)
+                _log.Error($"Could not save progress to '{FilePath}' ({ex.Message}). The previous file is untouched; "
+                    + "the new values are kept and written with the next save that works.");
+            _failureLogged = true;
+        }
+    }
+
+    private FileStream? AcquireLock()
+    {
+        var path = Path.Combine(Folder, LockFileName);
+        try
+        {
+            // FileShare.None is an exclusive advisory lock on Unix: it also refuses other processes.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException ex) when (IsSharingViolation(ex))
+        {
+            throw new SaveFolderLockedException(Folder, ex);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not lock the save folder '{Folder}' ({ex.Message}); progress will not be saved this run.");
+            _canWrite = false;
+            return null;
+        }
+    }
+
+    // Unix reports the taken lock as EWOULDBLOCK (11 on Linux, 35 on macOS); Windows as a sharing or lock violation.
+    private static bool IsSharingViolation(IOException ex) =>
+        ex.GetType() == typeof(IOException) && (ex.HResult is 11 or 35 || (ex.HResult & 0xFFFF) is 32 or 33);
+
+    private static bool SameGrid(int[,] a, int[,] b)
+    {
+        if (a.GetLength(0) != b.GetLength(0) || a.GetLength(1) != b.GetLength(1)) return false;
+        for (int r = 0; r < a.GetLength(0); r++)
+            for (int c = 0; c < a.GetLength(1); c++)
+                if (a[r, c] != b[r, c]) return false;
+        return true;
+    }
+
+    internal static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do; a leftover temporary file is overwritten by the next save.
+        }
+    }
+
+    internal static string Stamp(DateTime utc) => utc.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+}
