@@ -1,0 +1,234 @@
+using System.Text;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Services;
+
+namespace GlobeQuiz.Tests.Engine.Services;
+
+public sealed class FileSaveStoreTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly Logger _log = new() { Capture = true, Output = null };
+
+    public void Dispose() => _dir.Dispose();
+
+    private FileSaveStore Open() => new(_dir.Path, _log);
+
+    private string SavePath => _dir.File("save.dat");
+
+    private IEnumerable<LogEntry> Errors => _log.Entries.Where(e => e.Level == LogLevel.Error);
+
+    [Fact]
+    public void Every_type_survives_a_restart_and_a_value_of_another_type_counts_as_absent()
+    {
+        var grid = new int[3, 4];
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 4; c++) grid[r, c] = r * 10 - c;
+        const string oddKey = "tab\there\nnew line \\ 日本";
+
+        using (var store = Open())
+        {
+            store.SetInt("exp", -120);
+            store.SetInt(oddKey, int.MinValue);
+            store.SetIntArray("speeds", [50, 50, 1, int.MaxValue, 0]);
+            store.SetIntArray("none", []);
+            store.SetIntArray2D("grid", grid);
+            store.SetIntArray2D("rows-without-cells", new int[2, 0]);
+        }
+        Assert.Contains("exp\tint\t-120\n", File.ReadAllText(SavePath));
+
+        using var reopened = Open();
+        Assert.True(reopened.TryGetInt("exp", out int exp));
+        Assert.Equal(-120, exp);
+        Assert.True(reopened.TryGetInt(oddKey, out int odd));
+        Assert.Equal(int.MinValue, odd);
+        Assert.True(reopened.TryGetIntArray("speeds", out var speeds));
+        Assert.Equal([50, 50, 1, int.MaxValue, 0], speeds);
+        Assert.True(reopened.TryGetIntArray("none", out var none));
+        Assert.Empty(none);
+        Assert.True(reopened.TryGetIntArray2D("grid", out var g));
+        Assert.Equal(grid, g);
+        Assert.Equal((3, 4), (g.GetLength(0), g.GetLength(1)));
+        Assert.True(reopened.TryGetIntArray2D("rows-without-cells", out var empty2D));
+        Assert.Equal((2, 0), (empty2D.GetLength(0), empty2D.GetLength(1)));
+        Assert.Equal(-120f, reopened.GetFloat("exp"));
+
+        // Wrong type: the key exists but no typed read finds it.
+        Assert.True(reopened.HasKey("speeds"));
+        Assert.False(reopened.TryGetInt("speeds", out _));
+        Assert.False(reopened.TryGetIntArray2D("speeds", out _));
+        Assert.False(reopened.TryGetIntArray("grid", out _));
+        Assert.False(reopened.TryGetIntArray("exp", out _));
+        Assert.Equal(0f, reopened.GetFloat("grid"));
+        Assert.False(reopened.HasKey("missing"));
+
+        // Reads hand out copies: changing one never changes the store.
+        speeds[0] = 7;
+        g[0, 0] = 7;
+        Assert.True(reopened.TryGetIntArray("speeds", out var again) && again[0] == 50);
+        Assert.True(reopened.TryGetIntArray2D("grid", out var again2D) && again2D[0, 0] == 0);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Deleting_a_key_is_stored_too()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.DeleteKey("a");
+        }
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("a"));
+        Assert.True(reopened.HasKey("b"));
+    }
+
+    [Theory]
+    [InlineData("disk full")]
+    [InlineData("backup blocked")]
+    public void A_failing_write_leaves_the_old_file_as_it_was_and_no_temporary_file(string fault)
+    {
+        var store = Open();
+        store.SetInt("exp", 1);
+        store.SetInt("exp", 2);
+        var before = File.ReadAllBytes(SavePath);
+
+        if (fault == "disk full") store.SimulatedFreeBytes = 10;
+        else
+        {
+            // The replace step cannot make the backup when a folder stands in its place.
+            File.Delete(SavePath + ".bak");
+            Directory.CreateDirectory(Path.Combine(SavePath + ".bak", "x"));
+        }
+        store.SetInt("exp", 3);
+        store.SetIntArray("speeds", [1, 2]);
+
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.Single(Errors);
+        Assert.True(store.TryGetInt("exp", out int inMemory) && inMemory == 3);
+
+        // Once writing works again, the next store brings every value to disk.
+        store.SimulatedFreeBytes = null;
+        if (Directory.Exists(SavePath + ".bak")) Directory.Delete(SavePath + ".bak", recursive: true);
+        store.SetInt("other", 0);
+        store.Dispose();
+        using var reopened = Open();
+        Assert.True(reopened.TryGetInt("exp", out int exp) && exp == 3);
+        Assert.True(reopened.TryGetIntArray("speeds", out var speeds) && speeds.Length == 2);
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_and_progress_comes_from_the_backup()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 100);
+            store.SetInt("exp", 200); // save.dat.bak now holds 100
+        }
+        var damaged = Encoding.UTF8.GetBytes("this is not a save file");
+        File.WriteAllBytes(SavePath, damaged);
+
+        using (var store = Open())
+        {
+            Assert.True(store.TryGetInt("exp", out int exp));
+            Assert.Equal(100, exp);
+        }
+        var error = Assert.Single(Errors);
+        Assert.Contains("backup", error.Message);
+        var aside = Directory.GetFiles(_dir.Path, "save.dat.corrupt-*");
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(aside)));
+
+        // A run that ends before any write still finds the restored progress in the backup.
+        using (var store = Open()) Assert.True(store.TryGetInt("exp", out int exp) && exp == 100);
+
+        using (var store = Open()) store.SetInt("exp", 150);
+        using (var store = Open()) Assert.True(store.TryGetInt("exp", out int exp) && exp == 150);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"))));
+    }
+
+    [Fact]
+    public void When_the_backup_is_damaged_too_both_are_kept_and_the_store_starts_empty()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 1);
+            store.SetInt("exp", 2);
+        }
+        File.WriteAllText(SavePath, "garbage one");
+        File.WriteAllText(SavePath + ".bak", "garbage two");
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("exp"));
+            store.SetInt("exp", 5);
+        }
+
+        Assert.Single(Errors);
+        Assert.Equal("garbage one", File.ReadAllText(Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"))));
+        Assert.Equal("garbage two", File.ReadAllText(Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.bak.corrupt-*"))));
+    }
+
+    [Theory]
+    [InlineData("no end line")]
+    [InlineData("cut mid-line")]
+    [InlineData("last line break missing")]
+    [InlineData("a digit changed")]
+    [InlineData("empty")]
+    public void A_truncated_or_altered_file_is_never_read_as_progress(string damage)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 12345);
+            store.SetIntArray2D("trophies", new int[10, 50]);
+        }
+        var good = File.ReadAllBytes(SavePath);
+        File.Delete(SavePath + ".bak");
+        int endLine = Array.LastIndexOf(good, (byte)'\n', good.Length - 2) + 1;
+        var bad = damage switch
+        {
+            "no end line" => good[..endLine],
+            "cut mid-line" => good[..(endLine / 2)],
+            "last line break missing" => good[..^1],
+            "a digit changed" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(good).Replace("12345", "12346")),
+            _ => [],
+        };
+        File.WriteAllBytes(SavePath, bad);
+
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("exp"));
+        Assert.Single(Errors);
+        Assert.Equal(bad, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"))));
+    }
+
+    [Fact]
+    public void A_second_store_on_the_folder_is_refused_until_the_first_is_disposed()
+    {
+        var first = Open();
+        var refused = Assert.Throws<SaveFolderLockedException>(() => Open());
+        Assert.Contains(_dir.Path, refused.Message);
+        Assert.Contains("Another copy of GlobeQuiz", refused.Message);
+
+        first.Dispose();
+        using var second = Open();
+        second.SetInt("exp", 1);
+        Assert.True(second.CanWrite);
+    }
+
+    [Fact]
+    public void A_missing_folder_is_created()
+    {
+        var nested = Path.Combine(_dir.Path, "a", "b");
+        using (var store = new FileSaveStore(nested, _log)) store.SetInt("x", 1);
+        Assert.True(File.Exists(Path.Combine(nested, "save.dat")));
+    }
+
+    [Theory]
+    [InlineData("/data/home", "/data/home/globequiz")]
+    [InlineData(null, "/home/u/.local/share/globequiz")]
+    [InlineData("", "/home/u/.local/share/globequiz")]
+    [InlineData("relative/data", "/home/u/.local/share/globequiz")]
+    [InlineData("./data", "/home/u/.local/share/globequiz")]
+    public void The_default_folder_follows_XDG_DATA_HOME_only_when_it_is_absolute(string? xdg, string expected) =>
+        Assert.Equal(expected, FileSaveStore.DefaultFolder(xdg, "/home/u"));
+}
