@@ -1,0 +1,146 @@
+// Rebuilds the world data under assets/: country table, labels, meshes, flags, names, notices.
+import fs from 'node:fs';
+import path from 'node:path';
+import { fileURLToPath } from 'node:url';
+import { BuildError, step } from './errors.js';
+import { buildRows, NARABI_SKIP } from './rows.js';
+import { gatherShapes } from './shapes.js';
+import { triangulateShape } from './mesh.js';
+import { assembleMesh, meshQuality } from './assemble.js';
+import { areaKm2, cameraAngles, extentDeg, labelPoint, mainCluster, zoomLevel } from './cluster.js';
+import { fibonacciPoints } from './sphere.js';
+import { encodeMesh } from './gqm.js';
+import { LOCALES, flagPath } from './sources.js';
+import { writeLicenses } from './licenses.js';
+
+const repo = path.resolve(path.dirname(fileURLToPath(import.meta.url)), '../../..');
+const assets = path.join(repo, 'assets');
+const BIG_KM2 = 25000;
+const TRIANGLE_BUDGET = 150000;
+
+const num = (v, digits) => {
+  const s = Number(v.toFixed(digits)).toString();
+  return s === '-0' ? '0' : s;
+};
+
+function emptyDir(dir, ext) {
+  fs.mkdirSync(dir, { recursive: true });
+  for (const f of fs.readdirSync(dir)) if (f.endsWith(ext)) fs.rmSync(path.join(dir, f));
+}
+
+function countryTag(row) {
+  return `${row.code} (${row.english})`;
+}
+
+function buildCountry(row, polygons, interior) {
+  const tag = countryTag(row);
+  const pieces = step(tag, 'triangulation', () => triangulateShape(polygons, interior));
+  const mesh = step(tag, 'mesh', () => {
+    const m = assembleMesh(pieces);
+    if (m.indices.length === 0) throw new Error('the mesh has no triangles');
+    return m;
+  });
+  const members = step(tag, 'main landmass', () => mainCluster(polygons));
+  const centres = members.flatMap(i => pieces[i].triangles.map(t => {
+    const c = [0, 1, 2].map(k => t.reduce((s, v) => s + pieces[i].positions[v][k], 0) / 3);
+    // Back from the mesh frame to plain geographic axes for the angle search.
+    const len = Math.hypot(...c);
+    const lon = Math.atan2(-c[1], c[0]) + (40 * Math.PI) / 180;
+    const lat = Math.asin(c[2] / len);
+    return [Math.cos(lat) * Math.cos(lon), Math.cos(lat) * Math.sin(lon), Math.sin(lat)];
+  }));
+  const label = step(tag, 'label point', () => {
+    if (!centres.length) throw new Error('the main landmass has no triangles');
+    return labelPoint(polygons, members, centres);
+  });
+  return {
+    mesh,
+    label,
+    extent: extentDeg(polygons, members, label.point),
+    zoom: step(tag, 'zoom level', () => zoomLevel(polygons, members, label.point)),
+    area: areaKm2(polygons),
+    quality: meshQuality(mesh),
+  };
+}
+
+function writeMesh(file, mesh) {
+  fs.writeFileSync(file, encodeMesh(mesh));
+}
+
+function escapeTsv(text) {
+  return text.replace(/\\/g, '\\\\').replace(/\t/g, '\\t').replace(/\n/g, '\\n');
+}
+
+function main() {
+  const started = Date.now();
+  const rows = buildRows();
+  const { byRow, land } = gatherShapes(rows.map(r => r.code));
+  const interior = fibonacciPoints(2);
+
+  const meshDir = path.join(assets, 'meshes');
+  emptyDir(meshDir, '.gqm');
+  emptyDir(path.join(meshDir, 'alt'), '.gqm');
+  const flagDir = path.join(assets, 'flags');
+  emptyDir(flagDir, '.png');
+
+  const table = [], labels = [], notes = [];
+  let triangles = 0, worstDepth = 0, worstEdge = 0;
+  for (const row of rows) {
+    const c = buildCountry(row, byRow.get(row.code), interior);
+    triangles += c.mesh.indices.length / 3;
+    worstDepth = Math.max(worstDepth, c.quality.maxDepth);
+    worstEdge = Math.max(worstEdge, c.quality.maxEdgeDeg);
+    if (c.label.snapped) notes.push(`${row.code} label moved ${num(c.label.offsetDeg, 2)} deg onto its land`);
+    writeMesh(path.join(meshDir, `${row.lower}.gqm`), c.mesh);
+    step(countryTag(row), 'flag', () => fs.copyFileSync(flagPath(row.lower), path.join(flagDir, `${row.lower}.png`)));
+    const [lon, lat] = c.label.point;
+    const cam = cameraAngles(c.label.point);
+    table.push([
+      row.key, row.english, row.lower, row.alpha3,
+      c.area >= BIG_KM2 ? 2 : 1, c.zoom, row.id === 196 ? 4 : row.region,
+      num(cam.x, 3), num(cam.y, 3), ...row.sort,
+    ].join(','));
+    labels.push([row.id, row.lower, num(lat, 4), num(lon, 4), num(c.extent, 3)].join(','));
+  }
+
+  const china = rows.find(r => r.code === 'CN');
+  if (china.id !== 35) throw new BuildError(countryTag(china), 'rows', `China is row ${china.id}, not 35`);
+  const taiwan = rows.find(r => r.code === 'TW');
+  const alt = step('CN+TW', 'alternative mesh', () =>
+    assembleMesh([...triangulateShape(byRow.get('CN'), interior), ...triangulateShape(byRow.get('TW'), interior)]));
+  writeMesh(path.join(meshDir, 'alt', 'cn_tw.gqm'), alt);
+  const landMesh = step('land', 'land mesh', () =>
+    assembleMesh(land.flatMap(piece => triangulateShape(piece.polygons, interior))));
+  writeMesh(path.join(meshDir, 'land.gqm'), landMesh);
+
+  fs.mkdirSync(path.join(assets, 'data'), { recursive: true });
+  fs.writeFileSync(path.join(assets, 'data', 'countries.csv'), table.join('\n') + '\n');
+  fs.writeFileSync(path.join(assets, 'data', 'labels.csv'), labels.join('\n') + '\n');
+  LOCALES.forEach((locale, li) => {
+    const dir = path.join(assets, 'strings', locale.code);
+    fs.mkdirSync(dir, { recursive: true });
+    const lines = rows.map(r => `${r.key}\t${escapeTsv(r.names[li])}`);
+    fs.writeFileSync(path.join(dir, 'countries.tsv'), lines.join('\n') + '\n');
+  });
+  writeLicenses(path.join(assets, 'LICENSES'));
+
+  if (triangles > TRIANGLE_BUDGET) {
+    throw new BuildError('all countries', 'triangle budget', `${triangles} triangles, budget ${TRIANGLE_BUDGET}`);
+  }
+  console.log(`rows: ${rows.length} (China ${china.id}, Taiwan ${taiwan.id}); skips ${NARABI_SKIP.join(' ')}`);
+  console.log(`country meshes: ${triangles} triangles (budget ${TRIANGLE_BUDGET}); alt ${alt.indices.length / 3}; land ${landMesh.indices.length / 3}`);
+  console.log(`deepest dip under the sphere ${worstDepth.toFixed(4)}, longest edge ${worstEdge.toFixed(2)} deg`);
+  console.log(`land: ${land.map(p => p.name).join(', ')}`);
+  for (const n of notes) console.log(n);
+  console.log(`done in ${((Date.now() - started) / 1000).toFixed(1)} s`);
+}
+
+try {
+  main();
+} catch (e) {
+  if (e instanceof BuildError) {
+    console.error(`data build stopped: ${e.message}`);
+    process.exit(1);
+  }
+  throw e;
+}

@@ -1,0 +1,113 @@
+// The main landmass cluster of a country, its label point, its angular size and its zoom level.
+import { geoArea, geoCentroid, geoContains } from 'd3-geo';
+import { angleBetween, meshPosition, toLonLat, unit } from './sphere.js';
+
+export const EARTH_RADIUS_KM = 6371.0088;
+// Pieces join the cluster when they hold this share of the country's area ...
+const MIN_SHARE = 0.02;
+// ... and lie within this many degrees of a piece already in it.
+const MAX_GAP_DEG = 2;
+
+// Fields of view of the zoom levels (vertical, degrees), camera distance, and the reference view.
+export const LEVEL_FOV = [0.25, 0.45, 0.7, 1.2, 1.68];
+const CAMERA_DISTANCE = 340;
+const ASPECT = 16 / 9;
+// The shape must fit within this part of the view, so it does not touch the edges.
+const FIT = 0.9;
+
+function ringVectors(polygon) {
+  return polygon[0].map(([lon, lat]) => unit(lon, lat));
+}
+
+function gapDeg(a, b) {
+  let best = -2;
+  for (const p of a) for (const q of b) {
+    const d = p[0] * q[0] + p[1] * q[1] + p[2] * q[2];
+    if (d > best) best = d;
+  }
+  return (Math.acos(Math.min(1, best)) * 180) / Math.PI;
+}
+
+export function areaKm2(polygons) {
+  return polygons.reduce((s, p) => s + geoArea({ type: 'Polygon', coordinates: p }), 0) * EARTH_RADIUS_KM ** 2;
+}
+
+// Indices of the source polygons that make the main landmass cluster.
+export function mainCluster(polygons) {
+  const areas = polygons.map(p => geoArea({ type: 'Polygon', coordinates: p }));
+  const total = areas.reduce((s, a) => s + a, 0);
+  let largest = 0;
+  areas.forEach((a, i) => { if (a > areas[largest]) largest = i; });
+  const members = [largest];
+  const vectors = new Map([[largest, ringVectors(polygons[largest])]]);
+  const candidates = areas.map((a, i) => i).filter(i => i !== largest && areas[i] >= MIN_SHARE * total);
+  let grew = true;
+  while (grew) {
+    grew = false;
+    for (const i of candidates) {
+      if (members.includes(i)) continue;
+      const v = ringVectors(polygons[i]);
+      if (members.some(m => gapDeg(vectors.get(m), v) <= MAX_GAP_DEG)) {
+        members.push(i);
+        vectors.set(i, v);
+        grew = true;
+      }
+    }
+  }
+  return members.sort((a, b) => a - b);
+}
+
+// Label point: the spherical centroid of the cluster; when that falls outside the cluster
+// (a bay, a neighbour), the nearest triangle of the cluster's own mesh instead.
+export function labelPoint(polygons, members, clusterTriangleCentres) {
+  const shape = { type: 'MultiPolygon', coordinates: members.map(i => polygons[i]) };
+  const centroid = geoCentroid(shape);
+  if (geoContains(shape, centroid)) return { point: centroid, snapped: false };
+  const c = unit(centroid[0], centroid[1]);
+  let best = null, bestAngle = Infinity;
+  for (const m of clusterTriangleCentres) {
+    const a = angleBetween(c, m);
+    if (a < bestAngle) { bestAngle = a; best = m; }
+  }
+  return { point: toLonLat(best), snapped: true, offsetDeg: bestAngle };
+}
+
+export function extentDeg(polygons, members, point) {
+  const c = unit(point[0], point[1]);
+  let max = 0;
+  for (const i of members) for (const v of ringVectors(polygons[i])) max = Math.max(max, angleBetween(c, v));
+  return 2 * max;
+}
+
+export function cameraAngles([lon, lat]) {
+  const x = Math.max(-60, Math.min(60, lat));
+  let y = lon - 40;
+  while (y <= -180) y += 360;
+  while (y > 180) y -= 360;
+  return { x, y };
+}
+
+// Closest zoom level whose view, centred as the camera angles centre it, holds every point of the cluster.
+export function zoomLevel(polygons, members, point) {
+  const { x, y } = cameraAngles(point);
+  const dir = meshPosition(y + 40, x).map(v => v / 5);
+  const cam = dir.map(v => v * CAMERA_DISTANCE);
+  // Screen up is toward north at the view centre, screen right toward east.
+  const up0 = meshPosition(y + 40, x + 90).map(v => v / 5);
+  const right = [up0[1] * dir[2] - up0[2] * dir[1], up0[2] * dir[0] - up0[0] * dir[2], up0[0] * dir[1] - up0[1] * dir[0]];
+  let needV = 0, needH = 0;
+  for (const i of members) {
+    for (const [lon, lat] of polygons[i][0]) {
+      const p = meshPosition(lon, lat);
+      const v = [p[0] - cam[0], p[1] - cam[1], p[2] - cam[2]];
+      const depth = -(v[0] * dir[0] + v[1] * dir[1] + v[2] * dir[2]);
+      needV = Math.max(needV, Math.abs(v[0] * up0[0] + v[1] * up0[1] + v[2] * up0[2]) / depth);
+      needH = Math.max(needH, Math.abs(v[0] * right[0] + v[1] * right[1] + v[2] * right[2]) / depth);
+    }
+  }
+  for (let level = 0; level < LEVEL_FOV.length; level++) {
+    const half = Math.tan((LEVEL_FOV[level] * Math.PI) / 360) * FIT;
+    if (needV <= half && needH <= half * ASPECT) return level;
+  }
+  return LEVEL_FOV.length - 1;
+}

@@ -1,0 +1,40 @@
+// The notices shipped with the data, gathered from the source packages.
+import fs from 'node:fs';
+import path from 'node:path';
+import { packageFile } from './sources.js';
+
+export function writeLicenses(dir) {
+  fs.mkdirSync(dir, { recursive: true });
+  const atlas = fs.readFileSync(packageFile('world-atlas', 'LICENSE'), 'utf8');
+  fs.writeFileSync(path.join(dir, 'NaturalEarth.txt'), [
+    'Country shapes (assets/meshes/) are made from Natural Earth vector data, 1:50m and 1:10m',
+    'Admin 0 countries, version 4.1.0 (https://www.naturalearthdata.com/).',
+    '',
+    'Natural Earth is in the public domain: "All versions of Natural Earth raster + vector map data',
+    'found on this website are in the public domain. You may use the maps in any manner, including',
+    'modifying the content and design, electronic dissemination, and offset printing."',
+    '',
+    'The data was taken from its TopoJSON packaging, world-atlas 2.0.2, under this notice:',
+    '',
+    atlas.trim(),
+    '',
+  ].join('\n'));
+  const unicode = fs.readFileSync(packageFile('cldr-core', 'LICENSE'), 'utf8');
+  fs.writeFileSync(path.join(dir, 'Unicode-CLDR.txt'), [
+    'Country names (assets/strings/*/countries.tsv), sort orders, codes and regions in',
+    'assets/data/countries.csv are derived from the Unicode Common Locale Data Repository (CLDR) 48,',
+    'packages cldr-core and cldr-localenames-full, under this licence:',
+    '',
+    unicode.trim(),
+    '',
+  ].join('\n'));
+  fs.writeFileSync(path.join(dir, 'Flags.txt'), [
+    'Flag images (assets/flags/) are the 250 px PNG renders of the svg-country-flags package 1.2.10',
+    '(https://github.com/hjnilsson/country-flags), released as public domain. Its notice reads:',
+    '',
+    '"The source files were taken from Wikipedia and are not under copyright protection since flags',
+    'are effectively in public domain (there may be other restrictions on how the flag can be used',
+    'though)."',
+    '',
+  ].join('\n'));
+}

@@ -1,0 +1,62 @@
+// Gathers each row's shape from the Natural Earth topology, merging pieces into their holders.
+import fs from 'node:fs';
+import * as topojson from 'topojson-client';
+import { BuildError } from './errors.js';
+import { loadCodeMappings, loadTopology } from './sources.js';
+
+const rules = JSON.parse(fs.readFileSync(new URL('../overrides/shapes.json', import.meta.url), 'utf8'));
+
+// Some numeric codes also name a retired alpha-2 code (104 is BU and MM); prefer the row's.
+function numericToAlpha2(rowSet) {
+  const map = {};
+  for (const [code, v] of Object.entries(loadCodeMappings())) {
+    if (!/^[A-Z]{2}$/.test(code) || !v._numeric) continue;
+    if (!map[v._numeric] || (rowSet.has(code) && !rowSet.has(map[v._numeric]))) map[v._numeric] = code;
+  }
+  return map;
+}
+
+function polygonsOf(geometry) {
+  if (!geometry) return [];
+  if (geometry.type === 'Polygon') return [geometry.coordinates];
+  if (geometry.type === 'MultiPolygon') return geometry.coordinates;
+  return [];
+}
+
+// Returns { byRow: Map(code -> polygons), land: [{ name, polygons }] }; polygons use d3's winding.
+export function gatherShapes(rowCodes) {
+  const rowSet = new Set(rowCodes);
+  const alpha2 = numericToAlpha2(rowSet);
+  const topo50 = loadTopology('50m');
+  const groups = new Map();
+  const land = [];
+  for (const g of topo50.objects.countries.geometries) {
+    const name = g.properties?.name ?? '?';
+    let code = g.id != null ? alpha2[g.id] : undefined;
+    if (!code) code = rules.byName[name];
+    else code = rules.byCode[code] ?? code;
+    if (code && rowSet.has(code) && !rules.tenMetre.includes(code)) {
+      if (!groups.has(code)) groups.set(code, []);
+      groups.get(code).push(g);
+    } else {
+      land.push({ name, polygons: polygonsOf(topojson.feature(topo50, g).geometry) });
+    }
+  }
+
+  const byRow = new Map();
+  for (const [code, geoms] of groups) {
+    // Merging in the topology dissolves the borders between a holder and its pieces.
+    const geometry = geoms.length === 1 ? topojson.feature(topo50, geoms[0]).geometry : topojson.merge(topo50, geoms);
+    byRow.set(code, polygonsOf(geometry));
+  }
+  const topo10 = loadTopology('10m');
+  for (const code of rules.tenMetre) {
+    const g = topo10.objects.countries.geometries.find(x => x.id != null && alpha2[x.id] === code);
+    if (!g) throw new BuildError(code, 'shape', 'not in the 10m set');
+    byRow.set(code, polygonsOf(topojson.feature(topo10, g).geometry));
+  }
+  for (const code of rowCodes) {
+    if (!byRow.get(code)?.length) throw new BuildError(code, 'shape', 'no Natural Earth shape');
+  }
+  return { byRow, land };
+}
