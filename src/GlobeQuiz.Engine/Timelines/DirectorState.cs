@@ -1,0 +1,8 @@
+namespace GlobeQuiz.Engine.Timelines;
+
+public enum DirectorState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

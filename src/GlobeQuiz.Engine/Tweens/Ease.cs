@@ -1,0 +1,38 @@
+namespace GlobeQuiz.Engine.Tweens;
+
+/// <summary>Easing curves. <see cref="Unset"/> means "the default in force when the tween starts" (<see cref="Tweening.DefaultEase"/>).</summary>
+public enum Ease
+{
+    Unset,
+    Linear,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InQuart,
+    OutQuart,
+    InOutQuart,
+    InQuint,
+    OutQuint,
+    InOutQuint,
+    InExpo,
+    OutExpo,
+    InOutExpo,
+    InCirc,
+    OutCirc,
+    InOutCirc,
+    InElastic,
+    OutElastic,
+    InOutElastic,
+    InBack,
+    OutBack,
+    InOutBack,
+    InBounce,
+    OutBounce,
+    InOutBounce,
+}
