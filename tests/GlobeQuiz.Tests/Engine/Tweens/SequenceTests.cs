@@ -93,6 +93,25 @@ public class SequenceTests : TweenFixture
     }
 
     [Fact]
+    public void A_tween_inside_a_sequence_takes_the_default_easing_when_its_place_is_reached_and_nesting_keeps_time()
+    {
+        float v = 0f;
+        long innerDoneAt = -1;
+        var slide = Tweening.To(() => v, x => v = x, 1080f, 1f).SetRelative();
+        var inner = Tweening.Sequence().AppendInterval(0.25f).AppendCallback(() => innerDoneAt = World.Time.FrameCount);
+        var seq = Tweening.Sequence().AppendInterval(0.5f).Append(slide).Join(inner);
+        Tweening.DefaultEase = Ease.InCubic;
+        World.Step(10);
+        Tweening.DefaultEase = Ease.OutQuart; // set by a panel made before the slide starts
+        World.Step(20);
+        Assert.Equal(Ease.OutQuart, slide.ResolvedEase);
+        World.Step(60);
+        Assert.Equal(1080f, v);
+        Assert.Equal(45, innerDoneAt);
+        Assert.False(seq.IsActive);
+    }
+
+    [Fact]
     public void A_tween_cannot_join_a_sequence_once_it_runs_or_belongs_to_another()
     {
         float v = 0f;
