@@ -2,7 +2,8 @@ namespace GlobeQuiz.Engine.UI;
 
 /// <summary>
 /// One thing the UI canvas asks the renderer to draw, in screen pixels, back to front. The canvas builds the list each
-/// frame from its controls; the desktop draws it and headless tests read it.
+/// frame from its controls; the desktop draws it and headless tests read it. <see cref="Clip"/> is the scissor rect of a
+/// masking parent (null: none); <see cref="Wrap"/> asks a text to break its lines to the rect's width.
 /// </summary>
 public readonly record struct UiDrawCommand(
     UiDrawKind Kind,
@@ -15,4 +16,5 @@ public readonly record struct UiDrawCommand(
     string? ImagePath = null,
     float CornerRadius = 0f,
     float ShadowSize = 0f,
-    UiRect? Clip = null);
+    UiRect? Clip = null,
+    bool Wrap = false);
