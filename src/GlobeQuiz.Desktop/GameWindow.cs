@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using GlobeQuiz.Desktop.Platform;
+using GlobeQuiz.Desktop.Rendering;
+using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Input;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop;
+
+/// <summary>
+/// The desktop window: steps the world on the fixed clock, feeds it the mouse and keyboard (or a script), and draws
+/// each frame. Esc is the game's key, never a way out; F11 and Alt+Enter toggle borderless fullscreen.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    // Without a window manager a minimum size is not enforced: the layout never goes below this.
+    public const int MinLayoutWidth = 640;
+    public const int MinLayoutHeight = 360;
+
+    private readonly World _world;
+    private readonly InputFrame _input;
+    private readonly Renderer _renderer;
+    private readonly StartupReport _report = new();
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private volatile bool _quitRequested;
+    private bool _audio;
+
+    private GameWindow(World world, InputFrame input, Renderer renderer)
+    {
+        _world = world;
+        _input = input;
+        _renderer = renderer;
+    }
+
+    /// <summary>Opens the window; the caller has checked that a display is there.</summary>
+    public static GameWindow Open(World world, bool scripted)
+    {
+        // A scripted run goes as fast as it can: its clock is the step count, not the wall.
+        Raylib.SetConfigFlags(scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "GlobeQuiz");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinLayoutWidth, MinLayoutHeight);
+        Raylib.SetTargetFPS(scripted ? 0 : 60);
+
+        var fonts = new FontLibrary(world.Resources, world.Log);
+        var ui = new UiPass(fonts, new TextureCache(world.Resources, world.Log), new TextRenderer(fonts, world.Log));
+        // The 3D globe pass goes in front of the UI pass when it exists.
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer([ui]));
+        window.StartAudio();
+        window.CatchSignals();
+        return window;
+    }
+
+    private void StartAudio()
+    {
+        Raylib.InitAudioDevice();
+        _audio = Raylib.IsAudioDeviceReady();
+        if (!_audio) _world.Log.Info("No sound device: the game runs silently.");
+    }
+
+    private void CatchSignals()
+    {
+        // Ctrl+C or a polite kill closes the window the normal way, so the save folder is released.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            try
+            {
+                _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
+                {
+                    ctx.Cancel = true;
+                    _quitRequested = true;
+                }));
+            }
+            catch (PlatformNotSupportedException)
+            {
+            }
+        }
+    }
+
+    private static (int Width, int Height) LayoutSize() =>
+        (Math.Max(MinLayoutWidth, Raylib.GetScreenWidth()), Math.Max(MinLayoutHeight, Raylib.GetScreenHeight()));
+
+    /// <summary>Runs until the window is closed; returns the exit code.</summary>
+    public int RunInteractive()
+    {
+        var clock = new FixedStepClock();
+        var input = new DesktopInput();
+        var watch = Stopwatch.StartNew();
+        var last = watch.Elapsed.TotalSeconds;
+        while (!Raylib.WindowShouldClose() && !_quitRequested)
+        {
+            var now = watch.Elapsed.TotalSeconds;
+            int steps = clock.StepsFor(now - last);
+            last = now;
+            input.Poll();
+            if (input.TakeAltEnter()) Raylib.ToggleBorderlessWindowed();
+            var (width, height) = LayoutSize();
+            for (int i = 0; i < steps; i++)
+            {
+                input.Apply(_input, width, height);
+                StepWorld();
+            }
+            Raylib.BeginDrawing();
+            _renderer.Draw(_world, width, height);
+            Raylib.EndDrawing();
+            _report.FirstFrameDrawn();
+        }
+        return 0;
+    }
+
+    /// <summary>Plays a checked script, one step per drawn frame; returns the exit code.</summary>
+    public int RunScript(ScriptPlayer script)
+    {
+        while (!Raylib.WindowShouldClose() && !_quitRequested)
+        {
+            if (script.Next() is not { } step) return 0;
+            var (width, height) = LayoutSize();
+            _input.ScreenWidth = width;
+            _input.ScreenHeight = height;
+            _input.PointerX = step.PointerX;
+            _input.PointerY = step.PointerY;
+            _input.PointerDown = step.PointerDown;
+            _input.Wheel = step.Wheel;
+            if (step.Key is { } key) _input.KeysPressed.Add(key);
+            _input.HasFocus = true;
+            StepWorld();
+
+            Raylib.BeginDrawing();
+            _renderer.Draw(_world, width, height);
+            bool saved = step.ScreenshotPath is not { } path || Screenshot.Save(path, _world.Log);
+            Raylib.EndDrawing();
+            _report.FirstFrameDrawn();
+            if (!saved) return 1;
+        }
+        return 0;
+    }
+
+    private void StepWorld()
+    {
+        if (_input.KeysPressed.Contains("F11")) Raylib.ToggleBorderlessWindowed();
+        _world.Step();
+        _input.ClearStep();
+    }
+
+    public void Dispose()
+    {
+        _report.RunEnded();
+        foreach (var s in _signals) s.Dispose();
+        _renderer.Dispose();
+        if (_audio) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,86 @@
+using GlobeQuiz.Desktop;
+using GlobeQuiz.Desktop.Platform;
+using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Game;
+
+return Run(args);
+
+static int Run(string[] args)
+{
+    CommandLine options;
+    try
+    {
+        options = CommandLine.Parse(args);
+    }
+    catch (ArgumentException ex)
+    {
+        Console.Error.WriteLine($"GlobeQuiz: {ex.Message}");
+        return ExitCodes.Failure;
+    }
+    if (options.Help)
+    {
+        Console.Out.WriteLine(CommandLine.Usage);
+        return ExitCodes.Ok;
+    }
+
+    // The script is checked whole before a window opens.
+    ScriptPlayer? script = null;
+    if (options.ScriptPath is { } scriptPath)
+    {
+        try
+        {
+            script = new ScriptPlayer(ScriptParser.ParseFile(scriptPath));
+        }
+        catch (ScriptException ex)
+        {
+            Console.Error.WriteLine($"GlobeQuiz: {ex.Message}");
+            return ExitCodes.Failure;
+        }
+    }
+
+    if (DisplayCheck.Problem() is { } problem)
+    {
+        Console.Error.WriteLine($"GlobeQuiz needs a graphical desktop and found none ({problem}).");
+        return ExitCodes.NoDisplay;
+    }
+
+    var assetRoot = ResourceStore.FindRoot(AppContext.BaseDirectory);
+    if (assetRoot is null)
+    {
+        Console.Error.WriteLine($"GlobeQuiz: the assets folder was not found above {AppContext.BaseDirectory} (set GLOBEQUIZ_ASSETS).");
+        return ExitCodes.Failure;
+    }
+
+    using var world = new World(assetRoot, new Logger());
+    try
+    {
+        GameSetup.Install(world, options.DataDir);
+    }
+    catch (SaveFolderLockedException ex)
+    {
+        Console.Error.WriteLine($"GlobeQuiz is already running: its save folder {ex.Folder} is in use by another copy.");
+        return ExitCodes.AlreadyRunning;
+    }
+    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"GlobeQuiz cannot use its save folder: {ex.Message}");
+        return ExitCodes.Failure;
+    }
+
+    using var window = GameWindow.Open(world, scripted: script is not null);
+    try
+    {
+        GameSetup.Start(world);
+        return script is null ? window.RunInteractive() : window.RunScript(script);
+    }
+    catch (Exception ex)
+    {
+        // The world is disposed on the way out either way, so the save folder is released.
+        world.Log.Error($"GlobeQuiz stopped on an unexpected fault: {ex}");
+        return ExitCodes.Failure;
+    }
+}

@@ -1,0 +1,100 @@
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Resources;
+
+namespace GlobeQuiz.Desktop.Rendering;
+
+/// <summary>
+/// The fonts of every locale, as <c>fonts/fonts.tsv</c> chains them. Text is drawn at a few fixed em sizes so each
+/// atlas maps one texel to one pixel.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const string ChainsPath = "fonts/fonts.tsv";
+    public const string FallbackLocale = "en";
+
+    /// <summary>The em sizes atlases are made at; a larger text scales the largest.</summary>
+    public static readonly int[] Sizes = [10, 12, 14, 16, 18, 20, 22, 24, 28, 32, 36, 40, 48, 56, 64, 72, 88, 104, 128];
+
+    private readonly ResourceStore _resources;
+    private readonly Logger _log;
+    private readonly Dictionary<string, string[]> _chains = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FontFace> _faces = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LocaleFont> _locales = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unknownLocales = new(StringComparer.Ordinal);
+
+    public FontLibrary(ResourceStore resources, Logger log)
+    {
+        _resources = resources;
+        _log = log;
+        var text = resources.LoadText(ChainsPath);
+        if (text is null)
+        {
+            _log.Error($"'{ChainsPath}' is missing: every text falls back to the built-in font.");
+            return;
+        }
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.TrimEnd('\r');
+            if (line.Length == 0 || line[0] == '#') continue;
+            var cells = line.Split('\t');
+            if (cells.Length != 2) _log.Warning($"'{ChainsPath}': skipped the line '{line}'.");
+            else _chains[cells[0]] = cells[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        }
+    }
+
+    /// <summary>The atlas size nearest an em size.</summary>
+    public static int NearestSize(float em)
+    {
+        int best = Sizes[0];
+        foreach (int s in Sizes)
+            if (Math.Abs(s - em) < Math.Abs(best - em)) best = s;
+        return best;
+    }
+
+    /// <summary>The fonts of a locale; an unknown or missing code draws with the English chain.</summary>
+    public LocaleFont For(string? locale)
+    {
+        locale ??= FallbackLocale;
+        if (_locales.TryGetValue(locale, out var cached)) return cached;
+        LocaleFont font;
+        if (_chains.TryGetValue(locale, out var chain))
+            font = new LocaleFont(locale, chain.Select(Face).ToArray(), LocaleTexts.Codepoints(_resources, locale), _log);
+        else if (locale != FallbackLocale)
+        {
+            if (_unknownLocales.Add(locale)) _log.Warning($"No fonts are listed for the locale '{locale}'; its texts use the {FallbackLocale} fonts.");
+            font = For(FallbackLocale);
+        }
+        else font = new LocaleFont(locale, [], [], _log);
+        _locales[locale] = font;
+        return font;
+    }
+
+    private FontFace Face(string file)
+    {
+        if (_faces.TryGetValue(file, out var face)) return face;
+        var path = "fonts/" + file;
+        TrueTypeInfo? info = null;
+        var bytes = _resources.Load<byte[]>(path);
+        if (bytes is not null)
+        {
+            try
+            {
+                info = TrueTypeInfo.Read(bytes);
+            }
+            catch (InvalidDataException ex)
+            {
+                _log.Error($"The font '{path}' is not a usable TrueType face ({ex.Message}).");
+            }
+        }
+        face = new FontFace(file, info is null ? null : bytes, info);
+        _faces[file] = face;
+        return face;
+    }
+
+    public void Dispose()
+    {
+        // One locale font may stand for several codes.
+        foreach (var font in _locales.Values.Distinct()) font.Dispose();
+        _locales.Clear();
+    }
+}

@@ -1,0 +1,28 @@
+using GlobeQuiz.Engine.Core;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering;
+
+/// <summary>Draws a frame: the sea-blue clear, then each pass in order.</summary>
+public sealed class Renderer : IDisposable
+{
+    public static readonly Color Background = new(14, 42, 92, 255);
+
+    private readonly List<IRenderPass> _passes;
+
+    public Renderer(IEnumerable<IRenderPass> passes) => _passes = passes.ToList();
+
+    public IReadOnlyList<IRenderPass> Passes => _passes;
+
+    /// <summary>Draws between BeginDrawing and EndDrawing, which the caller owns so it can read the frame back.</summary>
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        Raylib.ClearBackground(Background);
+        foreach (var pass in _passes) pass.Draw(world, screenWidth, screenHeight);
+    }
+
+    public void Dispose()
+    {
+        foreach (var pass in _passes) pass.Dispose();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.UI;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws a text command: the locale's faces at the nearest atlas size, one glyph at a time on whole
+/// pixels, baselines shared across faces, lines broken at '\n' and wrapped to the rectangle's width.
+/// </summary>
+public sealed class TextRenderer
+{
+    private const int Missing = -1;
+    private const int BuiltIn = -2;
+
+    private readonly FontLibrary _fonts;
+    private readonly Logger _log;
+    private readonly HashSet<(string, int)> _reported = new();
+    private readonly List<Glyph> _glyphs = new();
+    private readonly List<(int Start, int End, float Width)> _lines = new();
+
+    public TextRenderer(FontLibrary fonts, Logger log)
+    {
+        _fonts = fonts;
+        _log = log;
+    }
+
+    private readonly record struct Glyph(int Codepoint, int Face, float Advance);
+
+    public void Draw(in UiDrawCommand command)
+    {
+        if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0) return;
+        var font = _fonts.For(command.LocaleCode);
+        float em = command.FontSize > 0 ? command.FontSize : 16f;
+        int atlasEm = FontLibrary.NearestSize(em);
+        float scale = em > FontLibrary.Sizes[^1] ? em / FontLibrary.Sizes[^1] : 1f;
+        float drawEm = atlasEm * scale;
+
+        Layout(font, command.Text, atlasEm, drawEm, command.Wrap ? command.Rect.Width : 0f);
+
+        var primary = font.Primary;
+        float lineHeight = primary is null ? drawEm * 1.3f
+            : (primary.Ascender - primary.Descender + primary.LineGap) * drawEm / primary.UnitsPerEm;
+        float ascent = primary is null ? drawEm : (primary.Ascender + primary.LineGap / 2f) * drawEm / primary.UnitsPerEm;
+        var rect = command.Rect;
+        float blockHeight = _lines.Count * lineHeight;
+        float top = command.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => rect.Y,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => rect.Bottom - blockHeight,
+            _ => rect.Y + (rect.Height - blockHeight) / 2f,
+        };
+        var color = Colors.ToRaylib(command.Color);
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            var (start, end, width) = _lines[l];
+            float x = command.Align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => rect.X,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => rect.Right - width,
+                _ => rect.X + (rect.Width - width) / 2f,
+            };
+            float baseline = MathF.Round(top + l * lineHeight + ascent);
+            for (int i = start; i < end; i++)
+            {
+                var g = _glyphs[i];
+                if (g.Codepoint != ' ') DrawGlyph(font, g, atlasEm, scale, drawEm, MathF.Round(x), baseline, color);
+                x += g.Advance;
+            }
+        }
+    }
+
+    private void Layout(LocaleFont font, string text, int atlasEm, float drawEm, float maxWidth)
+    {
+        _glyphs.Clear();
+        _lines.Clear();
+        int lineStart = 0, breakAt = -1;
+        float width = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            if (cp == '\r') continue;
+            if (cp == '\n')
+            {
+                EndLine(lineStart, _glyphs.Count);
+                lineStart = _glyphs.Count;
+                breakAt = -1;
+                width = 0;
+                continue;
+            }
+            if (cp == '\t') cp = ' ';
+            var glyph = Measure(font, cp, atlasEm, drawEm);
+            if (glyph.Face == Missing) continue;
+            // Wrap before a glyph that would overflow: at the last space if the line has one, else here. Marks
+            // without advance stay with their base.
+            if (maxWidth > 0 && glyph.Advance > 0 && cp != ' ' && width + glyph.Advance > maxWidth && _glyphs.Count > lineStart)
+            {
+                int cut = breakAt > lineStart ? breakAt : _glyphs.Count;
+                EndLine(lineStart, cut);
+                lineStart = cut;
+                breakAt = -1;
+                width = 0;
+                for (int k = lineStart; k < _glyphs.Count; k++) width += _glyphs[k].Advance;
+            }
+            _glyphs.Add(glyph);
+            width += glyph.Advance;
+            if (cp == ' ') breakAt = _glyphs.Count;
+        }
+        EndLine(lineStart, _glyphs.Count);
+    }
+
+    private void EndLine(int start, int end)
+    {
+        float width = 0;
+        int visibleEnd = end;
+        while (visibleEnd > start && _glyphs[visibleEnd - 1].Codepoint == ' ') visibleEnd--;
+        for (int k = start; k < visibleEnd; k++) width += _glyphs[k].Advance;
+        _lines.Add((start, end, width));
+    }
+
+    private Glyph Measure(LocaleFont font, int cp, int atlasEm, float drawEm)
+    {
+        int face = font.FaceOf(cp);
+        if (face >= 0 && font.Atlas(face, atlasEm) is not null)
+        {
+            var info = font.Faces[face].Info!;
+            return new Glyph(cp, face, info.Advance(cp) * drawEm / info.UnitsPerEm);
+        }
+        if (face < 0 && font.Primary is not null)
+        {
+            if (_reported.Add((font.Locale, cp)))
+                _log.Warning($"No {font.Locale} font has the character U+{cp:X4} '{char.ConvertFromUtf32(cp)}'; it is not drawn.");
+            return new Glyph(cp, Missing, 0);
+        }
+        var builtIn = Raylib.GetFontDefault();
+        int index = Raylib.GetGlyphIndex(builtIn, cp);
+        unsafe
+        {
+            float advance = builtIn.Glyphs[index].AdvanceX is > 0 and var a ? a : builtIn.Recs[index].Width;
+            return new Glyph(cp, BuiltIn, (advance + 1) * drawEm / builtIn.BaseSize);
+        }
+    }
+
+    private static unsafe void DrawGlyph(LocaleFont font, Glyph g, int atlasEm, float scale, float drawEm, float x, float baseline, Color color)
+    {
+        if (g.Face == BuiltIn)
+        {
+            Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), g.Codepoint, new Vector2(x, baseline - MathF.Round(drawEm * 0.75f)), drawEm, color);
+            return;
+        }
+        var atlas = font.Atlas(g.Face, atlasEm);
+        int index = atlas?.GlyphIndex(g.Codepoint) ?? -1;
+        if (atlas is null || index < 0) return;
+        var f = atlas.Font;
+        var info = f.Glyphs[index];
+        var rec = f.Recs[index];
+        float pad = f.GlyphPadding;
+        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        var dst = new Rectangle(
+            x + (info.OffsetX - pad) * scale,
+            baseline + (info.OffsetY - atlas.AscentPx - pad) * scale,
+            src.Width * scale,
+            src.Height * scale);
+        Raylib.DrawTexturePro(f.Texture, src, dst, Vector2.Zero, 0f, color);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Scenes;
+
+/// <summary>
+/// Keeps the placeholder title's texts in the display language and the hub's values, and steps through the languages.
+/// Texts are refreshed every frame, so a language change from anywhere shows at once.
+/// </summary>
+public sealed class TitlePlaceholder : Component
+{
+    public LanguageSwitcher2? _LanguageSwitcher2;
+    public UIText? Subtitle;
+    public UIText? ExpLabel;
+    public UIText? ExpValue;
+    public UIText? LivesLabel;
+    public UIText? LivesValue;
+    public UIText? LanguageLabel;
+    public UIText? LanguageName;
+    public UIText? NextLanguageLabel;
+    public UIText? Footer;
+
+    /// <summary>The index of the display language now, or -1 when the selected locale is none of the 13.</summary>
+    public int CurrentLanguageIndex => Languages.IndexOfCode(World.Localization.SelectedLocale?.Code);
+
+    /// <summary>Switches to the next of the 13 languages, after the last back to the first, and saves the choice.</summary>
+    public void NextLanguage()
+    {
+        if (_LanguageSwitcher2 is null)
+        {
+            World.Log.Warning("The title has no language switcher set.");
+            return;
+        }
+        _LanguageSwitcher2.Change_Language((CurrentLanguageIndex + 1) % Languages.Count);
+        Refresh();
+    }
+
+    protected override void Start() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        Set(Subtitle, "ui.subtitle");
+        Set(ExpLabel, "ui.exp");
+        Set(LivesLabel, "ui.lives");
+        Set(LanguageLabel, "ui.language");
+        Set(NextLanguageLabel, "ui.next_language");
+        Set(Footer, "ui.coming_later");
+        if (ExpValue is not null) ExpValue.Text = Load_Save.EXP.ToString(CultureInfo.InvariantCulture);
+        if (LivesValue is not null) LivesValue.Text = Load_Save.Get_Life().ToString(CultureInfo.InvariantCulture);
+        if (LanguageName is not null && World.Localization.SelectedLocale is { } locale)
+        {
+            LanguageName.Text = locale.NativeName;
+            LanguageName.LocaleCode = locale.Code;
+        }
+    }
+
+    private static void Set(UIText? text, string key)
+    {
+        if (text is not null) text.Text = Localize_Util.Get_Localized_String(key);
+    }
+}
