@@ -144,12 +144,12 @@ public static class UiFactory
         caption.Rect().Stretch(24f, 0f, 72f, 0f);
         var arrow = new GameObject("Arrow", obj);
         arrow.Rect().SetAnchored(UiAnchor.Right, new Vector2(-24f, 0f), new Vector2(24f, 12f));
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 6; i++)
         {
-            // A small downward triangle drawn as three bars.
+            // A small downward triangle, stepped in thin bars.
             var bar = Image(arrow, "Bar", null, UiTheme.Text);
             bar.RaycastTarget = false;
-            bar.Rect().SetAnchored(UiAnchor.Top, new Vector2(0f, i * 4f), new Vector2(24f - i * 8f, 4f));
+            bar.Rect().SetAnchored(UiAnchor.Top, new Vector2(0f, i * 2f), new Vector2(24f - i * 4f, 2f));
         }
         var dropdown = obj.AddComponent<UIDropdown>();
         dropdown.TargetGraphic = image;
