@@ -120,6 +120,13 @@ public sealed class RectTransform : Component
         return GetScreenRect(w, h);
     }
 
+    /// <summary>The screen rect of any UI object, with or without a rect transform of its own (none: its parent's rect).</summary>
+    public static UiRect ScreenRectOf(GameObject obj, int screenWidth, int screenHeight)
+    {
+        Resolve(obj, out var local, out var map);
+        return Canvas.ScreenMappingFor(screenWidth, screenHeight).Apply(map.Apply(local));
+    }
+
     /// <summary>The combined x and y scale of this object and its parents up to the canvas.</summary>
     public Vector2 GetLossyScale()
     {

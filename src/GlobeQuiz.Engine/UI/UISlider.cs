@@ -110,7 +110,7 @@ public sealed class UISlider : UISelectable
 
     private void FollowPointer(UiPointer p)
     {
-        var r = RectTransform.GetScreenRect(p.ScreenWidth, p.ScreenHeight);
+        var r = RectTransform.ScreenRectOf(GameObject, p.ScreenWidth, p.ScreenHeight);
         float t = _direction switch
         {
             SliderDirection.LeftToRight => r.Width > 0 ? (p.X - r.X) / r.Width : 0f,

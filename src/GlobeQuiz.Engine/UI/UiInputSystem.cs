@@ -143,7 +143,7 @@ public sealed class UiInputSystem : IWorldSystem
         if (obj is null) return false;
         Ensure(world);
         var frame = world.Get<InputFrame>();
-        var r = obj.Rect().GetScreenRect(frame.ScreenWidth, frame.ScreenHeight);
+        var r = RectTransform.ScreenRectOf(obj, frame.ScreenWidth, frame.ScreenHeight);
         TapAt(world, r.X + r.Width / 2f, r.Y + r.Height / 2f);
         return true;
     }
