@@ -44,7 +44,7 @@ static int Run(string[] args)
 
     if (DisplayCheck.Problem() is { } problem)
     {
-        Console.Error.WriteLine($"GlobeQuiz needs a graphical desktop and found none ({problem}).");
+        Console.Error.WriteLine($"GlobeQuiz needs a display to open its window and none is reachable ({problem}).");
         return ExitCodes.NoDisplay;
     }
 
