@@ -23,6 +23,12 @@ const num = (v, digits) => {
   return s === '-0' ? '0' : s;
 };
 
+// Rounding can carry a yaw just above -180 onto -180, outside (-180, 180].
+const yaw = v => {
+  const r = Number(v.toFixed(3));
+  return num(r <= -180 ? r + 360 : r, 3);
+};
+
 function emptyDir(dir, ext) {
   fs.mkdirSync(dir, { recursive: true });
   for (const f of fs.readdirSync(dir)) if (f.endsWith(ext)) fs.rmSync(path.join(dir, f));
@@ -98,7 +104,7 @@ function main() {
     table.push([
       row.key, row.english, row.lower, row.alpha3,
       c.area >= BIG_KM2 ? 2 : 1, c.zoom, row.id === 196 ? 4 : row.region,
-      num(cam.x, 3), num(cam.y, 3), ...row.sort,
+      num(cam.x, 3), yaw(cam.y), ...row.sort,
     ].join(','));
     labels.push([row.id, row.lower, num(lat, 4), num(lon, 4), num(c.extent, 3)].join(','));
   }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Resources;
+using static GlobeQuiz.Tests.Content.ContentAssets;
+
+namespace GlobeQuiz.Tests.Content;
+
+public class LabelContentTests
+{
+    // A label may sit just off a tiny island's coast, never farther than this from its country.
+    private const double NearDegrees = 0.5;
+
+    [Fact]
+    public void Each_label_point_lies_on_or_next_to_its_own_country()
+    {
+        var failures = new Failures();
+        var labels = File.ReadAllLines(PathOf("data/labels.csv"));
+        for (int id = 0; id < Math.Min(labels.Length, Table.Count); id++)
+        {
+            var f = labels[id].Split(',');
+            string code = Table[id][2];
+            var direction = MeshDirection(Decimal(f[2]), Decimal(f[3]));
+            var mesh = Mesh(code);
+            if (RayHits(mesh, direction)) continue;
+            double nearest = NearestVertexDegrees(mesh, direction);
+            failures.Check(nearest <= NearDegrees, $"row {id} ({code}): label point {f[2]},{f[3]} is {nearest:F2} deg from its mesh");
+        }
+        failures.AssertNone("label points");
+    }
+
+    // The mesh frame: z up, longitude 40 E on +x, east toward -y.
+    private static Vector3 MeshDirection(double lat, double lon)
+    {
+        double phi = lat * Math.PI / 180, lambda = (lon - 40) * Math.PI / 180;
+        return Vector3.Normalize(new Vector3(
+            (float)(Math.Cos(phi) * Math.Cos(lambda)), (float)(-Math.Cos(phi) * Math.Sin(lambda)), (float)Math.Sin(phi)));
+    }
+
+    private static bool RayHits(MeshData mesh, Vector3 direction)
+    {
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var a = mesh.Positions[mesh.Indices[t]];
+            var e1 = mesh.Positions[mesh.Indices[t + 1]] - a;
+            var e2 = mesh.Positions[mesh.Indices[t + 2]] - a;
+            var p = Vector3.Cross(direction, e2);
+            float det = Vector3.Dot(e1, p);
+            if (MathF.Abs(det) < 1e-12f) continue;
+            var s = -a;
+            float u = Vector3.Dot(s, p) / det;
+            if (u < 0 || u > 1) continue;
+            var q = Vector3.Cross(s, e1);
+            float v = Vector3.Dot(direction, q) / det;
+            if (v < 0 || u + v > 1) continue;
+            if (Vector3.Dot(e2, q) / det > 0) return true;
+        }
+        return false;
+    }
+
+    private static double NearestVertexDegrees(MeshData mesh, Vector3 direction)
+    {
+        float best = -1;
+        foreach (var p in mesh.Positions) best = MathF.Max(best, Vector3.Dot(Vector3.Normalize(p), direction));
+        return Math.Acos(Math.Clamp(best, -1f, 1f)) * 180 / Math.PI;
+    }
+}
