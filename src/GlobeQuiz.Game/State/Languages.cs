@@ -22,10 +22,8 @@ public static class Languages
         null, null, "zh-CN", "zh-TW", null, null, null, null, "pt-BR", null, null, null, null,
     ];
 
-    public static IReadOnlyList<string> LocaleCodes { get; } =
-    [
-        "en", "ja", "zh-Hans", "zh-Hant", "ru", "es", "fr", "de", "pt", "it", "th", "tr", "ko",
-    ];
+    /// <summary>The locale codes of the string tables, by language index.</summary>
+    public static IReadOnlyList<string> LocaleCodes => Engine.Services.LocaleCodes.ByLanguageIndex;
 
     public static IReadOnlyList<SystemLanguage> DeviceLanguages { get; } =
     [

@@ -7,7 +7,7 @@ namespace GlobeQuiz.Game.State;
 public static class Localize_Util
 {
     /// <summary>The game's one string table (every file of a locale folder belongs to it).</summary>
-    public const string String_Table_Name = "Game";
+    public const string String_Table_Name = TableLocalization.GameTable;
 
     private const string MissingKeyPlaceholder = "(no key)";
 

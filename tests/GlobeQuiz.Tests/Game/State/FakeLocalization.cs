@@ -1,0 +1,50 @@
+using GlobeQuiz.Engine.Services;
+
+namespace GlobeQuiz.Tests.Game.State;
+
+/// <summary>Localisation with chosen locales and readiness; a key's text is "code:key" unless given.</summary>
+internal sealed class FakeLocalization : ILocalization
+{
+    private readonly List<Locale> _locales;
+    private readonly bool _ready;
+    private Locale? _selected;
+
+    public FakeLocalization(IEnumerable<string>? codes = null, bool ready = true, string? startCode = "en")
+    {
+        _locales = (codes ?? LocaleCodes.ByLanguageIndex).Select(c => new Locale(c, c)).ToList();
+        _ready = ready;
+        _selected = startCode is null ? null : _locales.Find(l => l.Code == startCode) ?? new Locale(startCode, startCode);
+    }
+
+    public Dictionary<string, string> Texts { get; } = new(StringComparer.Ordinal);
+
+    public List<(string Table, string Key)> Lookups { get; } = new();
+
+    public bool IsDone => true;
+
+    public bool WaitUntilReady() => _ready;
+
+    public IReadOnlyList<Locale> AvailableLocales => _locales;
+
+    public Locale? GetLocale(string code) => _locales.Find(l => l.Code == code);
+
+    public Locale? SelectedLocale
+    {
+        get => _selected;
+        set
+        {
+            _selected = value;
+            if (value is not null) SelectedLocaleChanged?.Invoke(value);
+        }
+    }
+
+    public event Action<Locale>? SelectedLocaleChanged;
+
+    public string GetString(string table, string key)
+    {
+        Lookups.Add((table, key));
+        return Texts.TryGetValue(key, out var text) ? text : $"{_selected?.Code}:{key}";
+    }
+
+    public bool HasEntry(string table, string key) => Texts.ContainsKey(key);
+}
