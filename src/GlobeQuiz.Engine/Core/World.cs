@@ -73,7 +73,8 @@ public sealed class World : IDisposable
         Time.Advance();
         Lifecycle.RunUpdate();
         Scheduler.Step();
-        foreach (var system in _systems) system.Step(this);
+        // By index: a system may add another while it steps (a canvas shown from a tween callback).
+        for (int i = 0; i < _systems.Count; i++) _systems[i].Step(this);
         Lifecycle.RunLateUpdate();
         Scenes.ProcessPendingLoad();
     }
