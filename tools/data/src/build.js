@@ -11,7 +11,7 @@ import { areaKm2, cameraAngles, extentDeg, labelPoint, mainCluster, zoomLevel } 
 import { fibonacciPoints } from './sphere.js';
 import { encodeMesh } from './gqm.js';
 import { LOCALES, flagPath } from './sources.js';
-import { writeLicenses } from './licenses.js';
+import { licenseFiles } from './licenses.js';
 
 const repo = path.resolve(path.dirname(fileURLToPath(import.meta.url)), '../../..');
 const assets = path.join(repo, 'assets');
@@ -61,16 +61,13 @@ function buildCountry(row, polygons, interior) {
   });
   return {
     mesh,
+    pieces,
     label,
     extent: extentDeg(polygons, members, label.point),
     zoom: step(tag, 'zoom level', () => zoomLevel(polygons, members, label.point)),
     area: areaKm2(polygons),
     quality: meshQuality(mesh),
   };
-}
-
-function writeMesh(file, mesh) {
-  fs.writeFileSync(file, encodeMesh(mesh));
 }
 
 function escapeTsv(text) {
@@ -83,22 +80,19 @@ function main() {
   const { byRow, land } = gatherShapes(rows.map(r => r.code));
   const interior = fibonacciPoints(2);
 
-  const meshDir = path.join(assets, 'meshes');
-  emptyDir(meshDir, '.gqm');
-  emptyDir(path.join(meshDir, 'alt'), '.gqm');
-  const flagDir = path.join(assets, 'flags');
-  emptyDir(flagDir, '.png');
-
-  const table = [], labels = [], notes = [];
+  // Everything is made and checked first; files are written only when no step found a gap.
+  const out = new Map();
+  const table = [], labels = [], notes = [], pieces = new Map();
   let triangles = 0, worstDepth = 0, worstEdge = 0;
   for (const row of rows) {
     const c = buildCountry(row, byRow.get(row.code), interior);
+    pieces.set(row.code, c.pieces);
     triangles += c.mesh.indices.length / 3;
     worstDepth = Math.max(worstDepth, c.quality.maxDepth);
     worstEdge = Math.max(worstEdge, c.quality.maxEdgeDeg);
     if (c.label.snapped) notes.push(`${row.code} label moved ${num(c.label.offsetDeg, 2)} deg onto its land`);
-    writeMesh(path.join(meshDir, `${row.lower}.gqm`), c.mesh);
-    step(countryTag(row), 'flag', () => fs.copyFileSync(flagPath(row.lower), path.join(flagDir, `${row.lower}.png`)));
+    out.set(`meshes/${row.lower}.gqm`, encodeMesh(c.mesh));
+    out.set(`flags/${row.lower}.png`, step(countryTag(row), 'flag', () => fs.readFileSync(flagPath(row.lower))));
     const [lon, lat] = c.label.point;
     const cam = cameraAngles(c.label.point);
     table.push([
@@ -108,31 +102,35 @@ function main() {
     ].join(','));
     labels.push([row.id, row.lower, num(lat, 4), num(lon, 4), num(c.extent, 3)].join(','));
   }
-
-  const china = rows.find(r => r.code === 'CN');
-  if (china.id !== 35) throw new BuildError(countryTag(china), 'rows', `China is row ${china.id}, not 35`);
-  const taiwan = rows.find(r => r.code === 'TW');
-  const alt = step('CN+TW', 'alternative mesh', () =>
-    assembleMesh([...triangulateShape(byRow.get('CN'), interior), ...triangulateShape(byRow.get('TW'), interior)]));
-  writeMesh(path.join(meshDir, 'alt', 'cn_tw.gqm'), alt);
-  const landMesh = step('land', 'land mesh', () =>
-    assembleMesh(land.flatMap(piece => triangulateShape(piece.polygons, interior))));
-  writeMesh(path.join(meshDir, 'land.gqm'), landMesh);
-
-  fs.mkdirSync(path.join(assets, 'data'), { recursive: true });
-  fs.writeFileSync(path.join(assets, 'data', 'countries.csv'), table.join('\n') + '\n');
-  fs.writeFileSync(path.join(assets, 'data', 'labels.csv'), labels.join('\n') + '\n');
-  LOCALES.forEach((locale, li) => {
-    const dir = path.join(assets, 'strings', locale.code);
-    fs.mkdirSync(dir, { recursive: true });
-    const lines = rows.map(r => `${r.key}\t${escapeTsv(r.names[li])}`);
-    fs.writeFileSync(path.join(dir, 'countries.tsv'), lines.join('\n') + '\n');
-  });
-  writeLicenses(path.join(assets, 'LICENSES'));
-
   if (triangles > TRIANGLE_BUDGET) {
     throw new BuildError('all countries', 'triangle budget', `${triangles} triangles, budget ${TRIANGLE_BUDGET}`);
   }
+  const china = rows.find(r => r.code === 'CN');
+  if (china.id !== 35) throw new BuildError(countryTag(china), 'rows', `China is row ${china.id}, not 35`);
+  const taiwan = rows.find(r => r.code === 'TW');
+  const alt = step('CN+TW', 'alternative mesh', () => assembleMesh([...pieces.get('CN'), ...pieces.get('TW')]));
+  out.set('meshes/alt/cn_tw.gqm', encodeMesh(alt));
+  const landMesh = step('land', 'land mesh', () =>
+    assembleMesh(land.flatMap(piece => triangulateShape(piece.polygons, interior))));
+  out.set('meshes/land.gqm', encodeMesh(landMesh));
+  out.set('data/countries.csv', table.join('\n') + '\n');
+  out.set('data/labels.csv', labels.join('\n') + '\n');
+  LOCALES.forEach((locale, li) => {
+    const lines = rows.map(r => `${r.key}\t${escapeTsv(r.names[li])}`);
+    out.set(`strings/${locale.code}/countries.tsv`, lines.join('\n') + '\n');
+  });
+  for (const [name, text] of licenseFiles()) out.set(`LICENSES/${name}`, text);
+
+  // Old meshes and flags go, so a dropped row leaves nothing behind.
+  emptyDir(path.join(assets, 'meshes'), '.gqm');
+  emptyDir(path.join(assets, 'meshes', 'alt'), '.gqm');
+  emptyDir(path.join(assets, 'flags'), '.png');
+  for (const [relative, content] of out) {
+    const file = path.join(assets, relative);
+    fs.mkdirSync(path.dirname(file), { recursive: true });
+    fs.writeFileSync(file, content);
+  }
+
   console.log(`rows: ${rows.length} (China ${china.id}, Taiwan ${taiwan.id}); skips ${NARABI_SKIP.join(' ')}`);
   console.log(`country meshes: ${triangles} triangles (budget ${TRIANGLE_BUDGET}); alt ${alt.indices.length / 3}; land ${landMesh.indices.length / 3}`);
   console.log(`deepest dip under the sphere ${worstDepth.toFixed(4)}, longest edge ${worstEdge.toFixed(2)} deg`);

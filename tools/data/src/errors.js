@@ -11,6 +11,8 @@ export function step(country, stepName, fn) {
     return fn();
   } catch (e) {
     if (e instanceof BuildError) throw e;
-    throw new BuildError(country, stepName, e && e.message ? e.message : String(e));
+    // One line: the first line of whatever the library said.
+    const detail = e && e.message ? e.message : String(e);
+    throw new BuildError(country, stepName, detail.split('\n')[0]);
   }
 }

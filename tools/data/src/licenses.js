@@ -1,12 +1,12 @@
 // The notices shipped with the data, gathered from the source packages.
 import fs from 'node:fs';
-import path from 'node:path';
 import { packageFile } from './sources.js';
 
-export function writeLicenses(dir) {
-  fs.mkdirSync(dir, { recursive: true });
+// [file name, text] pairs for assets/LICENSES/.
+export function licenseFiles() {
+  const files = [];
   const atlas = fs.readFileSync(packageFile('world-atlas', 'LICENSE'), 'utf8');
-  fs.writeFileSync(path.join(dir, 'NaturalEarth.txt'), [
+  files.push(['NaturalEarth.txt', [
     'Country shapes (assets/meshes/) are made from Natural Earth vector data, 1:50m and 1:10m',
     'Admin 0 countries, version 4.1.0 (https://www.naturalearthdata.com/).',
     '',
@@ -18,17 +18,17 @@ export function writeLicenses(dir) {
     '',
     atlas.trim(),
     '',
-  ].join('\n'));
+  ].join('\n')]);
   const unicode = fs.readFileSync(packageFile('cldr-core', 'LICENSE'), 'utf8');
-  fs.writeFileSync(path.join(dir, 'Unicode-CLDR.txt'), [
+  files.push(['Unicode-CLDR.txt', [
     'Country names (assets/strings/*/countries.tsv), sort orders, codes and regions in',
     'assets/data/countries.csv are derived from the Unicode Common Locale Data Repository (CLDR) 48,',
     'packages cldr-core and cldr-localenames-full, under this licence:',
     '',
     unicode.trim(),
     '',
-  ].join('\n'));
-  fs.writeFileSync(path.join(dir, 'Flags.txt'), [
+  ].join('\n')]);
+  files.push(['Flags.txt', [
     'Flag images (assets/flags/) are the 250 px PNG renders of the svg-country-flags package 1.2.10',
     '(https://github.com/hjnilsson/country-flags), released as public domain. Its notice reads:',
     '',
@@ -36,5 +36,6 @@ export function writeLicenses(dir) {
     'are effectively in public domain (there may be other restrictions on how the flag can be used',
     'though)."',
     '',
-  ].join('\n'));
+  ].join('\n')]);
+  return files;
 }

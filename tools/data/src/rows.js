@@ -84,14 +84,14 @@ export function buildRows() {
     const seen = new Map();
     for (const r of ordered) {
       const other = seen.get(r.names[li]);
-      if (other) throw new BuildError(r.code, 'names', `${locale.code} name "${r.names[li]}" is also ${other}'s`);
+      if (other) throw new BuildError(`${r.code} (${r.english})`, 'names', `${locale.code} name "${r.names[li]}" is also ${other}'s`);
       seen.set(r.names[li], r.code);
     }
     const collator = new Intl.Collator(locale.code);
     const sortKey = r => {
       if (locale.code !== 'ja' || !HAN.test(r.names[li])) return r.names[li];
       const reading = jaReadings[r.code];
-      if (!reading) throw new BuildError(r.code, 'Japanese reading', `"${r.names[li]}" uses kanji and has no reading in overrides/ja-readings.json`);
+      if (!reading) throw new BuildError(`${r.code} (${r.english})`, 'Japanese reading', `"${r.names[li]}" uses kanji and has no reading in overrides/ja-readings.json`);
       return reading;
     };
     const listed = ordered.slice(0, 196).map(r => ({ r, key: sortKey(r) }))

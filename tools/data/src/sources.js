@@ -43,7 +43,9 @@ export function loadTerritoryNames(cldrLocale) {
 }
 
 export function flagPath(code) {
-  return require.resolve(`svg-country-flags/png250px/${code}.png`);
+  const file = packageFile('svg-country-flags', `png250px/${code}.png`);
+  if (!fs.existsSync(file)) throw new Error(`svg-country-flags has no png250px/${code}.png`);
+  return file;
 }
 
 export function packageFile(pkg, file) {
