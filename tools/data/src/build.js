@@ -97,7 +97,7 @@ function main() {
     const cam = cameraAngles(c.label.point);
     table.push([
       row.key, row.english, row.lower, row.alpha3,
-      c.area >= BIG_KM2 ? 2 : 1, c.zoom, row.id === 196 ? 4 : row.region,
+      c.area >= BIG_KM2 ? 2 : 1, c.zoom, row.region,
       num(cam.x, 3), yaw(cam.y), ...row.sort,
     ].join(','));
     labels.push([row.id, row.lower, num(lat, 4), num(lon, 4), num(c.extent, 3)].join(','));
