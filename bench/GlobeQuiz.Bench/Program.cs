@@ -22,21 +22,25 @@ else
 {
     var firstFrame = new List<double>();
     var rss = new List<double>();
+    var fps = new List<double>();
     for (int i = 0; i < StartupRuns; i++)
     {
-        var (frame, memory) = StartOnce(game);
+        var (frame, memory, rate) = StartOnce(game);
         firstFrame.Add(frame);
         rss.Add(memory);
+        fps.Add(rate);
     }
     Print("startup_to_first_frame_s_median", Median(firstFrame).ToString("0.000", CultureInfo.InvariantCulture));
     Print("startup_to_first_frame_s_max", firstFrame.Max().ToString("0.000", CultureInfo.InvariantCulture));
     Print("rss_at_title_mb_median", Median(rss).ToString("0.0", CultureInfo.InvariantCulture));
+    Print("scripted_frames_per_second_median", Median(fps).ToString("0", CultureInfo.InvariantCulture));
 }
 SaveTimes();
 return 0;
 
-// One start of the game on a fresh save folder: to its first title frame, and its memory after a second at the title.
-(double FirstFrame, double RssMb) StartOnce(string exe)
+// One start of the game on a fresh save folder: to its first title frame, then its memory after 60 steps at the title
+// and how fast a scripted run draws (unthrottled: one step a frame).
+(double FirstFrame, double RssMb, double Fps) StartOnce(string exe)
 {
     var dir = Directory.CreateTempSubdirectory("globequiz-bench-").FullName;
     try
@@ -55,7 +59,7 @@ return 0;
             .Select(l => l.Split(' '))
             .Where(c => c.Length == 2)
             .ToDictionary(c => c[0], c => double.Parse(c[1], CultureInfo.InvariantCulture));
-        return (values["startup_to_first_frame_s"], values["rss_at_exit_mb"]);
+        return (values["startup_to_first_frame_s"], values["rss_at_exit_mb"], values["frames_per_second"]);
     }
     finally
     {

@@ -109,7 +109,7 @@ public sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             _renderer.Draw(_world, width, height);
             Raylib.EndDrawing();
-            _report.FirstFrameDrawn();
+            _report.FrameDrawn();
         }
         return 0;
     }
@@ -135,7 +135,7 @@ public sealed class GameWindow : IDisposable
             _renderer.Draw(_world, width, height);
             bool saved = step.ScreenshotPath is not { } path || Screenshot.Save(path, _world.Log);
             Raylib.EndDrawing();
-            _report.FirstFrameDrawn();
+            _report.FrameDrawn();
             if (!saved) return 1;
         }
         return 0;

@@ -17,18 +17,39 @@ public static class ShapeRenderer
         Rounded(r, c.CornerRadius, Colors.ToRaylib(c.Color));
     }
 
-    // Layers of growing, fainter rectangles sum to a blur-like falloff, offset a little downward as if lit from above.
+    // A soft shadow as if lit from above: the rect dropped a little, then rings around it that fade outward. Rings
+    // instead of stacked rects keep the blended area small, which the software renderer pays for per pixel.
     private static void DrawShadow(UiRect r, float radius, float size, float alpha)
     {
         float drop = size * 0.35f;
-        for (int i = ShadowLayers; i >= 1; i--)
+        float ring = size / ShadowLayers;
+        var dropped = new UiRect(r.X, r.Y + drop, r.Width, r.Height);
+        Rounded(dropped, radius, ShadowColor(ShadowLayers, alpha));
+        for (int i = 0; i < ShadowLayers; i++)
         {
-            float grow = size * i / ShadowLayers;
-            var layer = new UiRect(r.X - grow, r.Y - grow + drop, r.Width + 2 * grow, r.Height + 2 * grow);
-            float a = 0.045f * Math.Clamp(alpha, 0f, 1f);
-            Rounded(layer, radius + grow, new Color(6, 14, 40, (int)(a * 255)));
+            float grow = ring * i;
+            var inner = new UiRect(dropped.X - grow, dropped.Y - grow, dropped.Width + 2 * grow, dropped.Height + 2 * grow);
+            RoundedRing(inner, radius + grow, ring, ShadowColor(ShadowLayers - i, alpha));
         }
     }
+
+    // As dense as `layers` overlapping faint layers would be.
+    private static Color ShadowColor(int layers, float alpha)
+    {
+        float a = 1f - MathF.Pow(1f - 0.045f * Math.Clamp(alpha, 0f, 1f), layers);
+        return new Color(6, 14, 40, (int)MathF.Round(a * 255));
+    }
+
+    private static void RoundedRing(UiRect r, float radius, float thickness, Color color)
+    {
+        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        float shortest = MathF.Min(r.Width, r.Height);
+        if (shortest <= 1f) return;
+        float roundness = radius <= 0.5f ? 0f : MathF.Min(1f, 2f * radius / shortest);
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, Segments(radius), thickness, color);
+    }
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);
 
     private static void Rounded(UiRect r, float radius, Color color)
     {
@@ -40,7 +61,6 @@ public static class ShapeRenderer
             return;
         }
         float roundness = MathF.Min(1f, 2f * radius / shortest);
-        int segments = Math.Clamp((int)(radius / 2f), 4, 16);
-        Raylib.DrawRectangleRounded(rect, roundness, segments, color);
+        Raylib.DrawRectangleRounded(rect, roundness, Segments(radius), color);
     }
 }
