@@ -73,7 +73,11 @@ public sealed class TrueTypeInfo
         {
             int at = 12 + i * 16;
             var tag = System.Text.Encoding.ASCII.GetString(data, at, 4);
-            tables[tag] = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[(at + 8)..]));
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(span[(at + 8)..]);
+            long length = BinaryPrimitives.ReadUInt32BigEndian(span[(at + 12)..]);
+            // The native rasteriser trusts these blindly: a table past the end would be read out of bounds.
+            if (offset + length > data.Length) throw new InvalidDataException($"the '{tag}' table runs past the end of the file");
+            tables[tag] = (int)offset;
         }
         return tables;
     }
