@@ -37,13 +37,18 @@ public sealed class GameWindow : IDisposable
         _renderer = renderer;
     }
 
-    /// <summary>Opens the window; the caller has checked that a display is there.</summary>
-    public static GameWindow Open(World world, bool scripted)
+    /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
+    public static GameWindow? Open(World world, bool scripted)
     {
         // A scripted run goes as fast as it can: its clock is the step count, not the wall.
         Raylib.SetConfigFlags(scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "GlobeQuiz");
+        if (!Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+            return null;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinLayoutWidth, MinLayoutHeight);
         Raylib.SetTargetFPS(scripted ? 0 : 60);

@@ -72,6 +72,11 @@ static int Run(string[] args)
     }
 
     using var window = GameWindow.Open(world, scripted: script is not null);
+    if (window is null)
+    {
+        Console.Error.WriteLine("GlobeQuiz could not open its window: the display gives no OpenGL 3.3.");
+        return ExitCodes.Failure;
+    }
     try
     {
         GameSetup.Start(world);
