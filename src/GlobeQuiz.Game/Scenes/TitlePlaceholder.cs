@@ -11,7 +11,7 @@ namespace GlobeQuiz.Game.Scenes;
 /// </summary>
 public sealed class TitlePlaceholder : Component
 {
-    public LanguageSwitcher2? _LanguageSwitcher2;
+    public LanguageSwitcher2? Switcher;
     public UIText? Subtitle;
     public UIText? ExpLabel;
     public UIText? ExpValue;
@@ -28,12 +28,12 @@ public sealed class TitlePlaceholder : Component
     /// <summary>Switches to the next of the 13 languages, after the last back to the first, and saves the choice.</summary>
     public void NextLanguage()
     {
-        if (_LanguageSwitcher2 is null)
+        if (Switcher is null)
         {
             World.Log.Warning("The title has no language switcher set.");
             return;
         }
-        _LanguageSwitcher2.Change_Language((CurrentLanguageIndex + 1) % Languages.Count);
+        Switcher.Change_Language((CurrentLanguageIndex + 1) % Languages.Count);
         Refresh();
     }
 

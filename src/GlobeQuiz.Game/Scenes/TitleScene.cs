@@ -31,7 +31,7 @@ public static class TitleScene
         canvasObject.AddComponent<Canvas>();
         canvasObject.Rect().Stretch();
         var title = canvasObject.AddComponent<TitlePlaceholder>();
-        title._LanguageSwitcher2 = switcher;
+        title.Switcher = switcher;
 
         var panel = Image(canvasObject, "Panel", PanelColor, UiAnchor.Center, 0, -30, 1120, 870, radius: 40, shadow: 30);
 
