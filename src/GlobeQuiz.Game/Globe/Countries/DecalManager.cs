@@ -1,0 +1,68 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+
+namespace GlobeQuiz.Game.Globe.Countries;
+
+/// <summary>
+/// The country-name labels of a play scene, one decal object per country id, all cut from one atlas whose material
+/// is swapped per language. An empty slot (or a label switched off) is never a failure here.
+/// </summary>
+public sealed class DecalManager : Component
+{
+    public GameObject?[] array_Decal = new GameObject?[197];
+    public Material?[] _DecalMaterial = new Material?[13];
+    public DecalAtlas? _DecalAtlas;
+    public GameObject? _root_Decal;
+    public Func<GameObject>? breakEffect;
+    public GameObject? last_BreakEffect;
+
+    /// <summary>The decal object of a country, or null for an empty or destroyed slot.</summary>
+    public GameObject? Decal_Of(int id) =>
+        id >= 0 && id < array_Decal.Length && array_Decal[id] is { IsDestroyed: false } obj ? obj : null;
+
+    /// <summary>The world position that stands for a country in distance searches, or null without a decal.</summary>
+    public Vector3? Position_Of(int id) => Decal_Of(id)?.Transform.Position;
+
+    /// <summary>Switches the label off and on again, which replays its pop.</summary>
+    public void Replay_Decal(int id)
+    {
+        if (Decal_Of(id) is not { } decal) return;
+        decal.SetActive(false);
+        decal.SetActive(true);
+    }
+
+    public void Hide(int id) => Decal_Of(id)?.SetActive(false);
+
+    public void Hide_All()
+    {
+        for (int i = 0; i < array_Decal.Length; i++) Decal_Of(i)?.SetActive(false);
+    }
+
+    public void Break_Effect(int id)
+    {
+        if (Decal_Of(id) is not { } decal || breakEffect is null) return;
+        var effect = breakEffect();
+        effect.Transform.Position = decal.Transform.Position;
+        last_BreakEffect = effect;
+    }
+
+    public void Set_Language(int index)
+    {
+        World.Log.Info($"Label language {index}.");
+        if (index < 0 || index >= _DecalMaterial.Length || _DecalMaterial[index] is not { } material)
+        {
+            World.Log.Warning($"There is no label atlas for language {index}; the labels keep their language.");
+            return;
+        }
+        if (_DecalAtlas is not null) _DecalAtlas.Material = material;
+    }
+
+    public void Show_Root(bool shown) => _root_Decal?.SetActive(shown);
+
+    public void Clear_Decal_GameMode()
+    {
+        for (int i = 0; i < array_Decal.Length; i++)
+            if (Decal_Of(i)?.GetComponent<Decal_Pop>() is { } pop) pop._GameMode = -1;
+    }
+}

@@ -1,0 +1,16 @@
+using GlobeQuiz.Engine.Core;
+
+namespace GlobeQuiz.Game.Globe.Countries;
+
+/// <summary>Shows or hides every label from a toggle: each change flips, whatever the toggle's own value.</summary>
+public sealed class Decal_Toggle : Component
+{
+    public DecalManager? _DecalManager;
+    public bool decals_Shown = true;
+
+    public void OnToggleChanged()
+    {
+        _DecalManager?.Show_Root(!decals_Shown);
+        decals_Shown = !decals_Shown;
+    }
+}

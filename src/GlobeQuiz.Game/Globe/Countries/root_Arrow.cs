@@ -1,0 +1,71 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Globe.Countries;
+
+/// <summary>
+/// The arrows that point at small countries, by country id (the other slots stay empty), and the search that selects
+/// the small country nearest to the camera.
+/// </summary>
+public sealed class root_Arrow : Component
+{
+    public GameObject?[] array_Arrow = new GameObject?[197];
+    public List<int> list_Small_Cnt = new();
+    public Camera? _Camera;
+
+    /// <summary>Kept for scenes that name it; the search asks the running mode's manager (see <see cref="Active_Manager"/>).</summary>
+    public GameManager? _GameManager;
+
+    public DecalManager? _DecalManager;
+
+    public void Show_Arrow(int id) => Arrow_Of(id)?.SetActive(true);
+
+    public void Hide_Arrow(int id) => Arrow_Of(id)?.SetActive(false);
+
+    public void Add_Small_Cnt(int id) => list_Small_Cnt.Add(id);
+
+    /// <summary>
+    /// Selects the nearest small country of the running round that is not found yet; of equally near ones the later
+    /// in the list. Nothing happens when there is none.
+    /// </summary>
+    public void Select_Nearest_Small_Cnt()
+    {
+        var manager = Active_Manager();
+        if (manager is null || _Camera is null || _DecalManager is null) return;
+        var c = _Camera.Transform.Position;
+        int best = -1;
+        float bestDistance = 0f;
+        foreach (int id in list_Small_Cnt)
+        {
+            if (manager.Country(id) is not { Cnt_answered: false } || !manager.array_In_Round[id]) continue;
+            if (_DecalManager.Position_Of(id) is not { } p) continue;
+            float d = System.Numerics.Vector3.Distance(c, p);
+            if (best < 0 || !(bestDistance < d))
+            {
+                best = id;
+                bestDistance = d;
+            }
+        }
+        if (best < 0) return;
+        World.Log.Info($"Nearest small country: {best}.");
+        manager.Country(best)?.Select_Cnt();
+    }
+
+    /// <summary>The round manager of the running mode (World Tour or Random), or null.</summary>
+    public GlobeRoundManager? Active_Manager()
+    {
+        var holder = World.FindWithTag(RoundTags.RoundManager);
+        GlobeRoundManager? manager = Load_Save.Playing_GameMode switch
+        {
+            1 => holder?.GetComponent<GameManager>() ?? _GameManager,
+            2 => holder?.GetComponent<GM_RM>(),
+            _ => null,
+        };
+        return manager is { IsActiveAndEnabled: true } ? manager : null;
+    }
+
+    private GameObject? Arrow_Of(int id) =>
+        id >= 0 && id < array_Arrow.Length && array_Arrow[id] is { IsDestroyed: false } obj ? obj : null;
+}

@@ -1,0 +1,30 @@
+using GlobeQuiz.Game.Globe.Countries;
+
+namespace GlobeQuiz.Game.Rounds;
+
+/// <summary>The World Tour round manager: the countries of one region, or of the whole world, answered in any order.</summary>
+public sealed partial class GameManager : GlobeRoundManager
+{
+    public const string Flag_Folder = "flags/";
+    public const string Flag_Extension = ".png";
+
+    public Btn_Scope_WM? _Btn_Scope;
+
+    /// <summary>Flag image paths by country id; null where the flag is missing.</summary>
+    public string?[] array_Cnt_Flag = new string?[Slot_Count];
+
+    public int[] array_language_narabi = new int[Slot_Count];
+    public List<int> list_fuSeikai_Cnt = new();
+
+    /// <summary>The countries of the answer list, in the display language's order.</summary>
+    public List<int> list_Answer_Cnt = new();
+
+    protected override int Round_BGM_Slot => 0;
+
+    protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
+
+    protected override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
+
+    protected override bool Is_In_Play_Area(string[] row) =>
+        State.Load_Save.Playing_Area == 0 || Int(row, 6) == State.Load_Save.Playing_Area;
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Physics;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds;
+
+/// <summary>The build steps of a round's set-up: language, table, sea, equator, globe, decal language and start view.</summary>
+public abstract partial class GlobeRoundManager
+{
+    /// <summary>The sort position each language's 196-country lists leave out (the position of row 196).</summary>
+    public static readonly int[] Narabi_Skip_Table = [171, 97, 68, 88, 164, 177, 179, 170, 179, 178, 54, 176, 22];
+
+    /// <summary>Start orientation by region: yaw of <c>Root_Yaw</c> and pitch of <c>Root_Pitch</c>, degrees.</summary>
+    public static readonly (float Yaw, float Pitch)[] Start_Angles = [(12f, 21f), (-24f, 44f), (-118f, 14.5f), (-20f, 4f), (-290f, 25f)];
+
+    public const float Globe_Root_X = -90f;
+    public const float Globe_Root_Z = 90f;
+
+    public override int ExecutionOrder => -100; // the set-up turns the pivots before the rotator reads them
+
+    public void Set_Playing_Language()
+    {
+        var key = Localize_Util.Get_Language_Key();
+        for (int i = 0; i < Languages.Count; i++)
+        {
+            if (key != Languages.MainKeys[i]) continue;
+            Playing_Language = i;
+            Narabi_Skip = Narabi_Skip_Table[i];
+            return;
+        }
+    }
+
+    /// <summary>Reads the country table; a missing or malformed table is reported once and leaves the globe empty.</summary>
+    public void Load_Cnt_Table()
+    {
+        Table_Ready = false;
+        csvData_Cnt = new List<string[]>();
+        csvFile_Cnt = World.Resources.LoadText(Cnt_Table_Path);
+        if (csvFile_Cnt is null)
+        {
+            World.Log.Error($"The country table '{Cnt_Table_Path}' could not be read; the globe stays empty.");
+            return;
+        }
+        var rows = CountryTable.Parse(csvFile_Cnt);
+        try
+        {
+            CountryTable.Validate(rows);
+        }
+        catch (FormatException ex)
+        {
+            World.Log.Error($"{ex.Message} The globe stays empty.");
+            return;
+        }
+        csvData_Cnt = rows;
+        Table_Ready = true;
+    }
+
+    public void Create_Sea()
+    {
+        if (Root_Globe is null || Sea_Prefab is null) return;
+        var sea = Sea_Prefab();
+        Attach_To_Globe(sea);
+    }
+
+    public void Show_Equator() => root_Equator?.SetActive(Load_Save.Disp_Equator == 1);
+
+    public void Create_Globe()
+    {
+        if (!Table_Ready || Root_Globe is null) return;
+        if (Cnt_Prefab is null)
+        {
+            World.Log.Error("The play scene has no country template; the globe stays empty.");
+            return;
+        }
+        int n = Math.Min(Cnt_Length, Math.Min(csvData_Cnt.Count, Slot_Count));
+        for (int i = 0; i < n; i++)
+            array_Cnt_Mesh[i] = World.Resources.Load<MeshData>(Mesh_Folder + csvData_Cnt[i][2] + Mesh_Extension);
+
+        int count = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var row = csvData_Cnt[i];
+            var obj = Cnt_Prefab();
+            bool inRound = Is_In_Play_Area(row);
+            array_In_Round[i] = inRound;
+            Set_Cnt_Mesh(obj, array_Cnt_Mesh[i], inRound);
+            if (inRound)
+            {
+                count++;
+                if (Int(row, 4) >= 2)
+                {
+                    list_Big_Cnt.Add(i);
+                    list_nokori_Big.Add(i);
+                }
+                else
+                {
+                    list_Small_Cnt.Add(i);
+                    list_nokori_Small.Add(i);
+                }
+            }
+            Attach_To_Globe(obj);
+            array_Cnt_Prefab[i] = obj;
+            if (obj.GetComponent<Globe.Countries.Cnt_Object>() is { } cnt)
+            {
+                cnt.Cnt_id = i;
+                cnt.Cnt_name = row[2];
+            }
+        }
+        if (_Max_seikai is not null) _Max_seikai.Text = Max_Seikai_Prefix + count.ToString(CultureInfo.InvariantCulture);
+        Cnt_Max_No = count;
+
+        if (ChiSW == 1 && Alt_Mesh_Cnt < n && array_Cnt_Prefab[Alt_Mesh_Cnt] is { } china)
+        {
+            // Only a country of the round is tappable, with its own mesh or the alternative one.
+            if (World.Resources.Load<MeshData>(Alt_Mesh_Path) is { } alt) Set_Cnt_Mesh(china, alt, array_In_Round[Alt_Mesh_Cnt]);
+        }
+
+        foreach (int id in list_Big_Cnt) Add_Scope_Big(id);
+        foreach (int id in list_Small_Cnt) Add_Scope_Small(id);
+
+        Root_Globe.Transform.EulerAngles = new Vector3(Globe_Root_X, 0f, Globe_Root_Z);
+    }
+
+    public void Set_Decal_Language() => _DecalManager?.Set_Language(Playing_Language);
+
+    public void Set_Start_Angle()
+    {
+        int area = Load_Save.Playing_Area;
+        if (area < 0 || area >= Start_Angles.Length || Root_Yaw is null || Root_Pitch is null) return;
+        var (yaw, pitch) = Start_Angles[area];
+        Root_Yaw.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        Root_Pitch.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+    }
+
+    /// <summary>Camera angles and zoom level of a country from columns 7, 8 and 5; false when the row is missing.</summary>
+    protected bool Zoom_Target(int id, out float x, out float y, out int level)
+    {
+        x = y = 0f;
+        level = 0;
+        if (!Table_Ready || id < 0 || id >= csvData_Cnt.Count) return false;
+        var row = csvData_Cnt[id];
+        x = float.Parse(row[7], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+        y = float.Parse(row[8], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+        level = Int(row, 5);
+        return true;
+    }
+
+    /// <summary>An integer column of a validated row.</summary>
+    protected static int Int(string[] row, int column) =>
+        int.Parse(row[column], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    private void Attach_To_Globe(GameObject obj)
+    {
+        obj.SetParent(Root_Globe, keepWorld: false);
+        obj.Transform.LocalPosition = Vector3.Zero;
+        obj.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    private static void Set_Cnt_Mesh(GameObject obj, MeshData? mesh, bool tappable)
+    {
+        if (obj.GetComponent<MeshFilter>() is { } filter) filter.Mesh = mesh;
+        if (obj.GetComponent<MeshCollider>() is { } collider) collider.SharedMesh = tappable ? mesh : null;
+    }
+}

@@ -1,0 +1,139 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Globe.Countries;
+
+namespace GlobeQuiz.Game.Rounds;
+
+/// <summary>
+/// What the World Tour and Random round managers share: the country table, the globe built from it and the current
+/// selection. Each manager runs its own set-up sequence; the build steps themselves are the same for both, apart from
+/// World Tour's region filter (<see cref="Is_In_Play_Area"/>).
+/// </summary>
+public abstract partial class GlobeRoundManager : Component
+{
+    /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
+    public const int Slot_Count = 197;
+    public const string Cnt_Table_Path = "data/countries.csv";
+    public const string Mesh_Folder = "meshes/";
+    public const string Mesh_Extension = ".gqm";
+    public const string Alt_Mesh_Path = "meshes/alt/cn_tw.gqm";
+    public const int Alt_Mesh_Cnt = 35;
+    public const string Max_Seikai_Prefix = "/ ";
+
+    public int ChiSW = 1;
+    public int Cnt_Length = 196;
+    public int Playing_Language;
+    public int Narabi_Skip;
+
+    /// <summary>The country table's text as loaded, and its rows split at commas.</summary>
+    public string? csvFile_Cnt;
+    public List<string[]> csvData_Cnt = new();
+
+    public MeshData?[] array_Cnt_Mesh = new MeshData?[Slot_Count];
+    public GameObject?[] array_Cnt_Prefab = new GameObject?[Slot_Count];
+    public List<int> list_Big_Cnt = new();
+    public List<int> list_Small_Cnt = new();
+    public List<int> list_nokori_Big = new();
+    public List<int> list_nokori_Small = new();
+    public List<int> list_Seikai_Cnt = new();
+    public int Cnt_Max_No;
+    public UIText? _Max_seikai;
+
+    /// <summary>Countries that take part in the round (tappable); the others are only shown.</summary>
+    public bool[] array_In_Round = new bool[Slot_Count];
+
+    public GameObject? Root_Yaw;
+    public GameObject? Root_Globe;
+    public GameObject? Root_Pitch;
+    public GameObject? root_Equator;
+    public Func<GameObject>? Sea_Prefab;
+    public Func<GameObject>? Cnt_Prefab;
+
+    /// <summary>Found colours; entries 0..20 are drawn from.</summary>
+    public ColorF[] Array_Cnt_Color = new ColorF[40];
+
+    public int selected_Cnt_id = -1;
+    public int selected_Panel_id = -1;
+    public int Prev_Cnt_id;
+    public int Stage_No = 1;
+    public int GameClear;
+    public int sEXP;
+    public int Miss_Count;
+
+    public Camera? _Camera;
+    public DecalManager? _DecalManager;
+    public root_Arrow? _root_Arrow;
+    public BGM_Manager? _BGM_Manager;
+    public SE_Manager? _SE_Manager;
+
+    /// <summary>False once the country table was refused; the build steps then leave the globe empty.</summary>
+    public bool Table_Ready { get; private set; }
+
+    /// <summary>The music slot of this mode.</summary>
+    protected abstract int Round_BGM_Slot { get; }
+
+    /// <summary>Whether the country of this row takes part in the round.</summary>
+    protected virtual bool Is_In_Play_Area(string[] row) => true;
+
+    /// <summary>Hands a big country to this mode's scope cycler.</summary>
+    protected abstract void Add_Scope_Big(int id);
+
+    protected abstract void Add_Scope_Small(int id);
+
+    /// <summary>The country component in slot id, or null.</summary>
+    public Cnt_Object? Country(int id) =>
+        id >= 0 && id < array_Cnt_Prefab.Length && array_Cnt_Prefab[id] is { IsDestroyed: false } obj ? obj.GetComponent<Cnt_Object>() : null;
+
+    /// <summary>A country was chosen on the globe, by a scope button or by the arrow search.</summary>
+    public void Set_Selected_Cnt(int id)
+    {
+        if (list_Seikai_Cnt.Contains(id)) return;
+        if (list_Small_Cnt.Contains(id))
+        {
+            _root_Arrow?.Show_Arrow(id);
+            _SE_Manager?.Play(_SE_Manager.SE_serch);
+        }
+        else _SE_Manager?.Play(_SE_Manager.SE2);
+        // Prev_Cnt_id starts at 0: choosing country 0 first must not take its own selection away again.
+        if (Prev_Cnt_id != id)
+        {
+            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
+            Country(Prev_Cnt_id)?.Deselect_Cnt();
+        }
+        Prev_Cnt_id = id;
+        selected_Cnt_id = id;
+    }
+
+    /// <summary>Starts the next stage; the stage timeline comes with the round steps.</summary>
+    public virtual void Play_NextStage() => World.Log.Info($"{GetType().Name}: next stage {Stage_No}.");
+
+    public void Play_Round_BGM() => _BGM_Manager?.Play_BGM_Clip(Round_BGM_Slot);
+
+    public void Enable_Highlights()
+    {
+        for (int i = 0; i < array_Cnt_Prefab.Length - 1; i++) Country(i)?.Enable_Highlight();
+    }
+
+    /// <summary>The round state a new round starts from.</summary>
+    protected void Reset_Round_State()
+    {
+        GameClear = 0;
+        State.Load_Save.GameStatus = 2;
+        Miss_Count = 0;
+        sEXP = 0;
+        selected_Cnt_id = -1;
+        selected_Panel_id = -1;
+    }
+
+    protected void Find_Roots()
+    {
+        Root_Yaw = World.FindWithTag(RoundTags.Root_Yaw);
+        Root_Globe = World.FindWithTag(RoundTags.Root_Globe);
+        Root_Pitch = World.FindWithTag(RoundTags.Root_Pitch);
+        if (Root_Yaw is null || Root_Globe is null || Root_Pitch is null)
+            World.Log.Error("The play scene lacks a globe pivot (Root_Yaw, Root_Pitch or Root_Globe); the globe stays empty.");
+    }
+}
