@@ -18,10 +18,18 @@ public sealed partial class GM_RM
         Set_Decal_Language();
         Set_Start_Angle();
         Enable_Highlights();
+        Reset_Clouds();
     }
 
     public void Set_Zoom_Targets()
     {
-        // The zoom component comes with the camera rig.
+        if (_Zoom_RM is not { } zoom) return;
+        for (int i = 0; i < Cnt_Length; i++)
+        {
+            if (!Zoom_Target(i, out float x, out float y, out int level)) continue;
+            zoom.array_Cnt_x[i] = x;
+            zoom.array_Cnt_y[i] = y;
+            zoom.array_Zoom_Level[i] = level;
+        }
     }
 }

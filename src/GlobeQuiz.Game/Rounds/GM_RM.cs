@@ -1,4 +1,5 @@
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 
 namespace GlobeQuiz.Game.Rounds;
 
@@ -6,6 +7,7 @@ namespace GlobeQuiz.Game.Rounds;
 public sealed partial class GM_RM : GlobeRoundManager
 {
     public Btn_Scope_RM? _Btn_Scope;
+    public Zoom_RM? _Zoom_RM;
 
     protected override int Round_BGM_Slot => 1;
 

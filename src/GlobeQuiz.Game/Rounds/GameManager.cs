@@ -1,4 +1,5 @@
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 
 namespace GlobeQuiz.Game.Rounds;
 
@@ -9,6 +10,7 @@ public sealed partial class GameManager : GlobeRoundManager
     public const string Flag_Extension = ".png";
 
     public Btn_Scope_WM? _Btn_Scope;
+    public Zoom? _Zoom;
 
     /// <summary>Flag image paths by country id; null where the flag is missing.</summary>
     public string?[] array_Cnt_Flag = new string?[Slot_Count];

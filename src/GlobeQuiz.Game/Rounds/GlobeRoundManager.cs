@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 
 namespace GlobeQuiz.Game.Rounds;
 
@@ -12,7 +13,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// selection. Each manager runs its own set-up sequence; the build steps themselves are the same for both, apart from
 /// World Tour's region filter (<see cref="Is_In_Play_Area"/>).
 /// </summary>
-public abstract partial class GlobeRoundManager : Component
+public abstract partial class GlobeRoundManager : Component, IRemainingCountries
 {
     /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
     public const int Slot_Count = 197;
@@ -68,6 +69,11 @@ public abstract partial class GlobeRoundManager : Component
     public root_Arrow? _root_Arrow;
     public BGM_Manager? _BGM_Manager;
     public SE_Manager? _SE_Manager;
+    public Cloud_Move[] _Cloud_Move = [];
+
+    List<int> IRemainingCountries.list_nokori_Big => list_nokori_Big;
+
+    List<int> IRemainingCountries.list_nokori_Small => list_nokori_Small;
 
     /// <summary>False once the country table was refused; the build steps then leave the globe empty.</summary>
     public bool Table_Ready { get; private set; }
@@ -115,6 +121,11 @@ public abstract partial class GlobeRoundManager : Component
     public void Enable_Highlights()
     {
         for (int i = 0; i < array_Cnt_Prefab.Length - 1; i++) Country(i)?.Enable_Highlight();
+    }
+
+    public void Reset_Clouds()
+    {
+        foreach (var cloud in _Cloud_Move) cloud?.Reset_Jitter();
     }
 
     /// <summary>The round state a new round starts from.</summary>

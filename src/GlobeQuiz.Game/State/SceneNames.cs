@@ -4,4 +4,5 @@ namespace GlobeQuiz.Game.State;
 public static class SceneNames
 {
     public const string Title = "Title";
+    public const string Play = "Play";
 }

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds;
 
 namespace GlobeQuiz.Game.Globe.Countries;
@@ -16,6 +17,7 @@ public sealed class Btn_Scope_RM : Component
     public Camera? _Camera;
     public GM_RM? _GM_RM;
     public DecalManager? _DecalManager;
+    public Zoom_RM? _Zoom;
     public List<int> list_Big_Cnt = new();
     public List<int> list_Small_Cnt = new();
     public List<int> order_Big = new();
@@ -73,9 +75,9 @@ public sealed class Btn_Scope_RM : Component
         if (order.Count > limit) order.RemoveRange(limit, order.Count - limit);
     }
 
-    public void Select_Big_Cnt(int position) => Select(list_Big_Cnt, position, id => Fly_Pending(id));
+    public void Select_Big_Cnt(int position) => Select(list_Big_Cnt, position, id => _Zoom?.Move_to_Cnt(id));
 
-    public void Select_Small_Cnt(int position) => Select(list_Small_Cnt, position, id => Fly_Pending(id));
+    public void Select_Small_Cnt(int position) => Select(list_Small_Cnt, position, id => _Zoom?.Move_to_Cnt_Zoom(id));
 
     public void Add_Big_Cnt(int id) => list_Big_Cnt.Add(id);
 
@@ -90,7 +92,4 @@ public sealed class Btn_Scope_RM : Component
         country?.Select_Cnt();
         fly(country?.Cnt_id ?? id);
     }
-
-    // The fly-to comes with the camera rig's zoom component.
-    private static void Fly_Pending(int id) { }
 }

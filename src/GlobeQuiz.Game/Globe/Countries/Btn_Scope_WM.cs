@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds;
 
 namespace GlobeQuiz.Game.Globe.Countries;
@@ -13,6 +14,7 @@ public sealed class Btn_Scope_WM : Component
     public Camera? _Camera;
     public GameManager? _GameManager;
     public DecalManager? _DecalManager;
+    public Zoom? _Zoom;
     public List<int> list_Big_Cnt = new();
     public List<int> list_Small_Cnt = new();
     public List<int> order_Big = new();
@@ -62,14 +64,11 @@ public sealed class Btn_Scope_WM : Component
         return order;
     }
 
-    public void Zoom_Big_Cnt(int id) => Fly_Pending(id);
+    public void Zoom_Big_Cnt(int id) => _Zoom?.Move_to_Cnt(id);
 
-    public void Zoom_Small_Cnt(int id) => Fly_Pending(id);
+    public void Zoom_Small_Cnt(int id) => _Zoom?.Move_to_Cnt_Zoom(id);
 
     public void Add_Big_Cnt(int id) => list_Big_Cnt.Add(id);
 
     public void Add_Small_Cnt(int id) => list_Small_Cnt.Add(id);
-
-    // The fly-to comes with the camera rig's zoom component.
-    private static void Fly_Pending(int id) { }
 }

@@ -1,0 +1,19 @@
+using GlobeQuiz.Engine.Audio;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Resources;
+
+namespace GlobeQuiz.Game.Globe.Countries;
+
+/// <summary>Teaches a world's resource store the game's binary resources: meshes (.gqm) and sound clips.</summary>
+public static class GameResources
+{
+    public static void Register(World world)
+    {
+        world.Resources.RegisterLoader<MeshData>((full, path) =>
+        {
+            using var stream = File.OpenRead(full);
+            return MeshFile.Read(stream, path);
+        });
+        AudioClipLoader.Register(world.Resources);
+    }
+}
