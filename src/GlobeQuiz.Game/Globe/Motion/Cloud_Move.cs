@@ -17,8 +17,10 @@ public sealed class Cloud_Move : Component
     public float Range_Pos_x;
     public float Range_Pos_y;
 
-    // Before the round managers, which reset the clouds before their own first frame.
-    public override int ExecutionOrder => -50;
+    private bool _placed;
+
+    // Before the round managers' set-up, which resets the clouds.
+    public override int ExecutionOrder => -200;
 
     /// <summary>Back to the start scale, then a new place and size.</summary>
     public void Reset_Jitter()
@@ -29,6 +31,7 @@ public sealed class Cloud_Move : Component
 
     public void Jitter()
     {
+        _placed = true;
         var random = World.Random;
         float r = random.Range(1f, Range_Scale);
         Transform.LocalScale = Default_Scale * r;
@@ -38,8 +41,13 @@ public sealed class Cloud_Move : Component
             Depth);
     }
 
+    /// <summary>
+    /// Takes the start place and size from the scene, unless a reset came first: then the scene's values already
+    /// stand, and taking the jittered size as the start would grow the cloud at every stage.
+    /// </summary>
     protected override void Start()
     {
+        if (_placed) return;
         Default_Scale = Transform.LocalScale;
         Default_Pos = Transform.LocalPosition;
         Jitter();

@@ -89,6 +89,15 @@ public class RigTests
     }
 
     [Fact]
+    public void A_reset_before_the_clouds_first_frame_keeps_the_start_size()
+    {
+        using var rig = MotionRig.Create(setUp: p => p.Clouds[0].Reset_Jitter());
+        var cloud = rig.Parts.Clouds[0];
+        Assert.Equal(new Vector3(GlobeRig.CloudScale), cloud.Default_Scale);
+        Assert.InRange(cloud.Transform.LocalScale.X, GlobeRig.CloudScale, GlobeRig.CloudScale * GlobeRig.CloudRangeScale + 1e-6f);
+    }
+
+    [Fact]
     public void The_clouds_lie_between_the_globe_and_the_near_plane_facing_the_camera()
     {
         using var rig = MotionRig.Create();
