@@ -1,0 +1,145 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds.Gauges;
+
+/// <summary>
+/// The draining time gauge of World Tour, Random and the timed mode: 1000 down to 0 at a rate set by the level, with
+/// bonuses, penalties, a pause and the continue's refill. When it runs empty it tells the round manager of the mode,
+/// once, and switches its own object off. Build it with <see cref="Create"/>, then set the round managers.
+/// </summary>
+public sealed partial class TimeSlider : Component
+{
+    public const float Max_Time = 1000f;
+    public const float Bonus_Seconds = 0.6f;
+    public const float Refill_Seconds = 3f;
+    public const float Resume_After_Refill = 2f;
+
+    /// <summary>Drain per second by level 0..4.</summary>
+    public static readonly float[] Decrease_WM = [2f, 4f, 8f, 24f, 64f];
+    public static readonly float[] Decrease_RM = [2f, 4f, 8f, 24f, 24f];
+
+    public UISlider? TimeValue;
+    public float decrease;
+    public bool StopTime;
+    public ITimeUpListener? _GameManager;
+    public ITimeUpListener? _GM_RM;
+
+    private readonly List<TimeTween> _tweens = new();
+    private float _time = Max_Time;
+    private bool _warnedNoSlider;
+
+    /// <summary>
+    /// The time value. It is not clamped: a penalty may take it below 0. A write from outside (a wrong answer's
+    /// penalty) while a bonus or refill runs also moves that tween's start and end by the same amount, so the penalty
+    /// is not overwritten by the tween's next step.
+    /// </summary>
+    public float time
+    {
+        get => _time;
+        set
+        {
+            float by = value - _time;
+            _time = value;
+            if (by == 0f) return;
+            for (int i = _tweens.Count - 1; i >= 0; i--)
+            {
+                if (_tweens[i].IsActive) _tweens[i].Shift(by);
+                else _tweens.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Whether a bonus or refill is still moving the time value.</summary>
+    public bool Is_Tweening
+    {
+        get
+        {
+            foreach (var t in _tweens)
+                if (t.IsActive) return true;
+            return false;
+        }
+    }
+
+    internal float Raw_Time => _time;
+
+    internal void Write_Time(float value) => _time = value;
+
+    /// <summary>Tweens the time to min(time + t, 1000) in 0.6 s; the end is fixed now.</summary>
+    public void Add_Time(float t) => Start_Tween(MathF.Min(_time + t, Max_Time), Bonus_Seconds);
+
+    public void Set_Decrease_by_Level()
+    {
+        var table = Load_Save.Playing_GameMode switch
+        {
+            1 => Decrease_WM,
+            2 => Decrease_RM,
+            _ => null,
+        };
+        int level = Load_Save.Playing_GameMode == 1 ? Load_Save.GameLevel_WM : Load_Save.GameLevel_RM;
+        if (table is not null && level >= 0 && level < table.Length) decrease = table[level];
+    }
+
+    public void Stop_Time() => StopTime = true;
+
+    public void Kaijo_wait() => StopTime = false;
+
+    /// <summary>Pauses, fills to 1000 in 3 s and resumes the countdown 2 s after the call, while the fill still runs.</summary>
+    public void Refill_Time()
+    {
+        StopTime = true;
+        Start_Tween(Max_Time, Refill_Seconds);
+        Invoke(Kaijo_wait, Resume_After_Refill);
+    }
+
+    protected override void Start()
+    {
+        TimeValue = GetComponent<UISlider>();
+        _time = Max_Time;
+        Set_Decrease_by_Level();
+    }
+
+    protected override void Update()
+    {
+        if (TimeValue is null)
+        {
+            if (!_warnedNoSlider) World.Log.Error($"'{Name}': the time gauge has no slider; it does not run.");
+            _warnedNoSlider = true;
+            return;
+        }
+        // The slider as shown at the end of the last frame decides: a penalty to below 0 ends the round a frame later.
+        float shown = TimeValue.Value;
+        if (shown > 0f && !StopTime)
+        {
+            _time -= decrease * World.Time.DeltaTime;
+            TimeValue.Value = _time;
+        }
+        else if (shown <= 0f && !StopTime)
+        {
+            Report_Time_Up();
+            GameObject.SetActive(false);
+        }
+        else TimeValue.Value = _time;
+    }
+
+    private void Report_Time_Up()
+    {
+        var listener = Load_Save.Playing_GameMode switch
+        {
+            1 => _GameManager,
+            2 => _GM_RM,
+            _ => null,
+        };
+        if (listener is not null) listener.Time_Up();
+        else if (Load_Save.Playing_GameMode is 1 or 2)
+            World.Log.Warning($"'{Name}': time is up but no round manager of mode {Load_Save.Playing_GameMode} is set.");
+    }
+
+    private void Start_Tween(float end, float seconds)
+    {
+        for (int i = _tweens.Count - 1; i >= 0; i--)
+            if (!_tweens[i].IsActive) _tweens.RemoveAt(i);
+        _tweens.Add(new TimeTween(this, end, seconds));
+    }
+}
