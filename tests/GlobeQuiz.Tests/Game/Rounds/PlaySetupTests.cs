@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Tests.Support;
 using GlobeQuiz.Engine.Core;
@@ -16,6 +17,21 @@ public class PlaySetupTests
 {
     [Fact]
     public void Random_set_up_builds_the_whole_globe_from_the_shipped_data()
+    {
+        // A culture with a decimal comma must not change how the table's numbers read.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            Random_set_up();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    private static void Random_set_up()
     {
         using var play = new PlayWorld(mode: 2);
         var rm = play.RM;
@@ -58,6 +74,16 @@ public class PlaySetupTests
         Assert.Equal(197, play.Decals.array_Decal.Count(d => d is not null));
         Assert.All(play.Decals.array_Decal, d => Assert.False(d!.ActiveSelf));
         Assert.Contains(rm.Root_Globe.Children, c => c.Name == CountryTemplates.Sea_Name);
+
+        var zoom = rm._Zoom_RM!;
+        for (int id = 0; id < 196; id++)
+        {
+            var row = ContentAssets.Table[id];
+            Assert.Equal((float)ContentAssets.Decimal(row[7]), zoom.array_Cnt_x[id]);
+            Assert.Equal((float)ContentAssets.Decimal(row[8]), zoom.array_Cnt_y[id]);
+            Assert.Equal(ContentAssets.Int(row, 5), zoom.array_Zoom_Level[id]);
+        }
+        Assert.Equal(33.819f, zoom.array_Cnt_x[0]);
     }
 
     [Theory]
