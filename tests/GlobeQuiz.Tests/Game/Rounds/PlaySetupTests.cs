@@ -6,6 +6,7 @@ using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Tests.Content;
@@ -133,6 +134,11 @@ public class PlaySetupTests
     public void Each_region_starts_looking_at_a_country_of_that_region(int area)
     {
         using var play = new PlayWorld(mode: 1, area: area);
+        // The rotator read the pivots after the set-up turned them, so the first drag starts from here.
+        var rotator = play.World.FindObjectOfType<SphereRotator3>()!;
+        var (yaw, pitch) = GlobeRoundManager.Start_Angles[area];
+        Assert.Equal(pitch, rotator.pitchAngle, 3);
+        Assert.Equal(EulerMath.Wrap(yaw), rotator.yawAngle, 3);
         var view = play.ViewCentreInMeshFrame();
         // The label point nearest the middle of the view belongs to the region...
         var labels = LabelTable.Parse(File.ReadAllText(ContentAssets.PathOf(LabelTable.Path)));
