@@ -31,6 +31,7 @@ public static class GameSetup
     public static void RegisterScenes(World world)
     {
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
+        PlayScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>
