@@ -50,6 +50,7 @@ public sealed class ComboManager : Component
         slider.FillRect = fill.Rect();
         slider.MinValue = 0f;
         slider.MaxValue = ComboSlider.Full;
+        slider.Value = ComboSlider.Full;
         var gauge = gaugeObj.AddComponent<ComboSlider>();
         gaugeObj.SetActive(false);
 
