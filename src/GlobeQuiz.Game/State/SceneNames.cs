@@ -5,4 +5,7 @@ public static class SceneNames
 {
     public const string Title = "Title";
     public const string Play = "Play";
+
+    /// <summary>The congratulation after a clear without a continue.</summary>
+    public const string Clear = "Clear";
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+
+namespace GlobeQuiz.Game.Rounds.Panels;
+
+/// <summary>The HUD's pause button and the three pause options, which the round managers switch one by one.</summary>
+public static class PausePanels
+{
+    /// <summary>A round white button with the two bars of a pause sign, 104x104 in the top right of its parent.</summary>
+    public static UIButton PauseButton(GameObject parent)
+    {
+        var button = PanelLook.ButtonAt(parent, PanelNames.PauseButton, "", 104, 0, 0, ButtonKind.Secondary);
+        button.Rect().SetAnchored(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(104f, 104f));
+        foreach (float x in new[] { -14f, 14f })
+        {
+            var bar = UiFactory.Image(button.GameObject, "Bar", null, PanelLook.Accent);
+            bar.Rect().SetAnchored(UiAnchor.Center, new Vector2(x, 0f), new Vector2(14f, 44f));
+            bar.CornerRadius = 5f;
+            bar.RaycastTarget = false;
+        }
+        return button;
+    }
+
+    /// <summary>Back to the game, retry and title, stacked in the middle of the screen, switched off.</summary>
+    public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject parent)
+    {
+        var world = parent.World;
+        var back = PanelLook.ButtonAt(parent, PanelNames.BackToGameOption, PanelTexts.Get(world, "panel.pause.back", "Back to the game"),
+            620, 0, -150, ButtonKind.Go, 120).GameObject;
+        var retry = PanelLook.ButtonAt(parent, PanelNames.RetryOption, PanelTexts.Get(world, "panel.button.retry", "Retry"), 620, 0, 10).GameObject;
+        var title = PanelLook.ButtonAt(parent, PanelNames.TitleOption, PanelTexts.Get(world, "panel.button.title", "Back to the title"), 620, 0, 150,
+            ButtonKind.Secondary).GameObject;
+        back.SetActive(false);
+        retry.SetActive(false);
+        title.SetActive(false);
+        return (back, retry, title);
+    }
+}
