@@ -3,6 +3,7 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Gauges;
@@ -20,11 +21,14 @@ public sealed class Combo_Popup : Component
     public UIText? _Text;
     public RectTransform? _Rect;
 
-    /// <summary>A copy under <paramref name="parent"/>, just below the combo gauge; it plays at once.</summary>
+    /// <summary>
+    /// A copy under <paramref name="parent"/>, left of the score pop-ups, where its rise stays clear of the gauges; it
+    /// plays at once.
+    /// </summary>
     public static Combo_Popup Create(GameObject parent) => parent.World.Build(() =>
     {
         var obj = new GameObject("Combo_Popup", parent);
-        obj.Rect().SetAnchored(UiAnchor.Top, 0f, HudLook.Margin + TimeSlider.Height + ComboManager.Height + 40f, 320f, 80f);
+        obj.Rect().SetAnchored(UiAnchor.Top, -(Point_Popup.Width / 2f + 80f), Point_Popup.Top + 60f, 160f, 80f);
         obj.Transform.LocalScale = new Vector3(Start_Scale, Start_Scale, 1f);
         var text = UiFactory.Text(obj, "Text", "", 56f, HudLook.Combo_Fill);
         var popup = obj.AddComponent<Combo_Popup>();

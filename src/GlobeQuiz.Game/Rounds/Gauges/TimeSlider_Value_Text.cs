@@ -11,6 +11,9 @@ public sealed class TimeSlider_Value_Text : Component
 
     public TimeSlider? _TimeSlider;
 
+    // The texts of 0..1000, made once: the gauge runs every frame and should leave no garbage behind.
+    private static readonly string?[] Whole_Numbers = new string?[(int)TimeSlider.Max_Time + 1];
+
     private UIText? _text;
     private double _shown = double.NaN;
 
@@ -24,6 +27,13 @@ public sealed class TimeSlider_Value_Text : Component
         if (rounded == 0) rounded = 0; // no "-0" while a penalty takes the time just below 0
         if (rounded == _shown) return;
         _shown = rounded;
-        _text.Text = rounded.ToString(Number_Format, CultureInfo.InvariantCulture);
+        _text.Text = Text_Of(rounded);
+    }
+
+    private static string Text_Of(double rounded)
+    {
+        if (rounded < 0 || rounded >= Whole_Numbers.Length) return rounded.ToString(Number_Format, CultureInfo.InvariantCulture);
+        int i = (int)rounded;
+        return Whole_Numbers[i] ??= rounded.ToString(Number_Format, CultureInfo.InvariantCulture);
     }
 }

@@ -17,7 +17,7 @@ public sealed class Point_Popup : Component
     public const float Rise = 200f;
     public const float Width = 520f;
     public const float Height = 120f;
-    public const float Top = 250f;
+    public const float Top = 340f; // low enough that the rise stays clear of the gauges
 
     /// <summary>Copies made in the same frame stack downwards by this much, so a combo and its answer both read.</summary>
     public const float Stack_Step = 124f;

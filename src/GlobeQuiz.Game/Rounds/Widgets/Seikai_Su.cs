@@ -23,11 +23,11 @@ public sealed class Seikai_Su : Component
     {
         var panel = UiFactory.Panel(parent, "Seikai_Panel", HudLook.Panel, 32f, 12f);
         panel.RaycastTarget = false;
-        panel.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, HudLook.Margin, 280f, 64f);
+        panel.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, HudLook.Margin, 248f, 64f);
         var count = UiFactory.Text(panel.GameObject, Object_Name, "0", 44f, UiTheme.Text, TextAlign.Right);
-        count.Rect().Stretch(left: 16f, right: 148f);
+        count.Rect().Stretch(left: 16f, right: 128f);
         maxText = UiFactory.Text(panel.GameObject, Max_Name, "", 32f, HudLook.Muted_Text, TextAlign.Left);
-        maxText.Rect().Stretch(left: 140f, right: 16f);
+        maxText.Rect().Stretch(left: 128f, right: 16f);
         var seikai = count.GameObject.AddComponent<Seikai_Su>();
         seikai._Text = count;
         return seikai;
