@@ -91,14 +91,14 @@ internal sealed class Lifecycle
             if (!c.IsStarted && c.IsActiveAndEnabled)
             {
                 c.IsStarted = true;
-                Guard(c, c.Start);
+                Run(c, Step.Start);
             }
         }
         for (int i = 0; i < n; i++)
         {
             var c = _buffer[i];
             // A component woken during this step's starts waits for the next step, as it would in any engine.
-            if (c.IsStarted && c.IsActiveAndEnabled) Guard(c, c.Update);
+            if (c.IsStarted && c.IsActiveAndEnabled) Run(c, Step.Update);
         }
         Array.Clear(_buffer, 0, n);
     }
@@ -109,7 +109,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = _buffer[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) Guard(c, c.LateUpdate);
+            if (c.IsStarted && c.IsActiveAndEnabled) Run(c, Step.LateUpdate);
         }
         Array.Clear(_buffer, 0, n);
     }
@@ -168,6 +168,31 @@ internal sealed class Lifecycle
     {
         int o = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
         return o != 0 ? o : a.CreationIndex.CompareTo(b.CreationIndex);
+    }
+
+    private enum Step
+    {
+        Start,
+        Update,
+        LateUpdate,
+    }
+
+    // The per-step calls go through a switch rather than a delegate, so a running scene allocates nothing per step.
+    private void Run(Component c, Step step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Step.Start: c.Start(); break;
+                case Step.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
+            }
+        }
+        catch (Exception ex) when (!_world.ThrowComponentErrors)
+        {
+            _world.Log.Error($"'{c.Name}' ({c.GetType().Name}): {ex}");
+        }
     }
 
     private void Guard(Component c, Action step)
