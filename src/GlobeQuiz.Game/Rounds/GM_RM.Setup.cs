@@ -1,13 +1,28 @@
+using System.Numerics;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
+
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>The Random set-up, as far as the globe: its order follows the round's, the cards come later.</summary>
+/// <summary>The Random set-up: the state of a new round, the HUD, the globe, the shuffled order and the first deal.</summary>
 public sealed partial class GM_RM
 {
+    /// <summary>How far the set-up moves the left column to the right, in canvas units.</summary>
+    public const float Left_Anchor_Shift = 40f;
+
     protected override void Start()
     {
+        if (Load_Save.Restart_Life > 0)
+        {
+            Load_Save.Set_Life(Load_Save.Restart_Life - 1);
+            World.Save.SetInt(SaveKeys.Lives, Load_Save.Restart_Life);
+        }
         Reset_Round_State();
+        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
+        Judging_Closed = false;
         Find_Roots();
         list_Seikai_Cnt.Clear();
+        Init_UI();
         Set_Playing_Language();
         Play_Round_BGM();
         Load_Cnt_Table();
@@ -16,9 +31,28 @@ public sealed partial class GM_RM
         Create_Globe();
         Set_Zoom_Targets();
         Set_Decal_Language();
+        Shuffle_Cnt();
+        Load_Flags();
         Set_Start_Angle();
+        // The first stage's banner plays while the cards are dealt; only a stage-up blocks the input.
+        Play_Stage_Timeline();
+        _SpeedSlider?.Reset_SpeedTime();
+        Set_HiScore_kari();
         Enable_Highlights();
         Reset_Clouds();
+    }
+
+    public void Init_UI()
+    {
+        foreach (var panel in _Panel_GameContinue) panel?.SetActive(false);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
+        foreach (var obj in _UI_RM) obj?.SetActive(true);
+        _Canvas_Panel?.SetActive(true);
+        if (_Left_Anchor_2 is { } left)
+        {
+            var rect = left.Rect();
+            rect.AnchoredPosition += new Vector2(Left_Anchor_Shift, 0f);
+        }
     }
 
     public void Set_Zoom_Targets()
@@ -31,5 +65,44 @@ public sealed partial class GM_RM
             zoom.array_Cnt_y[i] = y;
             zoom.array_Zoom_Level[i] = level;
         }
+    }
+
+    /// <summary>Every country of the round once, in an order sorted by a random key each: a uniform shuffle.</summary>
+    public void Shuffle_Cnt()
+    {
+        Cnt_nokori = new List<int>(Cnt_Length);
+        Cnt_nokori_No = 0;
+        if (!Table_Ready) return;
+        int n = Math.Min(Cnt_Length, csvData_Cnt.Count);
+        var keys = new Guid[n];
+        for (int i = 0; i < n; i++)
+        {
+            Cnt_nokori.Add(i);
+            keys[i] = World.Random.NewGuid();
+        }
+        var order = Cnt_nokori.ToArray();
+        Array.Sort(keys, order);
+        Cnt_nokori.Clear();
+        Cnt_nokori.AddRange(order);
+    }
+
+    /// <summary>The flag picture of each country (none where the file is missing), then the first seven cards.</summary>
+    public void Load_Flags()
+    {
+        int n = Table_Ready ? Math.Min(Cnt_Length, csvData_Cnt.Count) : 0;
+        for (int i = 0; i < n; i++)
+        {
+            var path = Flag_Folder + csvData_Cnt[i][2] + Flag_Extension;
+            Flag[i] = World.Resources.Exists(path) ? path : null;
+        }
+        Spawn_Panels(Stack_Size);
+    }
+
+    public void Set_HiScore_kari()
+    {
+        int level = Load_Save.GameLevel_RM;
+        int hi = level >= 0 && level < Load_Save.HiScore_RM.Length ? Load_Save.HiScore_RM[level] : 0;
+        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = hi;
+        World.Log.Info($"Random high score at level {level}: {hi}.");
     }
 }

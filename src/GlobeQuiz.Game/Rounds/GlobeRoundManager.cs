@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
@@ -13,7 +14,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// selection. Each manager runs its own set-up sequence; the build steps themselves are the same for both, apart from
 /// World Tour's region filter (<see cref="Is_In_Play_Area"/>).
 /// </summary>
-public abstract partial class GlobeRoundManager : Component, IRemainingCountries
+public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount
 {
     /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
     public const int Slot_Count = 197;
@@ -75,6 +76,8 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
 
     List<int> IRemainingCountries.list_nokori_Small => list_nokori_Small;
 
+    public int Found_Count => list_Seikai_Cnt.Count;
+
     /// <summary>False once the country table was refused; the build steps then leave the globe empty.</summary>
     public bool Table_Ready { get; private set; }
 
@@ -94,7 +97,7 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         id >= 0 && id < array_Cnt_Prefab.Length && array_Cnt_Prefab[id] is { IsDestroyed: false } obj ? obj.GetComponent<Cnt_Object>() : null;
 
     /// <summary>A country was chosen on the globe, by a scope button or by the arrow search.</summary>
-    public void Set_Selected_Cnt(int id)
+    public virtual void Set_Selected_Cnt(int id)
     {
         if (list_Seikai_Cnt.Contains(id)) return;
         if (list_Small_Cnt.Contains(id))

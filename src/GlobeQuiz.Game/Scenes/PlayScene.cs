@@ -132,6 +132,17 @@ public static class PlayScene
 
         var search = holder.AddComponent<Btn_Arrow_Search>();
         search._root_Arrow = arrows;
+        if (Load_Save.Playing_GameMode == 2)
+        {
+            PlayHud.Build_Random(world, rig, holder, gm, rm, scopeRm, search, bgm, se);
+            return;
+        }
+        if (Load_Save.Playing_GameMode == 99)
+        {
+            // The study mode comes later: its start shows the globe, without countries to choose, and the way back.
+            var sea = CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
+            sea.SetParent(rig.RootGlobe, keepWorld: false);
+        }
         Build_Hud(world, gm, rm, scopeWm, scopeRm, search, rig.Zoom);
     }
 
@@ -282,7 +293,7 @@ public static class PlayScene
         Label(back.GameObject, "<", 60f, UiTheme.Text);
     }
 
-    private static UIButton Round_Button(GameObject parent, string name, Vector2 anchor, float x, float y, float size, ColorF color, Action onClick)
+    internal static UIButton Round_Button(GameObject parent, string name, Vector2 anchor, float x, float y, float size, ColorF color, Action onClick)
     {
         var button = UiFactory.Button(parent, name, null, onClick);
         button.Rect().SetAnchored(anchor, x, y, size, size);
@@ -294,7 +305,7 @@ public static class PlayScene
         return button;
     }
 
-    private static void Dot(GameObject button, float size)
+    internal static void Dot(GameObject button, float size)
     {
         var dot = UiFactory.Image(button, "Icon", null, ColorF.White);
         dot.RaycastTarget = false;
@@ -302,6 +313,6 @@ public static class PlayScene
         dot.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
     }
 
-    private static void Label(GameObject button, string text, float size, ColorF? color = null) =>
+    internal static void Label(GameObject button, string text, float size, ColorF? color = null) =>
         UiFactory.Text(button, "Label", text, size, color ?? UiTheme.TextOnAccent);
 }

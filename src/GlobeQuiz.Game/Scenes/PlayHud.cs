@@ -1,0 +1,180 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Game.Rounds.Cards;
+using GlobeQuiz.Game.Rounds.Gauges;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Rounds.Widgets;
+using GlobeQuiz.Game.Screens.Ads;
+
+namespace GlobeQuiz.Game.Scenes;
+
+/// <summary>
+/// The Random round's HUD on the 1920x1080 reference canvas: the card stack and OK on the left, the time and combo
+/// gauges at the top, score and found count in the corners, the scope and zoom buttons on the right, the stage at the
+/// bottom; and the round panels, stage backgrounds and timelines, all handed to <see cref="GM_RM"/>.
+/// </summary>
+public static partial class PlayHud
+{
+    public const string RootName = "UI_RM";
+    public const string LeftColumnName = "Left_Anchor_2";
+    public const string CardRootName = "root_Panel_RM";
+    public const string OkButtonName = "Btn_OK";
+    public const string RightColumnName = "Right_Buttons";
+    public const string PfxName = "PFX";
+
+    /// <summary>The card root's scale: cards are laid out in its local units, 64 to a slot.</summary>
+    public const float CardScale = 1.7f;
+
+    public const float Margin = HudLook.Margin;
+    public const float ColumnWidth = CardLook.Width * CardScale;
+
+    /// <summary>The card root's middle, down from the top of the canvas: slot 6 then sits just below the top row.</summary>
+    public const float CardRootY = 536f;
+
+    public const float OkHeight = 112f;
+
+    public static void Build_Random(World world, GlobeRig.Parts rig, GameObject holder, GameManager gm, GM_RM rm,
+        Btn_Scope_RM scope, Btn_Arrow_Search search, BGM_Manager bgm, SE_Manager se)
+    {
+        var (_, change, crossfade) = StageBackdrop.Build();
+        rm._BG_Change = change;
+        rm._CameraManager = rig.CameraManager;
+
+        var canvas = UiFactory.Canvas(PlayScene.HudName, sortOrder: 10);
+        canvas.Rect().Stretch();
+        var root = UiFactory.Node(canvas.GameObject, RootName);
+
+        // Top row: pause, found count, time and combo gauges, score.
+        var time = TimeSlider.Create(root);
+        time._GM_RM = rm;
+        var combo = ComboManager.Create(root, time);
+        var score = ScoreManager.Create(root, combo._ComboSlider, se,
+            PanelTexts.Get(world, "round.score", "Score"), PanelTexts.Get(world, "round.hiscore", "Best"));
+        var seikai = Seikai_Su.Create(root, out var maxText);
+        seikai._GM_RM = rm;
+        seikai._GameManager = gm;
+        seikai.GameObject.Parent!.Rect().AnchoredPosition = new Vector2(Margin + 104f + 16f, Margin);
+        var pause = PausePanels.PauseButton(root);
+        pause.Rect().SetAnchored(UiAnchor.TopLeft, Margin, Margin, 104f, 104f);
+        pause.OnClick.AddListener(rm.Pause);
+
+        var (stage, number, bar) = StageDisplay.Build(root, null, rm);
+        stage.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, 720f, 140f);
+        stage.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+
+        var left = Build_Left_Column(world, root, rm);
+        var right = Build_Right_Column(root, scope, search, rig.Zoom);
+
+        var pfxLayer = UiFactory.Node(root, "PFX_Layer");
+        var pfxObject = new GameObject(PfxName, pfxLayer);
+        var pfxRect = pfxObject.Rect().SetAnchored(UiAnchor.TopLeft, 0f, 0f, 10f, 10f, UiAnchor.Center);
+        var pfx = pfxObject.AddComponent<ParticleBurst>();
+        pfx.Space = ParticleSpace.Screen;
+        pfx.PlayOnStart = false;
+        pfx.Color = HudLook.Popup_Gain;
+        pfx.Count = 30;
+        pfx.Speed = 420f;
+        pfx.Size = 9f;
+        pfx.Lifetime = 0.7f;
+
+        var confetti = ConfettiBurst.Create(root);
+        var speed = SpeedSlider.Create(root);
+
+        rm._TimeSlider = time;
+        rm._ComboSlider = combo._ComboSlider;
+        rm._ScoreManager = score;
+        rm._Seikai_Su = seikai;
+        rm._Max_seikai = maxText;
+        rm._SpeedSlider = speed;
+        rm._PFX = pfx;
+        rm.targetUI = pfxRect;
+        rm._Kamifubuki = confetti;
+        rm._Left_Anchor_2 = left;
+        rm.array_Off_Disp_GameOver = [left, right, pause.GameObject];
+        rm._UI_RM = [time.GameObject, root];
+
+        Build_Panels(holder, gm, rm, score, bgm);
+        Build_Timelines(world, holder, rm, number, bar, crossfade);
+    }
+
+    /// <summary>The card stack and, under it, the OK button; the set-up moves the column 40 units to the right.</summary>
+    private static GameObject Build_Left_Column(World world, GameObject root, GM_RM rm)
+    {
+        var column = new GameObject(LeftColumnName, root);
+        column.Rect().SetAnchored(UiAnchor.TopLeft, Margin - GM_RM.Left_Anchor_Shift, 0f, ColumnWidth, Canvas.ReferenceHeight);
+
+        var cards = new GameObject(CardRootName, column);
+        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY, 0f, 0f, UiAnchor.Center);
+        cards.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
+        rm._root_Panel_RM = cards;
+        rm._Panel = CardLook.Template(world);
+
+        var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
+        ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
+        ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
+        ok.Interactable = false;
+        var manager = ok.GameObject.AddComponent<Btn_OK_Manager_RM>();
+        manager._GM_RM = rm;
+        ok.OnClick.AddListener(manager.Push_OK_Btn);
+        rm._Btn_OK_Manager_RM = manager;
+        return column;
+    }
+
+    private static GameObject Build_Right_Column(GameObject root, Btn_Scope_RM scope, Btn_Arrow_Search search, GlobeZoom zoom)
+    {
+        var column = UiFactory.Node(root, RightColumnName);
+        var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, scope.push_Big_Cnt);
+        PlayScene.Dot(big.GameObject, 84f);
+        var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
+        PlayScene.Dot(small.GameObject, 34f);
+        var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
+        PlayScene.Label(arrow.GameObject, ">", 64f);
+        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, 200f, 110f, ColorF.White, zoom.ZoomIn);
+        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, 330f, 110f, ColorF.White, zoom.ZoomOut);
+        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        // The column spans the canvas but only its buttons take the pointer.
+        return column;
+    }
+
+    private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, ScoreManager score, BGM_Manager bgm)
+    {
+        var set = PlayPanels.Build();
+        set.SetRound(gm, rm, score);
+
+        var interstitial = holder.AddComponent<Ads_IS_WM>();
+        interstitial._GM_RM = rm;
+        interstitial._BGM_Manager = bgm;
+        interstitial._Result = set.Result;
+        interstitial._GetEXP = set.GetEXP;
+        interstitial._CM_waiting = set.CM_waiting;
+        var rewarded = holder.AddComponent<Ads_RW_WM>();
+        rewarded._Btn_RW = set.Btn_RW;
+        rewarded._GM_RM = rm;
+        var router = holder.AddComponent<Btn_GameOver_Manager>();
+        router._GM_RM = rm;
+        router._Ads_IS_WM = interstitial;
+        router._CM_waiting = set.CM_waiting;
+        set.Bind(router, rewarded, interstitial);
+
+        rm._Canvas_Panel = set.Canvas.GameObject;
+        rm._Panel_Jammer = set.Panel_Jammer;
+        rm._Panel_GameOver_BG = set.Panel_GameOver_BG;
+        rm._img_GameOver = set.img_GameOver;
+        rm._Result = set.Result;
+        rm._GetEXP = set.GetEXP;
+        rm._Panel_GameContinue = set.Panel_GameContinue;
+        rm._Back_to_the_Game_Opt = set.Back_to_the_Game_Opt;
+        rm._Retry_Opt = set.Retry_Opt;
+        rm._Back_to_title_Opt = set.Back_to_title_Opt;
+        rm._Ads_IS_WM = interstitial;
+        rm._Ads_RW_WM = rewarded;
+    }
+}
