@@ -1,8 +1,12 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using GlobeQuiz.Desktop.Audio;
 using GlobeQuiz.Desktop.Platform;
 using GlobeQuiz.Desktop.Rendering;
+using GlobeQuiz.Desktop.Rendering.Globe;
+using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using Raylib_cs;
@@ -29,6 +33,7 @@ public sealed class GameWindow : IDisposable
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _quitRequested;
     private bool _audio;
+    private IAudioBackend? _sound;
 
     private GameWindow(World world, InputFrame input, Renderer renderer)
     {
@@ -54,9 +59,12 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(scripted ? 0 : 60);
 
         var fonts = new FontLibrary(world.Resources, world.Log);
-        var ui = new UiPass(fonts, new TextureCache(world.Resources, world.Log), new TextRenderer(fonts, world.Log));
-        // The 3D globe pass goes in front of the UI pass when it exists.
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer([ui]));
+        var textures = new TextureCache(world.Resources, world.Log);
+        var text = new TextRenderer(fonts, world.Log);
+        var ui = new UiPass(fonts, textures, text);
+        var particles = new ParticlePainter();
+        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.Resources, text, world.Log), textures), particles);
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer([globe, ui, new ScreenParticlePass(particles)]));
         window.StartAudio();
         window.CatchSignals();
         return window;
@@ -67,6 +75,10 @@ public sealed class GameWindow : IDisposable
         Raylib.InitAudioDevice();
         _audio = Raylib.IsAudioDeviceReady();
         if (!_audio) _world.Log.Info("No sound device: the game runs silently.");
+        AudioClipLoader.Register(_world.Resources);
+        var sound = RaylibAudioBackend.For(_audio, _world.Resources, _world.Log);
+        _world.Set<IAudioBackend>(sound);
+        _sound = sound;
     }
 
     private void CatchSignals()
@@ -111,6 +123,7 @@ public sealed class GameWindow : IDisposable
                 input.Apply(_input, width, height);
                 StepWorld();
             }
+            (_sound as RaylibAudioBackend)?.Update();
             Raylib.BeginDrawing();
             _renderer.Draw(_world, width, height);
             Raylib.EndDrawing();
@@ -135,6 +148,7 @@ public sealed class GameWindow : IDisposable
             if (step.Key is { } key) _input.KeysPressed.Add(key);
             _input.HasFocus = true;
             StepWorld();
+            (_sound as RaylibAudioBackend)?.Update();
 
             Raylib.BeginDrawing();
             _renderer.Draw(_world, width, height);
@@ -144,6 +158,21 @@ public sealed class GameWindow : IDisposable
             if (!saved) return 1;
         }
         return 0;
+    }
+
+    public Renderer Renderer => _renderer;
+
+    /// <summary>One step with the input as it stands, then one drawn frame: the loop the bench times.</summary>
+    public void StepAndDraw()
+    {
+        var (width, height) = LayoutSize();
+        _input.ScreenWidth = width;
+        _input.ScreenHeight = height;
+        StepWorld();
+        (_sound as RaylibAudioBackend)?.Update();
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world, width, height);
+        Raylib.EndDrawing();
     }
 
     private void StepWorld()
@@ -158,6 +187,7 @@ public sealed class GameWindow : IDisposable
         _report.RunEnded();
         foreach (var s in _signals) s.Dispose();
         _renderer.Dispose();
+        (_sound as IDisposable)?.Dispose();
         if (_audio) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
     }

@@ -6,6 +6,7 @@ using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Game;
+using GlobeQuiz.Game.Scenes;
 
 return Run(args);
 
@@ -80,6 +81,7 @@ static int Run(string[] args)
     try
     {
         GameSetup.Start(world);
+        if (options.PlayMode is { } mode) PlayEntry.Start(world, mode, options.PlayArea);
         return script is null ? window.RunInteractive() : window.RunScript(script);
     }
     catch (Exception ex)

@@ -99,6 +99,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("--data-dir", run.StdOut);
         Assert.Contains("--script", run.StdOut);
+        Assert.Contains("--play MODE [AREA]", run.StdOut);
     }
 
     // Where the language button is in a 1280x720 window, from the scene's own layout.

@@ -1,8 +1,15 @@
+using System.Globalization;
+
 namespace GlobeQuiz.Desktop.Platform;
 
 /// <summary>The program's options.</summary>
-public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath)
+public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath, int? PlayMode = null, int PlayArea = 0)
 {
+    /// <summary>The modes <c>--play</c> opens: 1 World Tour, 2 Random, 99 study.</summary>
+    public static readonly int[] PlayModes = [1, 2, 99];
+
+    public const int MaxPlayArea = 4;
+
     public const string Usage = """
         Usage: GlobeQuiz [options]
 
@@ -12,6 +19,10 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath)
           --script FILE     play FILE on the fixed clock and exit (one command a line:
                             wait FRAMES, tap X Y, drag X1 Y1 X2 Y2 FRAMES, wheel NOTCHES,
                             key NAME, screenshot PATH, quit; '#' starts a comment)
+          --play MODE [AREA]
+                            open the globe straight away: MODE 1 World Tour, 2 Random,
+                            99 study; AREA 0 the whole world (the default), 1 Europe,
+                            2 America, 3 Africa, 4 Asia and Oceania
 
         Exit codes: 0 done, 1 bad option, script or start-up failure, 2 no display,
         3 another copy of the game is running.
@@ -22,6 +33,8 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath)
     {
         bool help = false;
         string? dataDir = null, script = null;
+        int? playMode = null;
+        int playArea = 0;
         for (int i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
@@ -38,10 +51,22 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath)
                 case "--script":
                     script = Value();
                     break;
+                case "--play":
+                    var mode = Value();
+                    if (!int.TryParse(mode, NumberStyles.None, CultureInfo.InvariantCulture, out int m) || !PlayModes.Contains(m))
+                        throw new ArgumentException($"--play: '{mode}' is no mode (1 World Tour, 2 Random, 99 study).");
+                    playMode = m;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var area = args[++i];
+                        if (!int.TryParse(area, NumberStyles.None, CultureInfo.InvariantCulture, out playArea) || playArea > MaxPlayArea)
+                            throw new ArgumentException($"--play: '{area}' is no area (0 to {MaxPlayArea}).");
+                    }
+                    break;
                 default:
                     throw new ArgumentException($"Unknown option '{args[i]}' (try --help).");
             }
         }
-        return new CommandLine(help, dataDir, script);
+        return new CommandLine(help, dataDir, script, playMode, playArea);
     }
 }

@@ -71,6 +71,23 @@ public sealed class TextRenderer
         }
     }
 
+    /// <summary>The widest line and the height of a text's block, laid out as <see cref="Draw"/> lays it out unwrapped.</summary>
+    public (float Width, float Height) Measure(string text, string? locale, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text)) return (0f, 0f);
+        var font = _fonts.For(locale);
+        float em = fontSize > 0 ? fontSize : 16f;
+        int atlasEm = FontLibrary.NearestSize(em);
+        float drawEm = atlasEm * (em > FontLibrary.Sizes[^1] ? em / FontLibrary.Sizes[^1] : 1f);
+        Layout(font, text, atlasEm, drawEm, 0f);
+        var primary = font.Primary;
+        float lineHeight = primary is null ? drawEm * 1.3f
+            : (primary.Ascender - primary.Descender + primary.LineGap) * drawEm / primary.UnitsPerEm;
+        float width = 0f;
+        foreach (var line in _lines) width = MathF.Max(width, line.Width);
+        return (width, _lines.Count * lineHeight);
+    }
+
     private void Layout(LocaleFont font, string text, int atlasEm, float drawEm, float maxWidth)
     {
         _glyphs.Clear();

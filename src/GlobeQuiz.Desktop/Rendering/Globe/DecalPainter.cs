@@ -1,0 +1,102 @@
+using System.Numerics;
+using GlobeQuiz.Desktop.Rendering.Labels;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.UI;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering.Globe;
+
+/// <summary>
+/// Draws decals as textured grids laid through <see cref="Decal.PointAt"/>, so a wide label bends with the globe.
+/// Depth-tested against the globe (a label round the far side stays hidden) without writing depth, blended with
+/// premultiplied alpha.
+/// </summary>
+public sealed class DecalPainter : IDisposable
+{
+    // Grid cells across a label: enough that the widest label hugs the sphere.
+    private const float CellLength = 0.12f;
+    private const int MaxColumns = 24;
+
+    private readonly LabelAtlasCache _labels;
+    private readonly TextureCache _textures;
+    private readonly Vector3[] _row0 = new Vector3[MaxColumns + 1];
+    private readonly Vector3[] _row1 = new Vector3[MaxColumns + 1];
+
+    public DecalPainter(LabelAtlasCache labels, TextureCache textures)
+    {
+        _labels = labels;
+        _textures = textures;
+    }
+
+    /// <summary>Draws the label atlases that drawn decals need; call before the 3D matrices are set.</summary>
+    public void PrepareAtlases(IReadOnlyList<Decal> decals)
+    {
+        foreach (var d in decals)
+            if (d.IsDrawn && d.Atlas?.TexturePath is { } path) _labels.Ensure(path);
+    }
+
+    public int Draw(IReadOnlyList<Decal> decals)
+    {
+        int drawn = 0;
+        foreach (var decal in decals)
+        {
+            if (!decal.IsDrawn || decal.Atlas is not { TexturePath: { } path } atlas) continue;
+            bool flipped = true;
+            var texture = _labels.Get(path);
+            if (texture is null)
+            {
+                flipped = false;
+                if (LabelAtlasCache.LocaleOf(path) is null) texture = _textures.Get(path);
+            }
+            if (texture is not { } t) continue;
+            var tint = decal.Tint;
+            var baseColor = atlas.Material?.Color ?? ColorF.White;
+            var c = new ColorF(tint.R * baseColor.R, tint.G * baseColor.G, tint.B * baseColor.B, tint.A * baseColor.A);
+            if (c.A <= 0f) continue;
+            DrawOne(decal, t, flipped, c);
+            drawn++;
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        return drawn;
+    }
+
+    private void DrawOne(Decal decal, Texture2D texture, bool flipped, ColorF c)
+    {
+        int columns = Math.Clamp((int)MathF.Ceiling(decal.Width * decal.Transform.LossyScale.X / CellLength), 1, MaxColumns);
+        var region = decal.Region;
+        // Drawn atlases hold premultiplied pixels, so their tint is premultiplied too; pictures from files do not.
+        float k = flipped ? c.A : 1f;
+        Rlgl.SetBlendMode(flipped ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Byte(c.R * k), Byte(c.G * k), Byte(c.B * k), Byte(c.A));
+        for (int i = 0; i <= columns; i++)
+        {
+            float s = (float)i / columns;
+            _row0[i] = decal.PointAt(s, 0f);
+            _row1[i] = decal.PointAt(s, 1f);
+        }
+        float v0 = region.V, v1 = region.V + region.H;
+        if (flipped) (v0, v1) = (1f - v0, 1f - v1);
+        for (int i = 0; i < columns; i++)
+        {
+            float u0 = region.U + region.W * i / columns, u1 = region.U + region.W * (i + 1) / columns;
+            Vertex(_row0[i], u0, v0);
+            Vertex(_row1[i], u0, v1);
+            Vertex(_row1[i + 1], u1, v1);
+            Vertex(_row0[i + 1], u1, v0);
+        }
+        Rlgl.End();
+    }
+
+    private static void Vertex(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Dispose() => _labels.Dispose();
+
+    private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}

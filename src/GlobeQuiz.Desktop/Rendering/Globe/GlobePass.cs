@@ -1,0 +1,212 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.UI;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+
+namespace GlobeQuiz.Desktop.Rendering.Globe;
+
+/// <summary>
+/// The 3D pass: the main camera's view of the world in the globe's frame (mirrored once, see <see cref="RaylibFrame"/>).
+/// Opaque merged batches and single meshes with the lit shader, thin border lines and the highlight outline, name
+/// labels, world particle bursts, then translucent meshes (clouds) back to front. Draws nothing without a main camera.
+/// </summary>
+public sealed class GlobePass : IRenderPass
+{
+    public static readonly Vector4 BorderColor = new(0.14f, 0.18f, 0.25f, 0.42f);
+    public const float OutlineWidth = 2.5f;
+
+    private readonly SceneBatches _batches = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly LitShader _lit = new();
+    private readonly LineShader _lines = new();
+    private readonly DecalPainter _decals;
+    private readonly ParticlePainter _particles;
+    private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
+    private Material _material;
+
+    public GlobePass(DecalPainter decals, ParticlePainter particles)
+    {
+        _decals = decals;
+        _particles = particles;
+        _material = Raylib.LoadMaterialDefault();
+        if (_lit.IsValid) _material.Shader = _lit.Shader;
+    }
+
+    public SceneBatches Batches => _batches;
+
+    /// <summary>Mesh draws of the last frame (merged chunks and single meshes).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles sent in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Labels drawn in the last frame.</summary>
+    public int DecalsDrawn { get; private set; }
+
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        DrawCalls = Triangles = DecalsDrawn = 0;
+        if (Camera.MainOf(world) is not { } camera) return;
+        var scene = RenderScene.Of(world);
+        _batches.Update(scene);
+        _decals.PrepareAtlases(scene.Decals);
+
+        var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
+        Raylib.ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
+
+        Rlgl.DrawRenderBatchActive();
+        var projection2D = Rlgl.GetMatrixProjection();
+        var modelView2D = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(RaylibFrame.ToRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(RaylibFrame.ToRaylib(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        try
+        {
+            _lit.SetFrame(-view.Forward + 0.55f * view.Up - 0.35f * view.Right, view.Eye);
+            DrawMerged(view);
+            DrawOpaqueSingles(view);
+            DrawBorders(view);
+
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            DecalsDrawn = _decals.Draw(scene.Decals);
+            _particles.DrawWorld(scene.Bursts, view);
+            Rlgl.DrawRenderBatchActive();
+            DrawTransparent(view);
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetMatrixProjection(projection2D);
+            Rlgl.SetMatrixModelView(modelView2D);
+        }
+        _meshes.EndFrame();
+    }
+
+    private void DrawMerged(ViewState view)
+    {
+        _lit.SetSource(perVertex: true, lit: true);
+        SetColor(ColorF.White);
+        foreach (var batch in _batches.Batches)
+        {
+            batch.Prepare(view);
+            var model = RaylibFrame.ToRaylib(batch.Model);
+            foreach (var chunk in batch.Chunks)
+            {
+                if (chunk.VisibleIndices == 0) continue;
+                Raylib.DrawMesh(chunk.VisibleMesh, _material, model);
+                DrawCalls++;
+                Triangles += chunk.VisibleIndices / 3;
+            }
+        }
+    }
+
+    private void DrawOpaqueSingles(ViewState view)
+    {
+        foreach (var r in _batches.Opaque) DrawSingle(r, view);
+    }
+
+    private void DrawTransparent(ViewState view)
+    {
+        _sorted.Clear();
+        foreach (var r in _batches.Transparent)
+        {
+            if (!r.IsDrawn) continue;
+            var center = r.Transform.TransformPoint(r.Mesh!.BoundingCenter);
+            _sorted.Add((Vector3.Dot(center - view.Eye, view.Forward), r));
+        }
+        if (_sorted.Count == 0) return;
+        _sorted.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, r) in _sorted) DrawSingle(r, view);
+    }
+
+    private void DrawSingle(MeshRenderer r, ViewState view)
+    {
+        if (!r.IsDrawn || r.Mesh is not { } mesh) return;
+        var model = r.Transform.LocalToWorld;
+        var scale = r.Transform.LossyScale;
+        float grow = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        if (!view.SphereInView(Vector3.Transform(mesh.BoundingCenter, model), mesh.BoundingRadius * grow)) return;
+        var material = r.DrawnMaterial;
+        var color = HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time);
+        if (color.A <= 0f) return;
+        _lit.SetSource(perVertex: false, lit: material?.Lit ?? true);
+        SetColor(color);
+        var m = RaylibFrame.ToRaylib(model);
+        foreach (var part in _meshes.Get(mesh))
+        {
+            Raylib.DrawMesh(part, _material, m);
+            DrawCalls++;
+            Triangles += part.TriangleCount;
+        }
+    }
+
+    private void DrawBorders(ViewState view)
+    {
+        if (!_lines.IsValid) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var batch in _batches.Batches)
+        {
+            _lines.Begin(batch.Model * view.ViewProjection, BorderColor);
+            foreach (var chunk in batch.Chunks)
+            {
+                if (!chunk.HasLines || chunk.VisibleLineIndices == 0) continue;
+                Rlgl.EnableVertexArray(chunk.LineVertexArray);
+                GlLines.Draw(chunk.LineCount, chunk.VisibleLineIndices);
+            }
+            DrawOutlines(batch, view);
+            Rlgl.DisableVertexArray();
+        }
+        LineShader.End();
+        Rlgl.EnableDepthMask();
+    }
+
+    // The outline of a highlighted member: its whole edge list, wider, in a pale tone of the highlight colour.
+    private void DrawOutlines(MergedBatch batch, ViewState view)
+    {
+        foreach (var m in batch.Members)
+        {
+            if (!m.Visible || !m.Outlined || m.Highlight is not { IsShowing: true } h) continue;
+            float k = Math.Clamp(HighlightLook.Amount(h, view.Time) / 0.65f, 0f, 1f);
+            var c = h.Color;
+            _lines.SetColor(new Vector4(0.35f + 0.65f * c.R, 0.35f + 0.65f * c.G, 0.35f + 0.65f * c.B, 0.55f + 0.45f * k));
+            Rlgl.SetLineWidth(OutlineWidth);
+            foreach (var p in m.Pieces)
+            {
+                var chunk = batch.Chunks[p.Chunk];
+                if (!chunk.HasLines || p.LineCount == 0) continue;
+                Rlgl.EnableVertexArray(chunk.LineVertexArray);
+                GlLines.Draw(p.LineStart, p.LineCount);
+            }
+            Rlgl.SetLineWidth(1f);
+            _lines.SetColor(BorderColor);
+        }
+    }
+
+    private unsafe void SetColor(ColorF c) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(c);
+
+    public void Dispose()
+    {
+        _batches.Dispose();
+        _meshes.Dispose();
+        // The material's shader is ours: detach it so unloading the material leaves it to its owner.
+        unsafe
+        {
+            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        Raylib.UnloadMaterial(_material);
+        _lit.Dispose();
+        _lines.Dispose();
+        _particles.Dispose();
+        _decals.Dispose();
+    }
+}

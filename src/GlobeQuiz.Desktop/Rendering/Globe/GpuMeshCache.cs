@@ -1,0 +1,68 @@
+using GlobeQuiz.Engine.Resources;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering.Globe;
+
+/// <summary>
+/// Meshes drawn on their own (the sea, arrows, clouds), uploaded on first use. Scenes make fresh meshes each time they
+/// load, so a mesh not drawn for a while is unloaded again.
+/// </summary>
+public sealed class GpuMeshCache : IDisposable
+{
+    private const int KeepFrames = 300;
+
+    private readonly Dictionary<MeshData, Entry> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshData> _stale = new();
+    private long _frame;
+
+    private sealed class Entry(Mesh[] parts)
+    {
+        public Mesh[] Parts { get; } = parts;
+
+        public long LastUsed { get; set; }
+    }
+
+    public IReadOnlyList<Mesh> Get(MeshData data)
+    {
+        if (!_meshes.TryGetValue(data, out var entry))
+        {
+            var pieces = MeshSplitter.Split(data);
+            var parts = new Mesh[pieces.Count];
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                var p = pieces[i];
+                var mesh = NativeMesh.Allocate(p.Positions, p.Normals, colors: false, p.Indices.Length);
+                var slots = NativeMesh.Indices(mesh);
+                for (int k = 0; k < p.Indices.Length; k++) slots[k] = (ushort)p.Indices[k];
+                Raylib.UploadMesh(ref mesh, false);
+                parts[i] = mesh;
+            }
+            entry = new Entry(parts);
+            _meshes[data] = entry;
+        }
+        entry.LastUsed = _frame;
+        return entry.Parts;
+    }
+
+    /// <summary>Call once a frame, after drawing: unloads meshes that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (data, entry) in _meshes)
+            if (_frame - entry.LastUsed > KeepFrames) _stale.Add(data);
+        foreach (var data in _stale)
+        {
+            foreach (var m in _meshes[data].Parts) Raylib.UnloadMesh(m);
+            _meshes.Remove(data);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _meshes.Values)
+            foreach (var m in entry.Parts) Raylib.UnloadMesh(m);
+        _meshes.Clear();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering.Globe;
+
+/// <summary>
+/// The globe's shader: Lambert light from over the viewer's shoulder, a soft ambient floor so the limb never goes
+/// dark, and a faint cool rim. Merged meshes carry their colour per vertex with the lit switch in its alpha; single
+/// meshes take the material colour and alpha and the lit switch as uniforms.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        uniform float litFromVertex;
+        uniform float litAmount;
+        out vec4 finalColor;
+        const float ambient = 0.6;
+        const float diffuse = 0.47;
+        const vec3 rimColor = vec3(0.72, 0.84, 1.0);
+        const float rimStrength = 0.2;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(viewPosition - fragPosition);
+            vec3 base = fragColor.rgb * colDiffuse.rgb;
+            float lit = mix(litAmount, fragColor.a, litFromVertex);
+            float alpha = mix(fragColor.a * colDiffuse.a, 1.0, litFromVertex);
+            float lambert = max(dot(n, lightDirection), 0.0);
+            float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0);
+            vec3 shaded = base * (ambient + diffuse * lambert) + rimColor * rim * rimStrength;
+            finalColor = vec4(mix(base, shaded, lit), alpha);
+        }
+        """;
+
+    private readonly int _light;
+    private readonly int _view;
+    private readonly int _fromVertex;
+    private readonly int _litAmount;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _light = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _view = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _fromVertex = Raylib.GetShaderLocation(Shader, "litFromVertex");
+        _litAmount = Raylib.GetShaderLocation(Shader, "litAmount");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when the driver refused the program (Raylib then falls back to its default shader).</summary>
+    public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Light and eye for this frame, in world coordinates; the light direction points toward the light.</summary>
+    public void SetFrame(Vector3 towardLight, Vector3 eye)
+    {
+        Raylib.SetShaderValue(Shader, _light, Vector3.Normalize(towardLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _view, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Colour per vertex (merged meshes) or from the material (single meshes, lit or not).</summary>
+    public void SetSource(bool perVertex, bool lit)
+    {
+        Raylib.SetShaderValue(Shader, _fromVertex, perVertex ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _litAmount, lit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering.Globe;
+
+/// <summary>
+/// Up to 65,535 vertices of merged meshes in one Raylib mesh with a colour per vertex, plus a second mesh over the
+/// same vertices, lifted a hair off the surface, whose element buffer holds the border edges as index pairs: the
+/// whole list first (for outlining one member), then the pairs of the clusters in view. Only the indices of clusters
+/// in view are drawn, so what faces away costs nothing.
+/// </summary>
+public sealed class MergedChunk : IDisposable
+{
+    /// <summary>How far border lines sit above the surface, as a share of the distance from the batch's origin.</summary>
+    public const float LineLift = 0.0008f;
+
+    private readonly ushort[] _triangles;
+    private readonly ushort[] _lines;
+    private Mesh _mesh;
+    private Mesh _lineMesh;
+
+    public MergedChunk(List<Vector3> positions, List<Vector3> normals, List<ushort> triangles, List<ushort> lines)
+    {
+        _triangles = triangles.ToArray();
+        _lines = lines.ToArray();
+        var p = positions.ToArray();
+        _mesh = NativeMesh.Allocate(p, normals.ToArray(), colors: true, _triangles.Length);
+        NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
+        Raylib.UploadMesh(ref _mesh, true);
+
+        HasLines = _lines.Length > 0;
+        if (!HasLines) return;
+        for (int i = 0; i < p.Length; i++) p[i] *= 1f + LineLift;
+        _lineMesh = NativeMesh.Allocate(p, ReadOnlySpan<Vector3>.Empty, colors: false, 2 * _lines.Length);
+        _lines.CopyTo(NativeMesh.Indices(_lineMesh));
+        Raylib.UploadMesh(ref _lineMesh, true);
+    }
+
+    public bool HasLines { get; }
+
+    /// <summary>Border indices in all; the ones in view follow them in the element buffer.</summary>
+    public int LineCount => _lines.Length;
+
+    public int VisibleIndices { get; private set; }
+
+    public int VisibleLineIndices { get; private set; }
+
+    public uint LineVertexArray => _lineMesh.VaoId;
+
+    public Span<uint> Colors => NativeMesh.Colors(_mesh);
+
+    public void UploadColors(int start, int count) => NativeMesh.UpdateColors(_mesh, start, count);
+
+    /// <summary>Rewrites the drawn index runs from the clusters in view.</summary>
+    public void SetVisible(List<BatchMember.Cluster> clusters)
+    {
+        var tris = NativeMesh.Indices(_mesh);
+        var lines = HasLines ? NativeMesh.Indices(_lineMesh)[_lines.Length..] : Span<ushort>.Empty;
+        int t = 0, l = 0;
+        foreach (var c in clusters)
+        {
+            _triangles.AsSpan(c.IndexStart, c.IndexCount).CopyTo(tris[t..]);
+            t += c.IndexCount;
+            if (!HasLines || c.LineCount == 0) continue;
+            _lines.AsSpan(c.LineStart, c.LineCount).CopyTo(lines[l..]);
+            l += c.LineCount;
+        }
+        VisibleIndices = t;
+        VisibleLineIndices = l;
+        NativeMesh.UpdateIndices(_mesh, 0, t);
+        if (HasLines) NativeMesh.UpdateIndices(_lineMesh, _lines.Length, l);
+    }
+
+    /// <summary>The triangles in view, as a mesh value whose triangle count covers just them.</summary>
+    public Mesh VisibleMesh => _mesh with { TriangleCount = VisibleIndices / 3 };
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_mesh);
+        if (HasLines) Raylib.UnloadMesh(_lineMesh);
+    }
+}

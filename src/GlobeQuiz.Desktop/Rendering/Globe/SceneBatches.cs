@@ -1,0 +1,101 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+
+namespace GlobeQuiz.Desktop.Rendering.Globe;
+
+/// <summary>
+/// Sorts a world's renderers into merged batches and single draws. A renderer is merged when it is opaque, has no
+/// texture and sits at its parent's origin (no offset, turn or scale), so it moves with an anchor: the nearest
+/// ancestor that has a transform of its own. Everything else is drawn on its own. The sorting is redone only when
+/// something drawable changed (<see cref="RenderVersion"/>), and a batch is rebuilt only when its members changed.
+/// </summary>
+public sealed class SceneBatches : IDisposable
+{
+    private readonly Dictionary<GameObject, MergedBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GameObject, List<MeshRenderer>> _groups = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _opaque = new();
+    private readonly List<MeshRenderer> _transparent = new();
+    private readonly List<GameObject> _gone = new();
+    private long _seen = -1;
+
+    public IEnumerable<MergedBatch> Batches => _batches.Values;
+
+    public IReadOnlyList<MeshRenderer> Opaque => _opaque;
+
+    public IReadOnlyList<MeshRenderer> Transparent => _transparent;
+
+    /// <summary>How many batches were rebuilt since the start (tests and the bench read it).</summary>
+    public int Rebuilds { get; private set; }
+
+    public void Update(RenderScene scene)
+    {
+        long now = RenderVersion.Current;
+        if (now == _seen) return;
+        _seen = now;
+
+        foreach (var list in _groups.Values) list.Clear();
+        _opaque.Clear();
+        _transparent.Clear();
+        foreach (var r in scene.Renderers)
+        {
+            if (r.Mesh is not { TriangleCount: > 0 } || r.IsDestroyed) continue;
+            var material = r.DrawnMaterial;
+            if (material is { Transparent: true }) _transparent.Add(r);
+            else if (material?.TexturePath is null && AnchorOf(r.GameObject) is { } anchor)
+            {
+                if (!_groups.TryGetValue(anchor, out var list)) _groups[anchor] = list = new List<MeshRenderer>();
+                list.Add(r);
+            }
+            else _opaque.Add(r);
+        }
+
+        foreach (var (anchor, list) in _groups)
+        {
+            if (_batches.TryGetValue(anchor, out var batch) && SameMembers(batch, list)) continue;
+            batch?.Dispose();
+            if (list.Count == 0 || anchor.IsDestroyed)
+            {
+                _batches.Remove(anchor);
+                continue;
+            }
+            _batches[anchor] = new MergedBatch(anchor, list.Select(r => new BatchMember(r, r.Mesh!)).ToList());
+            Rebuilds++;
+        }
+        foreach (var (anchor, list) in _groups)
+            if (list.Count == 0) _gone.Add(anchor);
+        foreach (var anchor in _gone) _groups.Remove(anchor);
+        _gone.Clear();
+    }
+
+    private static bool SameMembers(MergedBatch batch, List<MeshRenderer> renderers)
+    {
+        if (batch.Members.Count != renderers.Count) return false;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var m = batch.Members[i];
+            if (!ReferenceEquals(m.Renderer, renderers[i]) || !ReferenceEquals(m.Mesh, renderers[i].Mesh)) return false;
+            // The lit switch decides whether a member has an outline.
+            if (m.Outlined != BatchMember.WantsOutline(renderers[i])) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The object a merged renderer moves with, or null when it is drawn on its own.</summary>
+    public static GameObject? AnchorOf(GameObject obj)
+    {
+        if (!AtOrigin(obj.Transform)) return null;
+        var anchor = obj.Parent;
+        while (anchor is { Parent: not null } && AtOrigin(anchor.Transform)) anchor = anchor.Parent;
+        return anchor;
+    }
+
+    private static bool AtOrigin(Transform t) =>
+        t.LocalPosition == Vector3.Zero && t.LocalRotation == Quaternion.Identity && t.LocalScale == Vector3.One;
+
+    public void Dispose()
+    {
+        foreach (var b in _batches.Values) b.Dispose();
+        _batches.Clear();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Globe.Countries;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Rendering.Labels;
+
+/// <summary>
+/// Draws one language's label atlas: each country's name on one line centred in its cell of the <see cref="LabelAtlas"/>
+/// grid, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 56 px, made
+/// smaller (down to half) until it fits 496 px, and a name still too wide is squeezed across, never cut. The texture
+/// holds premultiplied alpha (so its mipmaps blend cleanly) and, being drawn as a render target, is stored upside down.
+/// </summary>
+public static class LabelAtlasPainter
+{
+    public static readonly ColorF TextColor = new(0.11f, 0.15f, 0.21f);
+    public static readonly ColorF HaloColor = new(1f, 1f, 1f, 0.34f);
+
+    private const float Padding = 9f;
+    private const float HaloRadius = 4f;
+    private const int HaloSteps = 16;
+
+    // One raster size for every name keeps one set of glyphs per language; smaller names are this size scaled down.
+    private const float Em = 56f;
+    private const float MinScale = 0.5f;
+
+    /// <summary>The texture, or null when the driver gave no render target.</summary>
+    public static Texture2D? Paint(IReadOnlyList<string> names, string locale, TextRenderer text)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        Texture2D texture;
+        unsafe
+        {
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, LabelAtlas.Width, LabelAtlas.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = LabelAtlas.Width,
+                Height = LabelAtlas.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+        Rlgl.FramebufferAttach(fbo, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (fbo == 0 || texture.Id == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
+            if (texture.Id != 0) Rlgl.UnloadTexture(texture.Id);
+            return null;
+        }
+
+        var target = new RenderTexture2D { Id = fbo, Texture = texture };
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colour blended by alpha, alpha added up: premultiplied pixels over a clear target.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        int cells = Math.Min(names.Count, LabelAtlas.Columns * LabelAtlas.Rows);
+        for (int id = 0; id < cells; id++) PaintCell(id, names[id], locale, text);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Rlgl.UnloadFramebuffer(fbo);
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static void PaintCell(int id, string name, string locale, TextRenderer text)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return;
+        float availW = LabelAtlas.CellWidth - 2f * Padding, availH = LabelAtlas.CellHeight - 2f * Padding;
+        var (width, height) = text.Measure(name, locale, Em);
+        float scale = Math.Clamp(MathF.Min(availW / MathF.Max(width, 1f), availH / MathF.Max(height, 1f)), MinScale, 1f);
+        float squeeze = MathF.Min(1f, availW / MathF.Max(width * scale, 1f));
+        float sx = scale * squeeze, sy = scale;
+
+        int column = id % LabelAtlas.Columns, row = id / LabelAtlas.Columns;
+        float cx = (column + 0.5f) * LabelAtlas.CellWidth, cy = (row + 0.5f) * LabelAtlas.CellHeight;
+        // Laid out about the cell's centre, then scaled there; the box is wide enough never to wrap.
+        float boxW = MathF.Max(width, availW / sx) + 2f, boxH = MathF.Max(height, availH / sy);
+        var box = new UiRect(-boxW / 2f, -boxH / 2f, boxW, boxH);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(cx, cy, 0f);
+        Rlgl.Scalef(sx, sy, 1f);
+        for (int i = 0; i < HaloSteps; i++)
+        {
+            float a = 2f * MathF.PI * i / HaloSteps;
+            float r = i % 2 == 0 ? HaloRadius : HaloRadius * 0.55f;
+            var offset = new Vector2(MathF.Cos(a) * r / sx, MathF.Sin(a) * r / sy);
+            text.Draw(Command(name, locale, Em, Offset(box, offset), HaloColor));
+        }
+        text.Draw(Command(name, locale, Em, box, TextColor));
+        Rlgl.PopMatrix();
+    }
+
+    private static UiRect Offset(UiRect r, Vector2 by) => new(r.X + by.X, r.Y + by.Y, r.Width, r.Height);
+
+    private static UiDrawCommand Command(string name, string locale, float em, UiRect rect, ColorF color) =>
+        new(UiDrawKind.Text, rect, color, name, em, TextAlign.Center, locale);
+}

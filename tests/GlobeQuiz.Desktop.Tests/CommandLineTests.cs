@@ -1,0 +1,33 @@
+using GlobeQuiz.Desktop.Platform;
+
+namespace GlobeQuiz.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--play", "2" }, 2, 0)]
+    [InlineData(new[] { "--play", "1", "3" }, 1, 3)]
+    [InlineData(new[] { "--play", "99", "--data-dir", "d" }, 99, 0)]
+    [InlineData(new[] { "--data-dir", "d", "--play", "1", "0" }, 1, 0)]
+    public void Play_takes_a_mode_and_an_optional_area(string[] args, int mode, int area)
+    {
+        var options = CommandLine.Parse(args);
+        Assert.Equal(mode, options.PlayMode);
+        Assert.Equal(area, options.PlayArea);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--play" }, "needs a value")]
+    [InlineData(new[] { "--play", "3" }, "no mode")]
+    [InlineData(new[] { "--play", "two" }, "no mode")]
+    [InlineData(new[] { "--play", "2", "5" }, "no area")]
+    [InlineData(new[] { "--play", "2", "-1" }, "no area")]
+    public void A_bad_play_option_is_named(string[] args, string message)
+    {
+        var ex = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+        Assert.Contains(message, ex.Message);
+    }
+
+    [Fact]
+    public void Without_play_no_mode_is_chosen() => Assert.Null(CommandLine.Parse([]).PlayMode);
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using GlobeQuiz.Desktop.Rendering;
+using GlobeQuiz.Desktop.Rendering.Globe;
+using GlobeQuiz.Desktop.Rendering.Labels;
+using GlobeQuiz.Desktop.Tests.Support;
+using GlobeQuiz.Engine.Physics;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Tests;
+
+/// <summary>The 3D pass in a hidden window, against the engine's own camera and picking.</summary>
+public sealed class GlobePassTests : IClassFixture<RaylibContext>
+{
+    private readonly RaylibContext _gl;
+
+    public GlobePassTests(RaylibContext gl) => _gl = gl;
+
+    private sealed class Pass : IDisposable
+    {
+        private readonly FontLibrary _fonts;
+        private readonly TextureCache _textures;
+
+        public Pass(GlobeTestScene scene)
+        {
+            _fonts = new FontLibrary(scene.World.Resources, scene.World.Log);
+            _textures = new TextureCache(scene.World.Resources, scene.World.Log);
+            var text = new TextRenderer(_fonts, scene.World.Log);
+            Globe = new GlobePass(new DecalPainter(new LabelAtlasCache(scene.World.Resources, text, scene.World.Log), _textures), new ParticlePainter());
+        }
+
+        public GlobePass Globe { get; }
+
+        public void Dispose()
+        {
+            Globe.Dispose();
+            _textures.Dispose();
+            _fonts.Dispose();
+        }
+    }
+
+    private Image Draw(GlobeTestScene scene, Pass pass) =>
+        _gl.Capture(() => pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height));
+
+    // Whole world, Europe's start view, a turn that puts the Pacific and South America in front, and a zoom.
+    [DisplayTheory]
+    [InlineData(0f, 0f, 1.68f)]
+    [InlineData(-24f, 44f, 1.68f)]
+    [InlineData(160f, -30f, 1.68f)]
+    [InlineData(-24f, 44f, 0.6f)]
+    public void A_country_is_drawn_where_the_camera_puts_it_and_a_tap_there_picks_it(float yaw, float pitch, float fov)
+    {
+        using var scene = new GlobeTestScene(yaw, pitch, fov);
+        using var pass = new Pass(scene);
+        var image = Draw(scene, pass);
+        try
+        {
+            var faults = new List<string>();
+            // Each big country facing the camera shows its own colour at its projected label point.
+            int projected = 0;
+            for (int id = 0; id < 196; id++)
+            {
+                var label = scene.Labels[id];
+                if (label.ExtentDeg < 4) continue;
+                var point = scene.WorldPointOf(label.Lat, label.Lon);
+                var toEye = Vector3.Normalize(scene.Camera.Transform.Position - point);
+                if (Vector3.Dot(Vector3.Normalize(point), toEye) < 0.5f) continue;
+                var screen = scene.Camera.WorldToScreenPoint(point);
+                int x = (int)screen.X, y = (int)screen.Y;
+                if (x < 2 || y < 2 || x >= RaylibContext.Width - 2 || y >= RaylibContext.Height - 2) continue;
+                projected++;
+                if (!Near(image, x, y, id)) faults.Add($"{scene.Rows[id][2]} not drawn at ({x}, {y}): {Describe(image, x, y)}");
+            }
+            // Wherever a pixel and its neighbours show one country, a tap there picks that country.
+            int tapped = 0;
+            for (int y = 4; y < RaylibContext.Height - 4; y += 12)
+            {
+                for (int x = 4; x < RaylibContext.Width - 4; x += 12)
+                {
+                    int id = UniformId(image, x, y);
+                    if (id < 0) continue;
+                    tapped++;
+                    bool hit = Physics.Raycast(scene.World, scene.Camera.ScreenPointToRay(x + 0.5f, y + 0.5f), out var h);
+                    if (!hit || h.GameObject != scene.Countries[id])
+                        faults.Add($"({x}, {y}) shows {scene.Rows[id][2]} but a tap picks {(hit ? h.GameObject.Name : "nothing")}");
+                }
+            }
+            Assert.True(projected >= 8, $"only {projected} countries in view");
+            Assert.True(tapped >= 200, $"only {tapped} pixels on countries");
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [DisplayFact]
+    public void What_faces_away_or_lies_outside_the_view_is_not_sent_and_the_countries_take_a_few_draws()
+    {
+        using var scene = new GlobeTestScene();
+        using var pass = new Pass(scene);
+        Raylib.UnloadImage(Draw(scene, pass));
+        var batch = Assert.Single(pass.Globe.Batches.Batches);
+        Assert.Equal(197, batch.Members.Count);
+        Assert.InRange(pass.Globe.DrawCalls, 1, 4);
+        int Sent(string code) => batch.Members.Single(m => m.Renderer.GameObject.Name == "Cnt_" + code).Clusters.Where(c => c.Visible).Sum(c => c.IndexCount);
+        int All(string code) => batch.Members.Single(m => m.Renderer.GameObject.Name == "Cnt_" + code).Mesh.Indices.Length;
+        // Longitude 40° E faces the camera: the Americas are round the back, Africa and India in front.
+        foreach (var code in new[] { "us", "mx", "cl", "pe" }) Assert.Equal(0, Sent(code));
+        foreach (var code in new[] { "in", "cd", "ir", "ua" }) Assert.Equal(All(code), Sent(code));
+        int whole = pass.Globe.Triangles;
+
+        scene.Camera.FieldOfView = 0.25f;
+        Raylib.UnloadImage(Draw(scene, pass));
+        Assert.True(pass.Globe.Triangles < whole / 6, $"zoomed in, {pass.Globe.Triangles} of {whole} triangles are still sent");
+    }
+
+    [DisplayFact]
+    public void A_shown_label_is_drawn_over_its_country_in_dark_letters()
+    {
+        using var scene = new GlobeTestScene(-24f, 44f, 0.45f, lit: true);
+        using var pass = new Pass(scene);
+        int id = scene.Rows.FindIndex(r => r[2] == "fr");
+        var before = Draw(scene, pass);
+        scene.Decals[id]!.SetActive(true);
+        scene.World.Step();
+        var after = Draw(scene, pass);
+        try
+        {
+            Assert.Equal(1, pass.Globe.DecalsDrawn);
+            var screen = scene.Camera.WorldToScreenPoint(scene.WorldPointOf(scene.Labels[id].Lat, scene.Labels[id].Lon));
+            int dark = 0, changed = 0;
+            for (int y = (int)screen.Y - 15; y <= screen.Y + 15; y++)
+            {
+                for (int x = (int)screen.X - 80; x <= screen.X + 80; x++)
+                {
+                    var a = Raylib.GetImageColor(after, x, y);
+                    var b = Raylib.GetImageColor(before, x, y);
+                    if (a.R != b.R || a.G != b.G || a.B != b.B) changed++;
+                    if ((a.R + a.G + a.B) / 3 < 80) dark++;
+                }
+            }
+            Assert.True(dark > 40, $"{dark} dark pixels under the label");
+            Assert.True(changed > 150, $"{changed} pixels changed");
+        }
+        finally
+        {
+            Raylib.UnloadImage(before);
+            Raylib.UnloadImage(after);
+        }
+    }
+
+    private static bool Near(Image image, int x, int y, int id)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                var c = Raylib.GetImageColor(image, x + dx, y + dy);
+                if (GlobeTestScene.IdOf(c.R, c.G, c.B) == id) return true;
+            }
+        return false;
+    }
+
+    private static int UniformId(Image image, int x, int y)
+    {
+        int id = -2;
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                var c = Raylib.GetImageColor(image, x + dx, y + dy);
+                int here = GlobeTestScene.IdOf(c.R, c.G, c.B);
+                if (here < 0 || (id != -2 && here != id)) return -1;
+                id = here;
+            }
+        return id;
+    }
+
+    private static string Describe(Image image, int x, int y)
+    {
+        var c = Raylib.GetImageColor(image, x, y);
+        return $"rgb({c.R}, {c.G}, {c.B}) = id {GlobeTestScene.IdOf(c.R, c.G, c.B)}";
+    }
+}

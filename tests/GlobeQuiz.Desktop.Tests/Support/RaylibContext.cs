@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Tests.Support;
+
+/// <summary>A hidden window that gives the drawing tests an OpenGL context; opened only where a display exists.</summary>
+public sealed class RaylibContext : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    public RaylibContext()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "GlobeQuiz tests");
+        IsOpen = Raylib.IsWindowReady();
+    }
+
+    public bool IsOpen { get; }
+
+    /// <summary>Draws a frame into an off-screen target and reads it back, top row first.</summary>
+    public Image Capture(Action draw)
+    {
+        // A warm-up frame on the window lets passes make their own render targets (label atlases) first.
+        Raylib.BeginDrawing();
+        draw();
+        Raylib.EndDrawing();
+
+        var target = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.BeginTextureMode(target);
+        draw();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
+
+    public void Dispose()
+    {
+        if (IsOpen) Raylib.CloseWindow();
+    }
+}
