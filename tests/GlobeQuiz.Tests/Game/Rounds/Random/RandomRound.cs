@@ -97,6 +97,14 @@ internal sealed class RandomRound : IDisposable
         Assert.False(Jammed);
     }
 
+    /// <summary>A key pressed for one step, as the desktop reports it.</summary>
+    public void PressKey(string key)
+    {
+        Input.KeysPressed.Add(key);
+        World.Step();
+        Input.ClearStep();
+    }
+
     public bool Button(string name) => UiInputSystem.Click(World, name);
 
     public GameObject Panel(string name) => RM._Canvas_Panel!.FindDeep(name)!;
