@@ -7,12 +7,17 @@ namespace GlobeQuiz.Game.Scenes;
 
 /// <summary>
 /// The title scene for now: the state hub, then a pale card on the sea blue with the game's name, a few texts in the
-/// display language, EXP and lives from the hub, and a button that steps through the languages.
+/// display language, EXP and lives from the hub, the Random start at the saved level with the five levels to pick from,
+/// and a button that steps through the languages.
 /// </summary>
 public static class TitleScene
 {
     public const string HubObjectName = "Load_Save";
     public const string NextLanguageButtonName = "NextLanguageButton";
+    public const string RandomButtonName = "RandomButton";
+    public const float LevelButtonWidth = 200;
+
+    public static string LevelButtonName(int level) => "LevelButton_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly ColorF PanelColor = ColorF.FromHex("F7FAFE");
     private static readonly ColorF CardColor = ColorF.FromHex("E8F0FB");
@@ -33,26 +38,41 @@ public static class TitleScene
         var title = canvasObject.AddComponent<TitlePlaceholder>();
         title.Switcher = switcher;
 
-        var panel = Image(canvasObject, "Panel", PanelColor, UiAnchor.Center, 0, -30, 1120, 870, radius: 40, shadow: 30);
+        var panel = Image(canvasObject, "Panel", PanelColor, UiAnchor.Center, 0, -40, 1120, 940, radius: 40, shadow: 30);
 
-        Text(panel, "Title", "GlobeQuiz", 112, TitleColor, 56, 150);
-        title.Subtitle = Text(panel, "Subtitle", "", 42, MutedText, 206, 64);
+        Text(panel, "Title", "GlobeQuiz", 112, TitleColor, 36, 140);
+        title.Subtitle = Text(panel, "Subtitle", "", 42, MutedText, 168, 60);
 
-        var exp = Image(panel, "ExpCard", CardColor, UiAnchor.Top, -250, 310, 440, 190, radius: 28);
-        title.ExpLabel = Text(exp, "Label", "", 34, MutedText, 20, 50);
-        title.ExpValue = Text(exp, "Value", "", 76, UiTheme.Accent, 70, 100);
+        var exp = Image(panel, "ExpCard", CardColor, UiAnchor.Top, -250, 250, 440, 160, radius: 28);
+        title.ExpLabel = Text(exp, "Label", "", 34, MutedText, 14, 46);
+        title.ExpValue = Text(exp, "Value", "", 70, UiTheme.Accent, 58, 90);
 
-        var lives = Image(panel, "LivesCard", CardColor, UiAnchor.Top, 250, 310, 440, 190, radius: 28);
-        title.LivesLabel = Text(lives, "Label", "", 34, MutedText, 20, 50);
-        title.LivesValue = Text(lives, "Value", "", 76, UiTheme.Accent, 70, 100);
+        var lives = Image(panel, "LivesCard", CardColor, UiAnchor.Top, 250, 250, 440, 160, radius: 28);
+        title.LivesLabel = Text(lives, "Label", "", 34, MutedText, 14, 46);
+        title.LivesValue = Text(lives, "Value", "", 70, UiTheme.Accent, 58, 90);
 
-        title.LanguageLabel = Text(panel, "LanguageLabel", "", 32, MutedText, 540, 46);
-        title.LanguageName = Text(panel, "LanguageName", "", 54, TitleColor, 584, 76);
+        var random = Image(panel, RandomButtonName, UiTheme.Right, UiAnchor.Top, 0, 440, 640, 116, radius: 58, shadow: 12);
+        random.AddComponent<UIButton>().OnClick.AddListener(title.StartRandom);
+        title.RandomLabel = Text(random, "Label", "", 50, UiTheme.TextOnAccent, 0, 116);
 
-        var button = Image(panel, NextLanguageButtonName, UiTheme.Accent, UiAnchor.Top, 0, 716, 560, 100, radius: 50);
+        title.LevelLabel = Text(panel, "LevelLabel", "", 30, MutedText, 572, 40);
+        for (int level = 0; level < Load_Save.LevelCount; level++)
+        {
+            float x = (level - (Load_Save.LevelCount - 1) / 2f) * (LevelButtonWidth + 8);
+            var levelButton = Image(panel, LevelButtonName(level), CardColor, UiAnchor.Top, x, 616, LevelButtonWidth, 84, radius: 42);
+            int chosen = level;
+            title.LevelButtons[level] = levelButton.GetComponent<UIImage>();
+            levelButton.AddComponent<UIButton>().OnClick.AddListener(() => title.SetLevel(chosen));
+            title.LevelTexts[level] = Text(levelButton, "Label", "", 26, UiTheme.Accent, 0, 84);
+        }
+
+        title.LanguageLabel = Text(panel, "LanguageLabel", "", 30, MutedText, 730, 40);
+        title.LanguageName = Text(panel, "LanguageName", "", 46, TitleColor, 766, 62);
+
+        var button = Image(panel, NextLanguageButtonName, UiTheme.Accent, UiAnchor.Top, 0, 842, 520, 76, radius: 38);
         var click = button.AddComponent<UIButton>();
         click.OnClick.AddListener(title.NextLanguage);
-        title.NextLanguageLabel = Text(button, "Label", "", 40, UiTheme.TextOnAccent, 0, 100);
+        title.NextLanguageLabel = Text(button, "Label", "", 34, UiTheme.TextOnAccent, 0, 76);
 
         var footer = new GameObject("Footer", canvasObject);
         footer.Rect().SetAnchored(UiAnchor.Bottom, 0, -40, 1600, 60);
