@@ -130,17 +130,17 @@ public static partial class PlayHud
     private static GameObject Build_Right_Column(GameObject root, Btn_Scope_RM scope, Btn_Arrow_Search search, GlobeZoom zoom)
     {
         var column = UiFactory.Node(root, RightColumnName);
-        var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, scope.push_Big_Cnt);
+        var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, -215f, 150f, UiTheme.Accent, scope.push_Big_Cnt);
         PlayScene.Dot(big.GameObject, 84f);
-        var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
+        var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, -45f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
         PlayScene.Dot(small.GameObject, 34f);
-        var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
+        var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f, 115f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
         PlayScene.Label(arrow.GameObject, ">", 64f);
-        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, 200f, 110f, ColorF.White, zoom.ZoomIn);
+        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, 255f, 110f, ColorF.White, zoom.ZoomIn);
         PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
-        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, 330f, 110f, ColorF.White, zoom.ZoomOut);
+        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, 380f, 110f, ColorF.White, zoom.ZoomOut);
         PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
-        // The column spans the canvas but only its buttons take the pointer.
+        // Below the score and its new-high-score badge; the column spans the canvas but only its buttons take the pointer.
         return column;
     }
 

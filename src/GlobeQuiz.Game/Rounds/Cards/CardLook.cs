@@ -77,11 +77,12 @@ public static class CardLook
         return obj;
     }
 
-    /// <summary>One line at the largest size that fits, or two smaller lines for a long name.</summary>
+    /// <summary>One line at the largest size that fits, else two lines at the largest size whose wrap keeps to two.</summary>
     public static void Fit_Name(UIText label, string text)
     {
         label.Text = text;
-        float available = Width - Name_Left - Name_Right;
+        // A little room to spare: the widths are estimates and the name must never run past the card.
+        float available = 0.94f * (Width - Name_Left - Name_Right);
         float ems = Ems(text);
         float one = ems > 0f ? available / ems : Name_Font;
         if (one >= Min_One_Line_Font)
@@ -91,25 +92,56 @@ public static class CardLook
             return;
         }
         label.Wrap = true;
-        label.FontSize = Math.Clamp(2f * 0.9f * available / ems, Min_Font, Two_Line_Font);
+        float size = Two_Line_Font;
+        while (size > Min_Font && Wrapped_Lines(text, available / size) > 2) size -= 0.5f;
+        label.FontSize = size;
+    }
+
+    /// <summary>
+    /// How many lines a text takes at a width in ems, broken as the renderer does: before the character that would
+    /// overflow, at the last space of the line when it has one.
+    /// </summary>
+    public static int Wrapped_Lines(string text, float width)
+    {
+        int lines = 1;
+        float x = 0f, sinceSpace = 0f;
+        bool hasSpace = false;
+        foreach (char c in text)
+        {
+            float w = Ems(c);
+            if (c != ' ' && w > 0f && x + w > width && x > 0f)
+            {
+                lines++;
+                x = hasSpace ? sinceSpace : 0f;
+                sinceSpace = x;
+                hasSpace = false;
+            }
+            x += w;
+            sinceSpace += w;
+            if (c == ' ')
+            {
+                hasSpace = true;
+                sinceSpace = 0f;
+            }
+        }
+        return lines;
     }
 
     /// <summary>A rough width of a text in ems: wide scripts a whole em a character, Latin and the like about half.</summary>
     public static float Ems(string text)
     {
         float ems = 0f;
-        foreach (char c in text)
-        {
-            ems += c switch
-            {
-                ' ' => 0.28f,
-                >= '\u0E31' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E' => 0f, // Thai marks sit on their letter
-                >= '\u1100' and <= '\u11FF' or >= '\u2E80' and <= '\uA4CF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF'
-                    or >= '\uFF00' and <= '\uFF60' => 1f,
-                _ when char.IsUpper(c) => 0.66f,
-                _ => 0.54f,
-            };
-        }
+        foreach (char c in text) ems += Ems(c);
         return ems;
     }
+
+    private static float Ems(char c) => c switch
+    {
+        ' ' => 0.27f,
+        '\u0E31' or >= '\u0E34' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E' => 0f, // Thai marks sit on their letter
+        >= '\u1100' and <= '\u11FF' or >= '\u2E80' and <= '\uA4CF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF'
+            or >= '\uFF00' and <= '\uFF60' => 1f,
+        _ when char.IsUpper(c) => 0.72f,
+        _ => 0.6f,
+    };
 }
