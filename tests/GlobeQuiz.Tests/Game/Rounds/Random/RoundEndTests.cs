@@ -132,4 +132,30 @@ public class RoundEndTests
         if (continues == 0) Assert.Equal(2_990 + gain, stored);
         Assert.Equal(gain > 0 ? 3 : 0, Trophy(0, 1));
     }
+
+    [Theory]
+    [InlineData(2, SceneNames.Clear)]
+    [InlineData(1, SceneNames.Title)]
+    public void A_clear_without_a_continue_at_Normal_or_above_leads_to_the_clear_scene(int level, string scene)
+    {
+        using var round = new RandomRound(level);
+        round.RM.Game_Clear();
+        Assert.True(round.Jammed);
+        Assert.Equal(5, Load_Save.GameStatus);
+        round.World.StepSeconds(GM_RM.HiScore_After_Clear + GM_RM.GameOver_02_After + 0.1);
+        Assert.True(round.Button(PanelNames.ResultNextButton));
+        Assert.True(round.Button(PanelNames.ExpNextButton));
+        Assert.Equal(scene, round.World.Scenes.PendingLoad);
+    }
+
+    [Theory]
+    [InlineData(2, 1, true)]
+    [InlineData(0, 0, false)]
+    public void A_round_start_spends_a_restart_life_when_there_is_one(int lives, int left, bool stored)
+    {
+        using var round = new RandomRound(beforeLoad: () => Load_Save.Set_Life(lives));
+        Assert.Equal(left, Load_Save.Restart_Life);
+        Assert.Equal(stored, round.World.Save.TryGetInt(SaveKeys.Lives, out int saved));
+        if (stored) Assert.Equal(left, saved);
+    }
 }
