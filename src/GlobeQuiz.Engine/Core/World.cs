@@ -64,7 +64,13 @@ public sealed class World : IDisposable
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        // Asked every step by some systems: a plain loop, so it allocates nothing.
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        return null;
+    }
 
     /// <summary>One fixed step of the game: starts and updates, due invocations and routines, systems, late updates, then a scene load if one was asked for.</summary>
     public void Step()
