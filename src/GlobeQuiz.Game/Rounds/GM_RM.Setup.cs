@@ -55,17 +55,8 @@ public sealed partial class GM_RM
         }
     }
 
-    public void Set_Zoom_Targets()
-    {
-        if (_Zoom_RM is not { } zoom) return;
-        for (int i = 0; i < Cnt_Length; i++)
-        {
-            if (!Zoom_Target(i, out float x, out float y, out int level)) continue;
-            zoom.array_Cnt_x[i] = x;
-            zoom.array_Cnt_y[i] = y;
-            zoom.array_Zoom_Level[i] = level;
-        }
-    }
+    public void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom_RM);
+
 
     /// <summary>Every country of the round once, in an order sorted by a random key each: a uniform shuffle.</summary>
     public void Shuffle_Cnt()

@@ -25,17 +25,8 @@ public sealed partial class GameManager
         Reset_Clouds();
     }
 
-    public void Set_Zoom_Targets()
-    {
-        if (_Zoom is not { } zoom) return;
-        for (int i = 0; i < Cnt_Length; i++)
-        {
-            if (!Zoom_Target(i, out float x, out float y, out int level)) continue;
-            zoom.array_Cnt_x[i] = x;
-            zoom.array_Cnt_y[i] = y;
-            zoom.array_Zoom_Level[i] = level;
-        }
-    }
+    public void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom);
+
 
     /// <summary>
     /// Flags and sort positions, and the walk in the display language's order: countries of the region join the

@@ -1,3 +1,4 @@
+using GlobeQuiz.Game.Globe.Motion;
 using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
@@ -137,17 +138,18 @@ public abstract partial class GlobeRoundManager
         Root_Pitch.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
     }
 
-    /// <summary>Camera angles and zoom level of a country from columns 7, 8 and 5; false when the row is missing.</summary>
-    protected bool Zoom_Target(int id, out float x, out float y, out int level)
+    /// <summary>Hands every built country's camera angles and zoom level (columns 7, 8 and 5) to the zoom component.</summary>
+    protected void Fill_Zoom_Targets(CameraZoom? zoom)
     {
-        x = y = 0f;
-        level = 0;
-        if (!Table_Ready || id < 0 || id >= csvData_Cnt.Count) return false;
-        var row = csvData_Cnt[id];
-        x = float.Parse(row[7], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
-        y = float.Parse(row[8], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
-        level = Int(row, 5);
-        return true;
+        if (zoom is null || !Table_Ready) return;
+        int n = Math.Min(Cnt_Length, csvData_Cnt.Count);
+        for (int i = 0; i < n; i++)
+        {
+            var row = csvData_Cnt[i];
+            zoom.array_Cnt_x[i] = float.Parse(row[7], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+            zoom.array_Cnt_y[i] = float.Parse(row[8], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+            zoom.array_Zoom_Level[i] = Int(row, 5);
+        }
     }
 
     /// <summary>An integer column of a validated row.</summary>
