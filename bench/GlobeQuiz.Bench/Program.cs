@@ -4,10 +4,11 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game;
+using GlobeQuiz.Bench;
 using GlobeQuiz.Game.State;
 
-// Start-up, memory and save figures of the game, printed as "name value" lines. Start-up runs need a display
-// (xvfb-run); the save figure does not.
+// Start-up, memory, globe drawing, picking and save figures of the game, printed as "name value" lines. Everything
+// but the save figures needs a display (xvfb-run).
 const int StartupRuns = 5;
 const int SaveRuns = 200;
 
@@ -30,10 +31,12 @@ else
         rss.Add(memory);
         fps.Add(rate);
     }
-    Print("startup_to_first_frame_s_median", Median(firstFrame).ToString("0.000", CultureInfo.InvariantCulture));
-    Print("startup_to_first_frame_s_max", firstFrame.Max().ToString("0.000", CultureInfo.InvariantCulture));
+    Print("start_to_title_ms", (Median(firstFrame) * 1000).ToString("0", CultureInfo.InvariantCulture));
+    Print("start_to_title_ms_max", (firstFrame.Max() * 1000).ToString("0", CultureInfo.InvariantCulture));
     Print("rss_at_title_mb_median", Median(rss).ToString("0.0", CultureInfo.InvariantCulture));
     Print("scripted_frames_per_second_median", Median(fps).ToString("0", CultureInfo.InvariantCulture));
+    Print("rss_mb_in_round", RoundMemory(game).ToString("0.0", CultureInfo.InvariantCulture));
+    GlobeFigures();
 }
 SaveTimes();
 return 0;
@@ -60,6 +63,57 @@ return 0;
             .Where(c => c.Length == 2)
             .ToDictionary(c => c[0], c => double.Parse(c[1], CultureInfo.InvariantCulture));
         return (values["startup_to_first_frame_s"], values["rss_at_exit_mb"], values["frames_per_second"]);
+    }
+    finally
+    {
+        Directory.Delete(dir, recursive: true);
+    }
+}
+
+// Resident memory of a Random round on the whole-world view after a search has flown to a country.
+double RoundMemory(string exe)
+{
+    var dir = Directory.CreateTempSubdirectory("globequiz-bench-round-").FullName;
+    try
+    {
+        var script = Path.Combine(dir, "round.txt");
+        File.WriteAllLines(script, ["wait 60", "tap 1203 160", "wait 120", "quit"]);
+        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--data-dir", Path.Combine(dir, "data"), "--play", "2", "--script", script }) info.ArgumentList.Add(a);
+        info.Environment["GLOBEQUIZ_REPORT"] = "1";
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"the game exited with {p.ExitCode}");
+        var line = output.Split('\n').First(l => l.StartsWith("rss_at_exit_mb ", StringComparison.Ordinal));
+        return double.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
+    }
+    finally
+    {
+        Directory.Delete(dir, recursive: true);
+    }
+}
+
+// The play scene's frame against the bare Raylib floor, and one tap's pick against Raylib's, in this process.
+void GlobeFigures()
+{
+    var dir = Directory.CreateTempSubdirectory("globequiz-bench-globe-").FullName;
+    try
+    {
+        var f = GlobeBench.Run(dir);
+        Print("play_scene_build_ms", f.PlaySceneBuildMs.ToString("0", CultureInfo.InvariantCulture));
+        Print("play_scene_first_frame_ms", f.FirstFrameMs.ToString("0", CultureInfo.InvariantCulture));
+        Print("frame_ms", f.FrameMs.ToString("0.00", CultureInfo.InvariantCulture));
+        Print("floor_frame_ms", f.FloorMs.ToString("0.00", CultureInfo.InvariantCulture));
+        Print("frame_vs_floor", f.Ratio.ToString("0.00", CultureInfo.InvariantCulture));
+        Print("frame_triangles", f.Triangles.ToString(CultureInfo.InvariantCulture));
+        Print("frame_mesh_draws", f.DrawCalls.ToString(CultureInfo.InvariantCulture));
+        Print("frame_border_lines", f.BorderLines.ToString(CultureInfo.InvariantCulture));
+        Print("pick_us", f.PickUs.ToString("0.0", CultureInfo.InvariantCulture));
+        Print("raylib_pick_us", f.RaylibPickUs.ToString("0", CultureInfo.InvariantCulture));
+        Print("pick_vs_raylib", (f.PickUs / f.RaylibPickUs).ToString("0.0000", CultureInfo.InvariantCulture));
+        Print("pick_same_country", f.SamePick.ToString("0.00", CultureInfo.InvariantCulture));
     }
     finally
     {

@@ -61,10 +61,12 @@ public sealed class GameWindow : IDisposable
         var fonts = new FontLibrary(world.Resources, world.Log);
         var textures = new TextureCache(world.Resources, world.Log);
         var text = new TextRenderer(fonts, world.Log);
-        var ui = new UiPass(fonts, textures, text);
+        var below = new UiPass(fonts, textures, text, UiLayer.BelowScene);
+        var above = new UiPass(fonts, textures, text, UiLayer.AboveScene);
         var particles = new ParticlePainter();
         var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.Resources, text, world.Log), textures), particles);
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer([globe, ui, new ScreenParticlePass(particles)]));
+        var passes = new IRenderPass[] { below, globe, above, new ScreenParticlePass(particles) };
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes));
         window.StartAudio();
         window.CatchSignals();
         return window;

@@ -70,8 +70,11 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
                 projected++;
                 if (!Near(image, x, y, id)) faults.Add($"{scene.Rows[id][2]} not drawn at ({x}, {y}): {Describe(image, x, y)}");
             }
-            // Wherever a pixel and its neighbours show one country, a tap there picks that country.
-            int tapped = 0;
+            // Wherever a pixel and its neighbours two pixels round show one country, a tap there picks that country. The
+            // whole-world view draws a lighter mesh that closes gaps narrower than a pixel (a fjord), where a tap on the
+            // exact mesh may find the sea: a few such pixels are allowed there, none with the meshes as they are.
+            bool coarse = pass.Globe.Batches.Batches.Single().Current.Level > 0;
+            int tapped = 0, strays = 0;
             for (int y = 4; y < RaylibContext.Height - 4; y += 12)
             {
                 for (int x = 4; x < RaylibContext.Width - 4; x += 12)
@@ -80,8 +83,9 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
                     if (id < 0) continue;
                     tapped++;
                     bool hit = Physics.Raycast(scene.World, scene.Camera.ScreenPointToRay(x + 0.5f, y + 0.5f), out var h);
-                    if (!hit || h.GameObject != scene.Countries[id])
-                        faults.Add($"({x}, {y}) shows {scene.Rows[id][2]} but a tap picks {(hit ? h.GameObject.Name : "nothing")}");
+                    if (hit && h.GameObject == scene.Countries[id]) continue;
+                    if (coarse && hit && h.GameObject.Name == "Sea" && ++strays <= 5) continue;
+                    faults.Add($"({x}, {y}) shows {scene.Rows[id][2]} but a tap picks {(hit ? h.GameObject.Name : "nothing")}");
                 }
             }
             Assert.True(projected >= 8, $"only {projected} countries in view");
@@ -103,8 +107,11 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         var batch = Assert.Single(pass.Globe.Batches.Batches);
         Assert.Equal(197, batch.Members.Count);
         Assert.InRange(pass.Globe.DrawCalls, 1, 4);
-        int Sent(string code) => batch.Members.Single(m => m.Renderer.GameObject.Name == "Cnt_" + code).Clusters.Where(c => c.Visible).Sum(c => c.IndexCount);
-        int All(string code) => batch.Members.Single(m => m.Renderer.GameObject.Name == "Cnt_" + code).Mesh.Indices.Length;
+        int level = batch.Current.Level;
+        IEnumerable<GlobeQuiz.Desktop.Rendering.Globe.BatchMember.Cluster> Clusters(string code) =>
+            batch.Members.Single(m => m.Renderer.GameObject.Name == "Cnt_" + code).Clusters[level];
+        int Sent(string code) => Clusters(code).Where(c => c.Visible).Sum(c => c.IndexCount);
+        int All(string code) => Clusters(code).Sum(c => c.IndexCount);
         // Longitude 40° E faces the camera: the Americas are round the back, Africa and India in front.
         foreach (var code in new[] { "us", "mx", "cl", "pe" }) Assert.Equal(0, Sent(code));
         foreach (var code in new[] { "in", "cd", "ir", "ua" }) Assert.Equal(All(code), Sent(code));
@@ -164,8 +171,8 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     private static int UniformId(Image image, int x, int y)
     {
         int id = -2;
-        for (int dy = -1; dy <= 1; dy++)
-            for (int dx = -1; dx <= 1; dx++)
+        for (int dy = -2; dy <= 2; dy++)
+            for (int dx = -2; dx <= 2; dx++)
             {
                 var c = Raylib.GetImageColor(image, x + dx, y + dy);
                 int here = GlobeTestScene.IdOf(c.R, c.G, c.B);

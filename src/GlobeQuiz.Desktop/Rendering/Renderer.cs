@@ -1,9 +1,10 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering;
 
-/// <summary>Draws a frame: the sea-blue clear, then each pass in order.</summary>
+/// <summary>Draws a frame: the clear (the main camera's background, else sea blue), then each pass in order.</summary>
 public sealed class Renderer : IDisposable
 {
     public static readonly Color Background = new(14, 42, 92, 255);
@@ -17,7 +18,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws between BeginDrawing and EndDrawing, which the caller owns so it can read the frame back.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        Raylib.ClearBackground(Background);
+        Raylib.ClearBackground(Camera.MainOf(world) is { } camera ? Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f)) : Background);
         foreach (var pass in _passes) pass.Draw(world, screenWidth, screenHeight);
     }
 

@@ -8,11 +8,16 @@ public static class ShapeRenderer
 {
     private const int ShadowLayers = 6;
 
-    public static void DrawRect(in UiDrawCommand c)
+    /// <summary>Draws a rect command; with a shadow cache the shadow is one stretched texture instead of rings.</summary>
+    public static void DrawRect(in UiDrawCommand c, ShadowCache? shadows = null)
     {
         var r = c.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
-        if (c.ShadowSize > 0) DrawShadow(r, c.CornerRadius, c.ShadowSize, c.Color.A);
+        if (c.ShadowSize > 0)
+        {
+            if (shadows is null) DrawShadow(r, c.CornerRadius, c.ShadowSize, c.Color.A);
+            else DrawCachedShadow(shadows, r, c.CornerRadius, c.ShadowSize, c.Color.A);
+        }
         if (c.Color.A <= 0) return;
         Rounded(r, c.CornerRadius, Colors.ToRaylib(c.Color));
     }
@@ -31,6 +36,17 @@ public static class ShapeRenderer
             var inner = new UiRect(dropped.X - grow, dropped.Y - grow, dropped.Width + 2 * grow, dropped.Height + 2 * grow);
             RoundedRing(inner, radius + grow, ring, ShadowColor(ShadowLayers - i, alpha));
         }
+    }
+
+    private static void DrawCachedShadow(ShadowCache shadows, UiRect r, float radius, float size, float alpha)
+    {
+        float drop = size * 0.35f;
+        float shortest = MathF.Min(r.Width, r.Height);
+        // The rect's drawn corner: the radius as the rounded-rect drawing clamps it.
+        float corner = radius <= 0.5f || shortest <= 1f ? 0f : MathF.Min(radius, shortest / 2f);
+        // The middle of the shadow hides under the rect unless the drop shows below its rounded corners.
+        bool hidden = drop <= MathF.Max(corner, 0f) && alpha >= 0.99f;
+        shadows.Draw(new Rectangle(r.X, r.Y + drop, r.Width, r.Height), corner, size, alpha, skipMiddle: hidden);
     }
 
     // As dense as `layers` overlapping faint layers would be.

@@ -5,24 +5,37 @@ using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering;
 
-/// <summary>Draws the draw list of every enabled canvas, in sort order, over the 3D scene.</summary>
+/// <summary>
+/// Draws the draw lists of the enabled canvases of one layer, in sort order: canvases with a sort order below 0 under
+/// the 3D scene, the others over it. The pass over the scene owns the fonts and pictures both passes share.
+/// </summary>
 public sealed class UiPass : IRenderPass
 {
     private readonly List<UiDrawCommand> _commands = new();
+    private readonly List<UiDrawCommand> _canvas = new();
     private readonly TextRenderer _text;
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
+    private readonly UiLayer _layer;
+    private readonly ShadowCache _shadows = new();
 
-    public UiPass(FontLibrary fonts, TextureCache textures, TextRenderer text)
+    public UiPass(FontLibrary fonts, TextureCache textures, TextRenderer text, UiLayer layer = UiLayer.AboveScene)
     {
         _fonts = fonts;
         _textures = textures;
         _text = text;
+        _layer = layer;
     }
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        UiCanvasSet.Of(world).BuildDrawList(screenWidth, screenHeight, _commands);
+        _commands.Clear();
+        foreach (var canvas in UiCanvasSet.Of(world).Canvases)
+        {
+            if (canvas.SortOrder < 0 != (_layer == UiLayer.BelowScene)) continue;
+            canvas.BuildDrawList(screenWidth, screenHeight, _canvas);
+            _commands.AddRange(_canvas);
+        }
         UiRect? clip = null;
         foreach (var command in _commands)
         {
@@ -36,7 +49,7 @@ public sealed class UiPass : IRenderPass
             switch (command.Kind)
             {
                 case UiDrawKind.Rect:
-                    ShapeRenderer.DrawRect(command);
+                    ShapeRenderer.DrawRect(command, _shadows);
                     break;
                 case UiDrawKind.Image:
                     DrawImage(command);
@@ -59,6 +72,8 @@ public sealed class UiPass : IRenderPass
 
     public void Dispose()
     {
+        _shadows.Dispose();
+        if (_layer != UiLayer.AboveScene) return;
         _textures.Dispose();
         _fonts.Dispose();
     }

@@ -19,16 +19,18 @@ public sealed class RaylibContext : IDisposable
 
     public bool IsOpen { get; }
 
-    /// <summary>Draws a frame into an off-screen target and reads it back, top row first.</summary>
+    /// <summary>Clears (colour and depth, as the renderer does), draws into an off-screen target and reads it back, top row first.</summary>
     public Image Capture(Action draw)
     {
         // A warm-up frame on the window lets passes make their own render targets (label atlases) first.
         Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
         draw();
         Raylib.EndDrawing();
 
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Black);
         draw();
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);

@@ -5,9 +5,10 @@ using GlobeQuiz.Engine.Resources;
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
-/// One renderer inside a merged batch: where its vertices sit in the batch's chunks (for its colour), its outline (for
-/// its highlight), and its clusters: runs of its triangles and border edges that face about the same way, each with a
-/// bounding sphere, culled one by one so a country that wraps round the globe is drawn only where it faces the eye.
+/// One renderer inside a merged batch. At each level of detail it has pieces (where its vertices and its whole outline
+/// sit in a chunk, for its colour and its highlight) and clusters: runs of its triangles and border edges that face
+/// about the same way, each with a bounding sphere, culled one by one so a country that wraps round the globe is drawn
+/// only where it faces the eye.
 /// </summary>
 public sealed class BatchMember
 {
@@ -30,9 +31,10 @@ public sealed class BatchMember
 
     public bool Outlined { get; }
 
-    public List<Piece> Pieces { get; } = new();
+    /// <summary>Pieces and clusters by level of detail (0 the mesh as it is).</summary>
+    public List<Piece>[] Pieces { get; } = [new(), new()];
 
-    public List<Cluster> Clusters { get; } = new();
+    public List<Cluster>[] Clusters { get; } = [new(), new()];
 
     /// <summary>Some cluster of it is drawn this frame.</summary>
     public bool Visible { get; set; }
@@ -43,9 +45,9 @@ public sealed class BatchMember
     public bool ColorWritten { get; set; }
 
     /// <summary>A part of the member's mesh in one chunk: its vertices and its whole outline.</summary>
-    public readonly record struct Piece(int Chunk, int VertexStart, int VertexCount, int LineStart, int LineCount);
+    public readonly record struct Piece(int Chunk, int VertexStart, int VertexCount, int OutlineStart, int OutlineCount);
 
-    /// <summary>Triangle-index and outline-index runs in one chunk, bounded by a sphere in the anchor's frame.</summary>
+    /// <summary>Triangle-index and border-index runs in one chunk, bounded by a sphere in the anchor's frame.</summary>
     public sealed record Cluster(int Chunk, int IndexStart, int IndexCount, int LineStart, int LineCount, Vector3 Center, float Radius)
     {
         public bool Visible { get; set; }

@@ -25,6 +25,7 @@ public sealed class GlobePass : IRenderPass
     private readonly ParticlePainter _particles;
     private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
     private Material _material;
+    private Vector3 _light;
 
     public GlobePass(DecalPainter decals, ParticlePainter particles)
     {
@@ -42,19 +43,21 @@ public sealed class GlobePass : IRenderPass
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Border line segments drawn in the last frame.</summary>
+    public int BorderLines { get; private set; }
+
     /// <summary>Labels drawn in the last frame.</summary>
     public int DecalsDrawn { get; private set; }
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        DrawCalls = Triangles = DecalsDrawn = 0;
+        DrawCalls = Triangles = DecalsDrawn = BorderLines = 0;
         if (Camera.MainOf(world) is not { } camera) return;
         var scene = RenderScene.Of(world);
         _batches.Update(scene);
         _decals.PrepareAtlases(scene.Decals);
 
         var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
-        Raylib.ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
 
         Rlgl.DrawRenderBatchActive();
         var projection2D = Rlgl.GetMatrixProjection();
@@ -65,7 +68,7 @@ public sealed class GlobePass : IRenderPass
         Rlgl.EnableBackfaceCulling();
         try
         {
-            _lit.SetFrame(-view.Forward + 0.55f * view.Up - 0.35f * view.Right, view.Eye);
+            _light = -view.Forward + 0.55f * view.Up - 0.35f * view.Right;
             DrawMerged(view);
             DrawOpaqueSingles(view);
             DrawBorders(view);
@@ -96,8 +99,9 @@ public sealed class GlobePass : IRenderPass
         foreach (var batch in _batches.Batches)
         {
             batch.Prepare(view);
+            _lit.SetFrame(_light, view.Eye, batch.Model);
             var model = RaylibFrame.ToRaylib(batch.Model);
-            foreach (var chunk in batch.Chunks)
+            foreach (var chunk in batch.Current.Chunks)
             {
                 if (chunk.VisibleIndices == 0) continue;
                 Raylib.DrawMesh(chunk.VisibleMesh, _material, model);
@@ -139,6 +143,7 @@ public sealed class GlobePass : IRenderPass
         var color = HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time);
         if (color.A <= 0f) return;
         _lit.SetSource(perVertex: false, lit: material?.Lit ?? true);
+        _lit.SetFrame(_light, view.Eye, model);
         SetColor(color);
         var m = RaylibFrame.ToRaylib(model);
         foreach (var part in _meshes.Get(mesh))
@@ -157,11 +162,12 @@ public sealed class GlobePass : IRenderPass
         foreach (var batch in _batches.Batches)
         {
             _lines.Begin(batch.Model * view.ViewProjection, BorderColor);
-            foreach (var chunk in batch.Chunks)
+            foreach (var chunk in batch.Current.Chunks)
             {
                 if (!chunk.HasLines || chunk.VisibleLineIndices == 0) continue;
                 Rlgl.EnableVertexArray(chunk.LineVertexArray);
-                GlLines.Draw(chunk.LineCount, chunk.VisibleLineIndices);
+                GlLines.Draw(chunk.VisibleLineStart, chunk.VisibleLineIndices);
+                BorderLines += chunk.VisibleLineIndices / 2;
             }
             DrawOutlines(batch, view);
             Rlgl.DisableVertexArray();
@@ -180,12 +186,13 @@ public sealed class GlobePass : IRenderPass
             var c = h.Color;
             _lines.SetColor(new Vector4(0.35f + 0.65f * c.R, 0.35f + 0.65f * c.G, 0.35f + 0.65f * c.B, 0.55f + 0.45f * k));
             Rlgl.SetLineWidth(OutlineWidth);
-            foreach (var p in m.Pieces)
+            var level = batch.Current;
+            foreach (var p in m.Pieces[level.Level])
             {
-                var chunk = batch.Chunks[p.Chunk];
-                if (!chunk.HasLines || p.LineCount == 0) continue;
+                var chunk = level.Chunks[p.Chunk];
+                if (!chunk.HasLines || p.OutlineCount == 0) continue;
                 Rlgl.EnableVertexArray(chunk.LineVertexArray);
-                GlLines.Draw(p.LineStart, p.LineCount);
+                GlLines.Draw(p.OutlineStart, p.OutlineCount);
             }
             Rlgl.SetLineWidth(1f);
             _lines.SetColor(BorderColor);

@@ -6,7 +6,8 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// <summary>
 /// The globe's shader: Lambert light from over the viewer's shoulder, a soft ambient floor so the limb never goes
 /// dark, and a faint cool rim. Merged meshes carry their colour per vertex with the lit switch in its alpha; single
-/// meshes take the material colour and alpha and the lit switch as uniforms.
+/// meshes take the material colour and alpha and the lit switch as uniforms. The light and the eye are given in the
+/// mesh's own frame for each draw, so the vertex stage (the software renderer's single-threaded part) only projects.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -16,15 +17,13 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -41,8 +40,8 @@ public sealed class LitShader : IDisposable
         uniform float litFromVertex;
         uniform float litAmount;
         out vec4 finalColor;
-        const float ambient = 0.6;
-        const float diffuse = 0.47;
+        const float ambient = 0.74;
+        const float diffuse = 0.42;
         const vec3 rimColor = vec3(0.72, 0.84, 1.0);
         const float rimStrength = 0.2;
         void main()
@@ -78,11 +77,17 @@ public sealed class LitShader : IDisposable
     /// <summary>False when the driver refused the program (Raylib then falls back to its default shader).</summary>
     public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
 
-    /// <summary>Light and eye for this frame, in world coordinates; the light direction points toward the light.</summary>
-    public void SetFrame(Vector3 towardLight, Vector3 eye)
+    /// <summary>
+    /// Light and eye for the next draws, given in world coordinates and moved into the frame of a mesh placed by
+    /// <paramref name="model"/> (row-vector form); the light direction points toward the light.
+    /// </summary>
+    public void SetFrame(Vector3 towardLight, Vector3 eye, Matrix4x4 model)
     {
-        Raylib.SetShaderValue(Shader, _light, Vector3.Normalize(towardLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _view, eye, ShaderUniformDataType.Vec3);
+        if (!Matrix4x4.Invert(model, out var inverse)) inverse = Matrix4x4.Identity;
+        var light = Vector3.TransformNormal(towardLight, inverse);
+        light = light.LengthSquared() > 1e-12f ? Vector3.Normalize(light) : Vector3.UnitZ;
+        Raylib.SetShaderValue(Shader, _light, light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _view, Vector3.Transform(eye, inverse), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Colour per vertex (merged meshes) or from the material (single meshes, lit or not).</summary>

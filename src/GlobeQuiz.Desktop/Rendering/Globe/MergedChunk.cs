@@ -5,9 +5,9 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
 /// Up to 65,535 vertices of merged meshes in one Raylib mesh with a colour per vertex, plus a second mesh over the
-/// same vertices, lifted a hair off the surface, whose element buffer holds the border edges as index pairs: the
-/// whole list first (for outlining one member), then the pairs of the clusters in view. Only the indices of clusters
-/// in view are drawn, so what faces away costs nothing.
+/// same vertices, lifted a hair off the surface, whose element buffer holds edges as index pairs: every member's whole
+/// outline (to outline a highlighted one), then the borders between countries once each (by cluster), then the
+/// borders of the clusters in view. Only the indices of clusters in view are drawn, so what faces away costs nothing.
 /// </summary>
 public sealed class MergedChunk : IDisposable
 {
@@ -15,31 +15,34 @@ public sealed class MergedChunk : IDisposable
     public const float LineLift = 0.0008f;
 
     private readonly ushort[] _triangles;
-    private readonly ushort[] _lines;
+    private readonly int _outlineCount;
+    private readonly ushort[] _borders;
     private Mesh _mesh;
     private Mesh _lineMesh;
 
-    public MergedChunk(List<Vector3> positions, List<Vector3> normals, List<ushort> triangles, List<ushort> lines)
+    public MergedChunk(List<Vector3> positions, List<Vector3> normals, List<ushort> triangles, List<ushort> outlines, List<ushort> borders)
     {
         _triangles = triangles.ToArray();
-        _lines = lines.ToArray();
+        _borders = borders.ToArray();
+        _outlineCount = outlines.Count;
         var p = positions.ToArray();
         _mesh = NativeMesh.Allocate(p, normals.ToArray(), colors: true, _triangles.Length);
         NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
         Raylib.UploadMesh(ref _mesh, true);
 
-        HasLines = _lines.Length > 0;
+        HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
         for (int i = 0; i < p.Length; i++) p[i] *= 1f + LineLift;
-        _lineMesh = NativeMesh.Allocate(p, ReadOnlySpan<Vector3>.Empty, colors: false, 2 * _lines.Length);
-        _lines.CopyTo(NativeMesh.Indices(_lineMesh));
+        _lineMesh = NativeMesh.Allocate(p, ReadOnlySpan<Vector3>.Empty, colors: false, _outlineCount + 2 * _borders.Length);
+        var slots = NativeMesh.Indices(_lineMesh);
+        outlines.CopyTo(slots);
         Raylib.UploadMesh(ref _lineMesh, true);
     }
 
     public bool HasLines { get; }
 
-    /// <summary>Border indices in all; the ones in view follow them in the element buffer.</summary>
-    public int LineCount => _lines.Length;
+    /// <summary>Where the borders in view start in the line mesh's element buffer.</summary>
+    public int VisibleLineStart => _outlineCount + _borders.Length;
 
     public int VisibleIndices { get; private set; }
 
@@ -55,20 +58,20 @@ public sealed class MergedChunk : IDisposable
     public void SetVisible(List<BatchMember.Cluster> clusters)
     {
         var tris = NativeMesh.Indices(_mesh);
-        var lines = HasLines ? NativeMesh.Indices(_lineMesh)[_lines.Length..] : Span<ushort>.Empty;
+        var lines = HasLines ? NativeMesh.Indices(_lineMesh)[VisibleLineStart..] : Span<ushort>.Empty;
         int t = 0, l = 0;
         foreach (var c in clusters)
         {
             _triangles.AsSpan(c.IndexStart, c.IndexCount).CopyTo(tris[t..]);
             t += c.IndexCount;
             if (!HasLines || c.LineCount == 0) continue;
-            _lines.AsSpan(c.LineStart, c.LineCount).CopyTo(lines[l..]);
+            _borders.AsSpan(c.LineStart, c.LineCount).CopyTo(lines[l..]);
             l += c.LineCount;
         }
         VisibleIndices = t;
         VisibleLineIndices = l;
         NativeMesh.UpdateIndices(_mesh, 0, t);
-        if (HasLines) NativeMesh.UpdateIndices(_lineMesh, _lines.Length, l);
+        if (HasLines) NativeMesh.UpdateIndices(_lineMesh, VisibleLineStart, l);
     }
 
     /// <summary>The triangles in view, as a mesh value whose triangle count covers just them.</summary>

@@ -7,8 +7,8 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 
 /// <summary>
 /// Draws one language's label atlas: each country's name on one line centred in its cell of the <see cref="LabelAtlas"/>
-/// grid, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 56 px, made
-/// smaller (down to half) until it fits 496 px, and a name still too wide is squeezed across, never cut. The texture
+/// grid, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 64 px, made
+/// smaller (down to 45 %) until it fits 494 px, and a name still too wide is squeezed across, never cut. The texture
 /// holds premultiplied alpha (so its mipmaps blend cleanly) and, being drawn as a render target, is stored upside down.
 /// </summary>
 public static class LabelAtlasPainter
@@ -16,13 +16,17 @@ public static class LabelAtlasPainter
     public static readonly ColorF TextColor = new(0.11f, 0.15f, 0.21f);
     public static readonly ColorF HaloColor = new(1f, 1f, 1f, 0.34f);
 
-    private const float Padding = 9f;
+    private const float Padding = 9f; // 512 − 2 · 9 = 494 px of width
     private const float HaloRadius = 4f;
     private const int HaloSteps = 16;
 
-    // One raster size for every name keeps one set of glyphs per language; smaller names are this size scaled down.
-    private const float Em = 56f;
-    private const float MinScale = 0.5f;
+    // One raster size for every name keeps one set of glyphs per language; longer names are this size scaled down.
+    private const float Em = 64f;
+    private const float MinScale = 0.45f;
+
+    // The font's line box reserves room above accents and below descenders that few names use; it may reach a little
+    // past the cell's padding.
+    private const float LineBoxAllowance = 1.12f;
 
     /// <summary>The texture, or null when the driver gave no render target.</summary>
     public static Texture2D? Paint(IReadOnlyList<string> names, string locale, TextRenderer text)
@@ -63,6 +67,8 @@ public static class LabelAtlasPainter
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        // Labels are small on the globe: a sharper mip level than the blurriest that fits keeps the letters crisp.
+        GlTexture.SetLodBias(texture.Id, -0.6f);
         return texture;
     }
 
@@ -71,7 +77,7 @@ public static class LabelAtlasPainter
         if (string.IsNullOrWhiteSpace(name)) return;
         float availW = LabelAtlas.CellWidth - 2f * Padding, availH = LabelAtlas.CellHeight - 2f * Padding;
         var (width, height) = text.Measure(name, locale, Em);
-        float scale = Math.Clamp(MathF.Min(availW / MathF.Max(width, 1f), availH / MathF.Max(height, 1f)), MinScale, 1f);
+        float scale = Math.Clamp(MathF.Min(availW / MathF.Max(width, 1f), availH * LineBoxAllowance / MathF.Max(height, 1f)), MinScale, 1f);
         float squeeze = MathF.Min(1f, availW / MathF.Max(width * scale, 1f));
         float sx = scale * squeeze, sy = scale;
 
