@@ -78,7 +78,8 @@ public static class GlobeBench
         return watch.Elapsed.TotalMilliseconds / TimedFrames;
     }
 
-    // Taps on a grid over the globe's disc: the engine's pick and Raylib's, each timed per tap.
+    // Taps on a grid over the globe's disc: the engine's pick and Raylib's, each timed per tap. A first pass lets the
+    // engine build each country's triangle tree once (what the first tap on a country pays), so the figure is a tap's.
     private static (double EngineUs, double RaylibUs, double Same) Picks(World world, Floor floor)
     {
         var camera = Camera.MainOf(world)!;
@@ -86,21 +87,22 @@ public static class GlobeBench
         var raylib = new List<double>();
         int same = 0, taps = 0;
         var watch = new Stopwatch();
+        var rays = new List<Ray>();
         for (int y = 120; y <= 600; y += 60)
-        {
             for (int x = 400; x <= 880; x += 60)
-            {
-                var ray = camera.ScreenPointToRay(x, y);
-                watch.Restart();
-                bool hit = Physics.Raycast(world, ray, out var h);
-                engine.Add(watch.Elapsed.TotalMicroseconds);
-                watch.Restart();
-                int raylibId = floor.Pick(ray);
-                raylib.Add(watch.Elapsed.TotalMicroseconds);
-                int engineId = hit && h.GameObject.GetComponent<Cnt_Object>() is { } c ? c.Cnt_id : -1;
-                taps++;
-                if (engineId == raylibId) same++;
-            }
+                rays.Add(camera.ScreenPointToRay(x, y));
+        foreach (var ray in rays) Physics.Raycast(world, ray, out _);
+        foreach (var ray in rays)
+        {
+            watch.Restart();
+            bool hit = Physics.Raycast(world, ray, out var h);
+            engine.Add(watch.Elapsed.TotalMicroseconds);
+            watch.Restart();
+            int raylibId = floor.Pick(ray);
+            raylib.Add(watch.Elapsed.TotalMicroseconds);
+            int engineId = hit && h.GameObject.GetComponent<Cnt_Object>() is { } c ? c.Cnt_id : -1;
+            taps++;
+            if (engineId == raylibId) same++;
         }
         return (Median(engine), Median(raylib), (double)same / taps);
     }

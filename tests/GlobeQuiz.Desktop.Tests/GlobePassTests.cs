@@ -157,6 +157,52 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         }
     }
 
+    [DisplayFact]
+    public void A_burst_in_the_world_and_one_on_the_screen_are_drawn_where_they_start()
+    {
+        using var scene = new GlobeTestScene();
+        using var pass = new Pass(scene);
+        var point = scene.WorldPointOf(-20.0, 65.0); // the Indian Ocean, in front
+        var world = new GlobeQuiz.Engine.Core.GameObject("Burst").AddComponent<GlobeQuiz.Engine.Rendering.ParticleBurst>();
+        world.Transform.Position = point;
+        world.Color = new GlobeQuiz.Engine.UI.ColorF(1f, 0.9f, 0.3f);
+        var screen = new GlobeQuiz.Engine.Core.GameObject("Flash").AddComponent<GlobeQuiz.Engine.Rendering.ParticleBurst>();
+        screen.Space = GlobeQuiz.Engine.Rendering.ParticleSpace.Screen;
+        screen.ScreenPoint = new System.Numerics.Vector2(100f, 600f);
+        screen.Size = 12f;
+        screen.Speed = 200f;
+        screen.Color = new GlobeQuiz.Engine.UI.ColorF(1f, 0.2f, 0.2f);
+        scene.World.Step(10);
+        using var painter = new ParticlePainter();
+        var overScreen = new ScreenParticlePass(painter);
+        var image = _gl.Capture(() =>
+        {
+            pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height);
+            overScreen.Draw(scene.World, RaylibContext.Width, RaylibContext.Height);
+        });
+        try
+        {
+            var at = scene.Camera.WorldToScreenPoint(point);
+            int yellow = 0, red = 0;
+            for (int y = -40; y <= 40; y++)
+            {
+                for (int x = -40; x <= 40; x++)
+                {
+                    var c = Raylib.GetImageColor(image, (int)at.X + x, (int)at.Y + y);
+                    if (c.R > 120 && c.G > 100 && c.B < 110) yellow++;
+                    var s = Raylib.GetImageColor(image, 100 + x, 600 + y);
+                    if (s.R > 150 && s.G < 90) red++;
+                }
+            }
+            Assert.True(yellow > 10, $"{yellow} burst pixels round the world point");
+            Assert.True(red > 10, $"{red} burst pixels round the screen point");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static bool Near(Image image, int x, int y, int id)
     {
         for (int dy = -1; dy <= 1; dy++)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using GlobeQuiz.Desktop.Rendering.Labels;
+using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Engine.UI;
 using Raylib_cs;
 
@@ -21,6 +23,8 @@ public sealed class DecalPainter : IDisposable
     private readonly TextureCache _textures;
     private readonly Vector3[] _row0 = new Vector3[MaxColumns + 1];
     private readonly Vector3[] _row1 = new Vector3[MaxColumns + 1];
+    private Scene? _scene;
+    private DecalAtlas? _sceneAtlas;
 
     public DecalPainter(LabelAtlasCache labels, TextureCache textures)
     {
@@ -28,9 +32,19 @@ public sealed class DecalPainter : IDisposable
         _textures = textures;
     }
 
-    /// <summary>Draws the label atlases that drawn decals need; call before the 3D matrices are set.</summary>
-    public void PrepareAtlases(IReadOnlyList<Decal> decals)
+    /// <summary>
+    /// Draws the label atlases that drawn decals need, and the one a scene's labels will take (its decal manager's
+    /// atlas, in the language it is switched to), so the first name found does not wait for it. Call before the 3D
+    /// matrices are set.
+    /// </summary>
+    public void PrepareAtlases(World world, IReadOnlyList<Decal> decals)
     {
+        if (!ReferenceEquals(world.Scenes.ActiveScene, _scene))
+        {
+            _scene = world.Scenes.ActiveScene;
+            _sceneAtlas = world.FindObjectOfType<DecalManager>(includeInactive: true)?._DecalAtlas;
+        }
+        if (_sceneAtlas?.TexturePath is { } next) _labels.Ensure(next);
         foreach (var d in decals)
             if (d.IsDrawn && d.Atlas?.TexturePath is { } path) _labels.Ensure(path);
     }

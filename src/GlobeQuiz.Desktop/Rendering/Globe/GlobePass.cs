@@ -19,21 +19,21 @@ public sealed class GlobePass : IRenderPass
 
     private readonly SceneBatches _batches = new();
     private readonly GpuMeshCache _meshes = new();
-    private readonly LitShader _lit = new();
-    private readonly LineShader _lines = new();
+    private GlobeShaders? _shaders;
     private readonly DecalPainter _decals;
     private readonly ParticlePainter _particles;
     private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
-    private Material _material;
     private Vector3 _light;
 
     public GlobePass(DecalPainter decals, ParticlePainter particles)
     {
         _decals = decals;
         _particles = particles;
-        _material = Raylib.LoadMaterialDefault();
-        if (_lit.IsValid) _material.Shader = _lit.Shader;
     }
+
+    private GlobeShaders Shaders => _shaders ??= new GlobeShaders();
+
+    private LitShader Lit => Shaders.Lit;
 
     public SceneBatches Batches => _batches;
 
@@ -55,7 +55,7 @@ public sealed class GlobePass : IRenderPass
         if (Camera.MainOf(world) is not { } camera) return;
         var scene = RenderScene.Of(world);
         _batches.Update(scene);
-        _decals.PrepareAtlases(scene.Decals);
+        _decals.PrepareAtlases(world, scene.Decals);
 
         var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
 
@@ -94,17 +94,17 @@ public sealed class GlobePass : IRenderPass
 
     private void DrawMerged(ViewState view)
     {
-        _lit.SetSource(perVertex: true, lit: true);
+        Lit.SetSource(perVertex: true, lit: true);
         SetColor(ColorF.White);
         foreach (var batch in _batches.Batches)
         {
             batch.Prepare(view);
-            _lit.SetFrame(_light, view.Eye, batch.Model);
+            Lit.SetFrame(_light, view.Eye, batch.Model);
             var model = RaylibFrame.ToRaylib(batch.Model);
             foreach (var chunk in batch.Current.Chunks)
             {
                 if (chunk.VisibleIndices == 0) continue;
-                Raylib.DrawMesh(chunk.VisibleMesh, _material, model);
+                Raylib.DrawMesh(chunk.VisibleMesh, Shaders.Material, model);
                 DrawCalls++;
                 Triangles += chunk.VisibleIndices / 3;
             }
@@ -142,13 +142,13 @@ public sealed class GlobePass : IRenderPass
         var material = r.DrawnMaterial;
         var color = HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time);
         if (color.A <= 0f) return;
-        _lit.SetSource(perVertex: false, lit: material?.Lit ?? true);
-        _lit.SetFrame(_light, view.Eye, model);
+        Lit.SetSource(perVertex: false, lit: material?.Lit ?? true);
+        Lit.SetFrame(_light, view.Eye, model);
         SetColor(color);
         var m = RaylibFrame.ToRaylib(model);
         foreach (var part in _meshes.Get(mesh))
         {
-            Raylib.DrawMesh(part, _material, m);
+            Raylib.DrawMesh(part, Shaders.Material, m);
             DrawCalls++;
             Triangles += part.TriangleCount;
         }
@@ -156,12 +156,13 @@ public sealed class GlobePass : IRenderPass
 
     private void DrawBorders(ViewState view)
     {
-        if (!_lines.IsValid) return;
+        var lines = Shaders.Lines;
+        if (!lines.IsValid) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var batch in _batches.Batches)
         {
-            _lines.Begin(batch.Model * view.ViewProjection, BorderColor);
+            lines.Begin(batch.Model * view.ViewProjection, BorderColor);
             foreach (var chunk in batch.Current.Chunks)
             {
                 if (!chunk.HasLines || chunk.VisibleLineIndices == 0) continue;
@@ -184,7 +185,7 @@ public sealed class GlobePass : IRenderPass
             if (!m.Visible || !m.Outlined || m.Highlight is not { IsShowing: true } h) continue;
             float k = Math.Clamp(HighlightLook.Amount(h, view.Time) / 0.65f, 0f, 1f);
             var c = h.Color;
-            _lines.SetColor(new Vector4(0.35f + 0.65f * c.R, 0.35f + 0.65f * c.G, 0.35f + 0.65f * c.B, 0.55f + 0.45f * k));
+            Shaders.Lines.SetColor(new Vector4(0.35f + 0.65f * c.R, 0.35f + 0.65f * c.G, 0.35f + 0.65f * c.B, 0.55f + 0.45f * k));
             Rlgl.SetLineWidth(OutlineWidth);
             var level = batch.Current;
             foreach (var p in m.Pieces[level.Level])
@@ -195,24 +196,17 @@ public sealed class GlobePass : IRenderPass
                 GlLines.Draw(p.OutlineStart, p.OutlineCount);
             }
             Rlgl.SetLineWidth(1f);
-            _lines.SetColor(BorderColor);
+            Shaders.Lines.SetColor(BorderColor);
         }
     }
 
-    private unsafe void SetColor(ColorF c) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(c);
+    private void SetColor(ColorF c) => Shaders.SetColor(c);
 
     public void Dispose()
     {
         _batches.Dispose();
         _meshes.Dispose();
-        // The material's shader is ours: detach it so unloading the material leaves it to its owner.
-        unsafe
-        {
-            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        }
-        Raylib.UnloadMaterial(_material);
-        _lit.Dispose();
-        _lines.Dispose();
+        _shaders?.Dispose();
         _particles.Dispose();
         _decals.Dispose();
     }

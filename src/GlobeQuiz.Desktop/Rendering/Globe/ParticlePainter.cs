@@ -13,15 +13,22 @@ public sealed class ParticlePainter : IDisposable
 {
     private const int DotSize = 64;
 
-    private Texture2D _dot;
+    private Texture2D? _dot;
 
-    public ParticlePainter()
+    // Made on the first burst drawn.
+    private Texture2D Dot
     {
-        var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.35f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
-        _dot = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref _dot);
-        Raylib.SetTextureFilter(_dot, TextureFilter.Trilinear);
+        get
+        {
+            if (_dot is { } made) return made;
+            var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.35f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+            var dot = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.GenTextureMipmaps(ref dot);
+            Raylib.SetTextureFilter(dot, TextureFilter.Trilinear);
+            _dot = dot;
+            return dot;
+        }
     }
 
     /// <summary>World bursts, as camera-facing quads; 3D matrices must be set.</summary>
@@ -33,7 +40,7 @@ public sealed class ParticlePainter : IDisposable
             if (!burst.IsPlaying || burst.Space != ParticleSpace.World) continue;
             if (!any)
             {
-                Rlgl.SetTexture(_dot.Id);
+                Rlgl.SetTexture(Dot.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 any = true;
             }
@@ -66,7 +73,7 @@ public sealed class ParticlePainter : IDisposable
                 var p = burst.GetParticle(i);
                 if (p.Color.A <= 0f || p.Size <= 0f) continue;
                 var dst = new Rectangle(p.Position.X - p.Size / 2f, p.Position.Y - p.Size / 2f, p.Size, p.Size);
-                Raylib.DrawTexturePro(_dot, new Rectangle(0, 0, DotSize, DotSize), dst, Vector2.Zero, 0f, Colors.ToRaylib(p.Color));
+                Raylib.DrawTexturePro(Dot, new Rectangle(0, 0, DotSize, DotSize), dst, Vector2.Zero, 0f, Colors.ToRaylib(p.Color));
             }
         }
     }
@@ -82,5 +89,8 @@ public sealed class ParticlePainter : IDisposable
 
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 
-    public void Dispose() => Raylib.UnloadTexture(_dot);
+    public void Dispose()
+    {
+        if (_dot is { } dot) Raylib.UnloadTexture(dot);
+    }
 }

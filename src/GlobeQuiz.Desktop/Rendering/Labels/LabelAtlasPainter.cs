@@ -9,7 +9,8 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// Draws one language's label atlas: each country's name on one line centred in its cell of the <see cref="LabelAtlas"/>
 /// grid, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 64 px, made
 /// smaller (down to 45 %) until it fits 494 px, and a name still too wide is squeezed across, never cut. The texture
-/// holds premultiplied alpha (so its mipmaps blend cleanly) and, being drawn as a render target, is stored upside down.
+/// holds grey and alpha only, premultiplied (so its mipmaps blend cleanly), and, being drawn as a render target, is
+/// stored upside down.
 /// </summary>
 public static class LabelAtlasPainter
 {
@@ -64,6 +65,13 @@ public static class LabelAtlasPainter
         Raylib.EndTextureMode();
         Rlgl.UnloadFramebuffer(fbo);
 
+        // The lettering is grey on a light halo: grey and alpha carry it all, in half the memory.
+        var image = Raylib.LoadImageFromTexture(texture);
+        Rlgl.UnloadTexture(texture.Id);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (texture.Id == 0) return null;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
