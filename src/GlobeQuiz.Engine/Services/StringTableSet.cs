@@ -62,6 +62,16 @@ internal sealed class StringTableSet
         return new StringTableSet(true, known.Concat(others).ToArray(), entries, messages);
     }
 
+    /// <summary>The tables of one locale folder, merged; the first definition of a key stays.</summary>
+    public static Dictionary<string, string> ReadLocale(ResourceStore resources, string code, List<LogEntry> messages)
+    {
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        var origin = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in resources.List(Folder + "/" + code, "*.tsv"))
+            if (file.Split('/').Length == 3) ReadFile(resources, file, table, origin, messages);
+        return table;
+    }
+
     private static void ReadFile(ResourceStore resources, string file, Dictionary<string, string> table,
         Dictionary<string, string> origin, List<LogEntry> messages)
     {

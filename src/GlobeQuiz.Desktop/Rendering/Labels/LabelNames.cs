@@ -1,6 +1,6 @@
-using System.Text;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Game.Globe;
 
 namespace GlobeQuiz.Desktop.Rendering.Labels;
@@ -20,7 +20,7 @@ public static class LabelNames
             return [];
         }
         var rows = CountryTable.Parse(table);
-        var entries = Entries(resources, locale);
+        var entries = StringTables.ReadLocale(resources, locale);
         var names = new string[rows.Count];
         int missing = 0;
         for (int id = 0; id < rows.Count; id++)
@@ -36,53 +36,5 @@ public static class LabelNames
         }
         if (missing > 0) log.Warning($"{missing} country names are missing from the '{locale}' string tables; their labels show the English name.");
         return names;
-    }
-
-    /// <summary>Every key and text of a locale's tables, with the escapes \n, \t and \\ undone.</summary>
-    private static Dictionary<string, string> Entries(ResourceStore resources, string locale)
-    {
-        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var path in resources.List("strings/" + locale, "*.tsv"))
-        {
-            if (path.Split('/').Length != 3 || resources.Resolve(path) is not { } full) continue;
-            string text;
-            try
-            {
-                text = File.ReadAllText(full, Encoding.UTF8);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                continue;
-            }
-            foreach (var raw in text.Split('\n'))
-            {
-                var line = raw.TrimEnd('\r');
-                int tab = line.IndexOf('\t');
-                if (line.Length == 0 || line[0] == '#' || tab <= 0) continue;
-                entries.TryAdd(line[..tab], Unescape(line[(tab + 1)..]));
-            }
-        }
-        return entries;
-    }
-
-    private static string Unescape(string text)
-    {
-        if (!text.Contains('\\')) return text;
-        var sb = new StringBuilder(text.Length);
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\\' && i + 1 < text.Length)
-            {
-                char next = text[i + 1];
-                if (next is 'n' or 't' or '\\')
-                {
-                    sb.Append(next switch { 'n' => '\n', 't' => '\t', _ => '\\' });
-                    i++;
-                    continue;
-                }
-            }
-            sb.Append(text[i]);
-        }
-        return sb.ToString();
     }
 }
