@@ -64,8 +64,8 @@ public sealed class GameWindow : IDisposable
         var below = new UiPass(fonts, textures, text, UiLayer.BelowScene);
         var above = new UiPass(fonts, textures, text, UiLayer.AboveScene);
         var particles = new ParticlePainter();
-        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.Resources, text, world.Log), textures), particles);
-        var passes = new IRenderPass[] { below, globe, above, new ScreenParticlePass(particles) };
+        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.Resources, text, world.Log), textures), particles) { Backdrop = below };
+        var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
         var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes));
         window.StartAudio();
         window.CatchSignals();

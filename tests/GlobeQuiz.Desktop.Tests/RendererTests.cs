@@ -31,10 +31,13 @@ public sealed class RendererTests : IClassFixture<RaylibContext>
         using var textures = new TextureCache(scene.World.Resources, log);
         var text = new TextRenderer(fonts, log);
         var particles = new ParticlePainter();
+        // Wired as the window wires them: the layer below the scene is the 3D pass's backdrop.
         var passes = new IRenderPass[]
         {
-            new UiPass(fonts, textures, text, UiLayer.BelowScene),
-            new GlobePass(new DecalPainter(new LabelAtlasCache(scene.World.Resources, text, log), textures), particles),
+            new GlobePass(new DecalPainter(new LabelAtlasCache(scene.World.Resources, text, log), textures), particles)
+            {
+                Backdrop = new UiPass(fonts, textures, text, UiLayer.BelowScene),
+            },
             new UiPass(fonts, textures, text, UiLayer.AboveScene),
         };
         var renderer = new Renderer(passes);
@@ -51,8 +54,8 @@ public sealed class RendererTests : IClassFixture<RaylibContext>
         finally
         {
             Raylib.UnloadImage(image);
-            // The pass over the scene owns the shared fonts and pictures; they are disposed by the usings here.
-            passes[1].Dispose();
+            // The fonts and pictures both UI passes share are disposed by the usings here.
+            passes[0].Dispose();
         }
     }
 

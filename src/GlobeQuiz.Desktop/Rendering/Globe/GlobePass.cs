@@ -9,8 +9,9 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
 /// The 3D pass: the main camera's view of the world in the globe's frame (mirrored once, see <see cref="RaylibFrame"/>).
-/// Opaque merged batches and single meshes with the lit shader, thin border lines and the highlight outline, name
-/// labels, world particle bursts, then translucent meshes (clouds) back to front. Draws nothing without a main camera.
+/// Opaque merged batches and single meshes with the lit shader and thin border lines with the highlight outline; then
+/// the backdrop (the UI layer under the scene) where the globe left the screen empty; then name labels, world
+/// particle bursts and translucent meshes (clouds) back to front. Without a main camera only the backdrop is drawn.
 /// </summary>
 public sealed class GlobePass : IRenderPass
 {
@@ -52,7 +53,11 @@ public sealed class GlobePass : IRenderPass
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         DrawCalls = Triangles = DecalsDrawn = BorderLines = 0;
-        if (Camera.MainOf(world) is not { } camera) return;
+        if (Camera.MainOf(world) is not { } camera)
+        {
+            Backdrop?.Draw(world, screenWidth, screenHeight);
+            return;
+        }
         var scene = RenderScene.Of(world);
         _batches.Update(scene);
         _decals.PrepareAtlases(world, scene.Decals);
@@ -72,6 +77,7 @@ public sealed class GlobePass : IRenderPass
             DrawMerged(view);
             DrawOpaqueSingles(view);
             DrawBorders(view);
+            DrawBackdrop(world, screenWidth, screenHeight, projection2D, modelView2D, view);
 
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
@@ -92,6 +98,30 @@ public sealed class GlobePass : IRenderPass
         _meshes.EndFrame();
     }
 
+    /// <summary>
+    /// What lies under the scene (the stage backgrounds), drawn after the opaque globe at the far end of the depth
+    /// range, so the depth test skips every pixel the globe covers instead of painting it twice.
+    /// </summary>
+    public IRenderPass? Backdrop { get; set; }
+
+    private void DrawBackdrop(World world, int width, int height, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)
+    {
+        if (Backdrop is null) return;
+        Rlgl.DrawRenderBatchActive();
+        // Raylib lays 2D quads at the far end of the depth range (just in front of the cleared depth), so with the
+        // depth test on they only show where nothing 3D was drawn.
+        Rlgl.SetMatrixProjection(projection2D);
+        Rlgl.SetMatrixModelView(modelView2D);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Backdrop.Draw(world, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(RaylibFrame.ToRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(RaylibFrame.ToRaylib(view.View));
+    }
+
     private void DrawMerged(ViewState view)
     {
         Lit.SetSource(perVertex: true, lit: true);
@@ -99,7 +129,7 @@ public sealed class GlobePass : IRenderPass
         foreach (var batch in _batches.Batches)
         {
             batch.Prepare(view);
-            Lit.SetFrame(_light, view.Eye, batch.Model);
+            Lit.SetFrame(_light, view.Eye, batch.Model, Vector3.Zero);
             var model = RaylibFrame.ToRaylib(batch.Model);
             foreach (var chunk in batch.Current.Chunks)
             {
@@ -143,7 +173,7 @@ public sealed class GlobePass : IRenderPass
         var color = HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time);
         if (color.A <= 0f) return;
         Lit.SetSource(perVertex: false, lit: material?.Lit ?? true);
-        Lit.SetFrame(_light, view.Eye, model);
+        Lit.SetFrame(_light, view.Eye, model, mesh.BoundingCenter);
         SetColor(color);
         var m = RaylibFrame.ToRaylib(model);
         foreach (var part in _meshes.Get(mesh))
@@ -207,6 +237,7 @@ public sealed class GlobePass : IRenderPass
         _batches.Dispose();
         _meshes.Dispose();
         _shaders?.Dispose();
+        Backdrop?.Dispose();
         _particles.Dispose();
         _decals.Dispose();
     }

@@ -7,7 +7,8 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// The globe's shader: Lambert light from over the viewer's shoulder, a soft ambient floor so the limb never goes
 /// dark, and a faint cool rim. Merged meshes carry their colour per vertex with the lit switch in its alpha; single
 /// meshes take the material colour and alpha and the lit switch as uniforms. The light and the eye are given in the
-/// mesh's own frame for each draw, so the vertex stage (the software renderer's single-threaded part) only projects.
+/// mesh's own frame for each draw, so the vertex stage (the software renderer's single-threaded part) only projects,
+/// and the colour is flat (one per member anyway), which spares the per-triangle set-up of interpolating it.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -17,12 +18,10 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        flat out vec4 fragColor;
         void main()
         {
-            fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -31,12 +30,11 @@ public sealed class LitShader : IDisposable
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
-        uniform vec3 viewPosition;
+        uniform vec3 viewDirection;
         uniform float litFromVertex;
         uniform float litAmount;
         out vec4 finalColor;
@@ -47,7 +45,7 @@ public sealed class LitShader : IDisposable
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec3 v = normalize(viewPosition - fragPosition);
+            vec3 v = viewDirection;
             vec3 base = fragColor.rgb * colDiffuse.rgb;
             float lit = mix(litAmount, fragColor.a, litFromVertex);
             float alpha = mix(fragColor.a * colDiffuse.a, 1.0, litFromVertex);
@@ -67,7 +65,7 @@ public sealed class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         _light = Raylib.GetShaderLocation(Shader, "lightDirection");
-        _view = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _view = Raylib.GetShaderLocation(Shader, "viewDirection");
         _fromVertex = Raylib.GetShaderLocation(Shader, "litFromVertex");
         _litAmount = Raylib.GetShaderLocation(Shader, "litAmount");
     }
@@ -79,15 +77,19 @@ public sealed class LitShader : IDisposable
 
     /// <summary>
     /// Light and eye for the next draws, given in world coordinates and moved into the frame of a mesh placed by
-    /// <paramref name="model"/> (row-vector form); the light direction points toward the light.
+    /// <paramref name="model"/> (row-vector form); the light direction points toward the light, the view direction from
+    /// the mesh's <paramref name="center"/> (its own frame) toward the eye.
     /// </summary>
-    public void SetFrame(Vector3 towardLight, Vector3 eye, Matrix4x4 model)
+    public void SetFrame(Vector3 towardLight, Vector3 eye, Matrix4x4 model, Vector3 center)
     {
         if (!Matrix4x4.Invert(model, out var inverse)) inverse = Matrix4x4.Identity;
         var light = Vector3.TransformNormal(towardLight, inverse);
         light = light.LengthSquared() > 1e-12f ? Vector3.Normalize(light) : Vector3.UnitZ;
         Raylib.SetShaderValue(Shader, _light, light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _view, Vector3.Transform(eye, inverse), ShaderUniformDataType.Vec3);
+        // The eye is hundreds of globe radii away: one direction toward it serves the whole mesh.
+        var toEye = Vector3.Transform(eye, inverse) - center;
+        toEye = toEye.LengthSquared() > 1e-12f ? Vector3.Normalize(toEye) : Vector3.UnitZ;
+        Raylib.SetShaderValue(Shader, _view, toEye, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Colour per vertex (merged meshes) or from the material (single meshes, lit or not).</summary>

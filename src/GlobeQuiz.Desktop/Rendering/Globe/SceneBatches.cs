@@ -17,6 +17,7 @@ public sealed class SceneBatches : IDisposable
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _transparent = new();
     private readonly List<GameObject> _gone = new();
+    private readonly List<MeshRenderer> _scratch = new();
     private long _seen = -1;
 
     public IEnumerable<MergedBatch> Batches => _batches.Values;
@@ -52,6 +53,8 @@ public sealed class SceneBatches : IDisposable
 
         foreach (var (anchor, list) in _groups)
         {
+            // Shells round the anchor (the sea) go last, so the depth test spares their pixels under the land.
+            ShellsLast(list);
             if (_batches.TryGetValue(anchor, out var batch) && SameMembers(batch, list)) continue;
             batch?.Dispose();
             if (list.Count == 0 || anchor.IsDestroyed)
@@ -80,6 +83,23 @@ public sealed class SceneBatches : IDisposable
         }
         return true;
     }
+
+    // A stable split: everything else in its order, then the shells in theirs.
+    private void ShellsLast(List<MeshRenderer> list)
+    {
+        _scratch.Clear();
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (IsShell(r)) _scratch.Add(r);
+            else list[kept++] = r;
+        }
+        for (int i = 0; i < _scratch.Count; i++) list[kept + i] = _scratch[i];
+    }
+
+    // A mesh round its own origin rather than off to one side of it.
+    private static bool IsShell(MeshRenderer r) => r.Mesh is { } m && m.BoundingCenter.Length() < m.BoundingRadius * 0.5f;
 
     /// <summary>The object a merged renderer moves with, or null when it is drawn on its own.</summary>
     public static GameObject? AnchorOf(GameObject obj)
