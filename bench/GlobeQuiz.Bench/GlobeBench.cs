@@ -78,7 +78,7 @@ public static class GlobeBench
         return watch.Elapsed.TotalMilliseconds / TimedFrames;
     }
 
-    // Taps on a grid over the globe's disc: the engine's pick and Raylib's, each timed per tap. A first pass lets the
+    // Taps on a grid over the globe's disc: the engine's pick and Raylib's, each timed per tap. Warm-up passes let the
     // engine build each country's triangle tree once (what the first tap on a country pays), so the figure is a tap's.
     private static (double EngineUs, double RaylibUs, double Same) Picks(World world, Floor floor)
     {
@@ -91,18 +91,28 @@ public static class GlobeBench
         for (int y = 120; y <= 600; y += 60)
             for (int x = 400; x <= 880; x += 60)
                 rays.Add(camera.ScreenPointToRay(x, y));
+        // A few passes and a pause let the runtime finish compiling the hot path, as it has in a game that runs a while.
+        for (int pass = 0; pass < 20; pass++)
+            foreach (var ray in rays) Physics.Raycast(world, ray, out _);
+        Thread.Sleep(300);
         foreach (var ray in rays) Physics.Raycast(world, ray, out _);
+        // Each kind timed in its own loop: Raylib's walk over every vertex would otherwise push the engine's data out of
+        // the caches between taps.
+        var engineIds = new List<int>();
         foreach (var ray in rays)
         {
             watch.Restart();
             bool hit = Physics.Raycast(world, ray, out var h);
             engine.Add(watch.Elapsed.TotalMicroseconds);
+            engineIds.Add(hit && h.GameObject.GetComponent<Cnt_Object>() is { } c ? c.Cnt_id : -1);
+        }
+        for (int i = 0; i < rays.Count; i++)
+        {
             watch.Restart();
-            int raylibId = floor.Pick(ray);
+            int raylibId = floor.Pick(rays[i]);
             raylib.Add(watch.Elapsed.TotalMicroseconds);
-            int engineId = hit && h.GameObject.GetComponent<Cnt_Object>() is { } c ? c.Cnt_id : -1;
             taps++;
-            if (engineId == raylibId) same++;
+            if (engineIds[i] == raylibId) same++;
         }
         return (Median(engine), Median(raylib), (double)same / taps);
     }
