@@ -15,11 +15,10 @@ public sealed class LabelAtlasTests : IClassFixture<RaylibContext>
 
     public LabelAtlasTests(RaylibContext gl) => _gl = gl;
 
+    public static TheoryData<string> Locales => new(GlobeQuiz.Engine.Services.LocaleCodes.ByLanguageIndex);
+
     [DisplayTheory]
-    [InlineData("en")]
-    [InlineData("ja")]
-    [InlineData("th")]
-    [InlineData("ru")]
+    [MemberData(nameof(Locales))]
     public void Every_name_is_inked_in_its_own_cell_with_dark_letters_and_a_light_halo(string locale)
     {
         Assert.True(_gl.IsOpen);

@@ -8,7 +8,7 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// <summary>
 /// Draws one language's label atlas: each country's name on one line centred in its cell of the <see cref="LabelAtlas"/>
 /// grid, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 64 px, made
-/// smaller (down to 45 %) until it fits 494 px, and a name still too wide is squeezed across, never cut. The texture
+/// smaller (down to 45 %) until it fits 496 px, and a name still too wide is squeezed across, never cut. The texture
 /// holds grey and alpha only, premultiplied (so its mipmaps blend cleanly), and, being drawn as a render target, is
 /// stored upside down.
 /// </summary>
@@ -17,7 +17,7 @@ public static class LabelAtlasPainter
     public static readonly ColorF TextColor = new(0.11f, 0.15f, 0.21f);
     public static readonly ColorF HaloColor = new(1f, 1f, 1f, 0.34f);
 
-    private const float Padding = 9f; // 512 − 2 · 9 = 494 px of width
+    private const float Padding = 8f; // 512 − 2 · 8 = 496 px of width
     private const float HaloRadius = 4f;
     private const int HaloSteps = 16;
 

@@ -1,0 +1,38 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace GlobeQuiz.Desktop.Rendering;
+
+/// <summary>
+/// The two OpenGL 1.1 calls Raylib does not offer (lines from an element buffer, a texture's mip level bias), taken
+/// straight from the system's GL library, which exports them itself on every desktop. They act on Raylib's context.
+/// </summary>
+public static partial class SystemGl
+{
+    public const uint Lines = 0x0001;
+    public const uint UnsignedShort = 0x1403;
+    public const uint Texture2D = 0x0DE1;
+    public const uint TextureLodBias = 0x8501;
+
+    private const string Library = "SystemGL";
+
+    static SystemGl() => NativeLibrary.SetDllImportResolver(typeof(SystemGl).Assembly, Resolve);
+
+    /// <summary>Makes sure the resolver is in place before the first call.</summary>
+    public static void Touch() { }
+
+    private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Library) return 0;
+        string file = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        return NativeLibrary.TryLoad(file, out var handle) ? handle : 0;
+    }
+
+    [LibraryImport(Library, EntryPoint = "glDrawElements")]
+    public static partial void DrawElements(uint mode, int count, uint type, nint indices);
+
+    [LibraryImport(Library, EntryPoint = "glTexParameterf")]
+    public static partial void TexParameterf(uint target, uint name, float value);
+}
