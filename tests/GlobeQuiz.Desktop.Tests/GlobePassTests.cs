@@ -135,6 +135,9 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         try
         {
             Assert.Equal(1, pass.Globe.DecalsDrawn);
+            // Lit countries get borders where they meet, drawn through the system GL.
+            Assert.InRange(pass.Globe.BorderLines, 500, 20_000);
+            Assert.True(GlLines.Available);
             var screen = scene.Camera.WorldToScreenPoint(scene.WorldPointOf(scene.Labels[id].Lat, scene.Labels[id].Lon));
             int dark = 0, changed = 0;
             for (int y = (int)screen.Y - 15; y <= screen.Y + 15; y++)
