@@ -173,11 +173,14 @@ public static class GlobeBench
         for (int y = 120; y <= 600; y += 60)
             for (int x = 400; x <= 880; x += 60)
                 rays.Add(camera.ScreenPointToRay(x, y));
-        // A few passes and a pause let the runtime finish compiling the hot path, as it has in a game that runs a while.
-        for (int pass = 0; pass < 20; pass++)
-            foreach (var ray in rays) Physics.Raycast(world, ray, out _);
-        Thread.Sleep(300);
-        foreach (var ray in rays) Physics.Raycast(world, ray, out _);
+        // Passes and pauses let the runtime finish compiling the hot path in its tiers, as it has in a game that runs
+        // a while.
+        for (int round = 0; round < 5; round++)
+        {
+            for (int pass = 0; pass < 20; pass++)
+                for (int i = 0; i < rays.Count; i++) Physics.Raycast(world, rays[i], out _);
+            Thread.Sleep(300);
+        }
         // Each kind timed in its own loop: Raylib's walk over every vertex would otherwise push the engine's data out of
         // the caches between taps.
         var watch = new Stopwatch();
