@@ -8,6 +8,7 @@ var sections = new List<(string Name, Action Run)>
     ("startup", StartupFigures.Run),
     ("globe", GlobeBench.Run),
     ("round", RoundStepFigures.Run),
+    ("list", ListBench.Print),
     ("save", SaveFigures.Run),
 };
 var unknown = args.Where(a => sections.All(s => s.Name != a)).ToList();

@@ -1,6 +1,9 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
 
@@ -25,8 +28,13 @@ public static class GameSetup
         // Until the hub applies a saved language, texts follow the device.
         world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage));
         UiInputSystem.Ensure(world);
+        InstallLabels(world);
         RegisterScenes(world);
     }
+
+    /// <summary>The texts of the globe's name labels, for a renderer that paints them.</summary>
+    public static void InstallLabels(World world) =>
+        world.Set<ITextAtlasSource>(new CountryLabelAtlases(world.Resources, world.Log, () => CountryTable.Of(world)));
 
     public static void RegisterScenes(World world)
     {

@@ -47,18 +47,7 @@ function buildCountry(row, polygons, interior) {
     return m;
   });
   const members = step(tag, 'main landmass', () => mainCluster(polygons));
-  const centres = members.flatMap(i => pieces[i].triangles.map(t => {
-    const c = [0, 1, 2].map(k => t.reduce((s, v) => s + pieces[i].positions[v][k], 0) / 3);
-    // Back from the mesh frame to plain geographic axes for the angle search.
-    const len = Math.hypot(...c);
-    const lon = Math.atan2(-c[1], c[0]) + (40 * Math.PI) / 180;
-    const lat = Math.asin(c[2] / len);
-    return [Math.cos(lat) * Math.cos(lon), Math.cos(lat) * Math.sin(lon), Math.sin(lat)];
-  }));
-  const label = step(tag, 'label point', () => {
-    if (!centres.length) throw new Error('the main landmass has no triangles');
-    return labelPoint(polygons, members, centres);
-  });
+  const label = step(tag, 'label point', () => labelPoint(polygons, members));
   return {
     mesh,
     pieces,
@@ -82,7 +71,7 @@ function main() {
 
   // Everything is made and checked first; files are written only when no step found a gap.
   const out = new Map();
-  const table = [], labels = [], notes = [], pieces = new Map();
+  const table = [], labels = [], pieces = new Map();
   let triangles = 0, worstDepth = 0, worstEdge = 0;
   for (const row of rows) {
     const c = buildCountry(row, byRow.get(row.code), interior);
@@ -90,7 +79,6 @@ function main() {
     triangles += c.mesh.indices.length / 3;
     worstDepth = Math.max(worstDepth, c.quality.maxDepth);
     worstEdge = Math.max(worstEdge, c.quality.maxEdgeDeg);
-    if (c.label.snapped) notes.push(`${row.code} label moved ${num(c.label.offsetDeg, 2)} deg onto its land`);
     out.set(`meshes/${row.lower}.gqm`, encodeMesh(c.mesh));
     out.set(`flags/${row.lower}.png`, step(countryTag(row), 'flag', () => fs.readFileSync(flagPath(row.lower))));
     const [lon, lat] = c.label.point;
@@ -135,7 +123,6 @@ function main() {
   console.log(`country meshes: ${triangles} triangles (budget ${TRIANGLE_BUDGET}); alt ${alt.indices.length / 3}; land ${landMesh.indices.length / 3}`);
   console.log(`deepest dip under the sphere ${worstDepth.toFixed(4)}, longest edge ${worstEdge.toFixed(2)} deg`);
   console.log(`land: ${land.map(p => p.name).join(', ')}`);
-  for (const n of notes) console.log(n);
   console.log(`done in ${((Date.now() - started) / 1000).toFixed(1)} s`);
 }
 

@@ -1,6 +1,7 @@
 // Gathers each row's shape from the Natural Earth topology, merging pieces into their holders.
 import fs from 'node:fs';
 import * as topojson from 'topojson-client';
+import { geoContains } from 'd3-geo';
 import { BuildError } from './errors.js';
 import { loadCodeMappings, loadTopology } from './sources.js';
 
@@ -23,6 +24,25 @@ function polygonsOf(geometry) {
   return [];
 }
 
+// Takes the one polygon of `from` that holds `point` out of its geometry and gives it to `to`.
+// Both stay topology geometries, so merging the piece into `to` dissolves their shared arcs exactly.
+function movePolygon(topology, groups, { name, point, from, to }) {
+  const tag = `${to} (${name})`;
+  const source = groups.get(from) ?? [];
+  for (const [gi, g] of source.entries()) {
+    const polygons = g.type === 'Polygon' ? [g.arcs] : g.type === 'MultiPolygon' ? g.arcs : [];
+    const k = polygons.findIndex(arcs => geoContains(topojson.feature(topology, { type: 'Polygon', arcs }), point));
+    if (k < 0) continue;
+    const rest = polygons.filter((_, i) => i !== k);
+    if (!rest.length) throw new BuildError(tag, 'shape move', `${from} would keep no polygon`);
+    source[gi] = { ...g, type: 'MultiPolygon', arcs: rest };
+    if (!groups.has(to)) throw new BuildError(tag, 'shape move', `${to} has no shape`);
+    groups.get(to).push({ type: 'Polygon', arcs: polygons[k], properties: { name } });
+    return;
+  }
+  throw new BuildError(tag, 'shape move', `no polygon of ${from} holds ${point.join(', ')}`);
+}
+
 // Returns { byRow: Map(code -> polygons), land: [{ name, polygons }] }; polygons use d3's winding.
 export function gatherShapes(rowCodes) {
   const rowSet = new Set(rowCodes);
@@ -42,6 +62,8 @@ export function gatherShapes(rowCodes) {
       land.push({ name, polygons: polygonsOf(topojson.feature(topo50, g).geometry) });
     }
   }
+
+  for (const move of rules.moves) movePolygon(topo50, groups, move);
 
   const byRow = new Map();
   for (const [code, geoms] of groups) {

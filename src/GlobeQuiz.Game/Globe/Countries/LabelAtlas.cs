@@ -1,12 +1,13 @@
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
 /// <summary>
 /// Where each country's name sits in a label atlas: one fixed cell per country id in a grid, the same in every
-/// language, so switching the atlas's material switches every label at once. The desktop draws the atlases itself from
-/// the string tables (see "Label atlas" in docs/formats.md); the texture path only names one.
+/// language, so switching the atlas's material switches every label at once. The texture path only names an atlas; its
+/// texts come from <see cref="CountryLabelAtlases"/> (see "Label atlas" in docs/formats.md).
 /// </summary>
 public static class LabelAtlas
 {
@@ -20,6 +21,10 @@ public static class LabelAtlas
 
     /// <summary>Height of a label over its width, as the cell's.</summary>
     public const float Aspect = (float)CellHeight / CellWidth;
+
+    /// <summary>A country's cell in atlas pixels, origin top left.</summary>
+    public static UiRect CellRectOf(int countryId) =>
+        new(countryId % Columns * CellWidth, countryId / Columns * CellHeight, CellWidth, CellHeight);
 
     public static DecalRegion RegionOf(int countryId)
     {
