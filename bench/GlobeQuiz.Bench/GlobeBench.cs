@@ -61,6 +61,7 @@ public static class GlobeBench
             Print("frame_triangles", pass.Triangles, "0");
             Print("frame_mesh_draws", pass.DrawCalls, "0");
             Print("frame_border_lines", pass.BorderLines, "0");
+            Print("globe_merged_from_file", pass.Batches.Batches.Count(b => b.FromFile), "0");
             Picks(world, floor);
             if (Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 }) Profile(window, floor, pass);
 

@@ -64,6 +64,7 @@ public sealed class GlobePass : IRenderPass
             return;
         }
         var scene = RenderScene.Of(world);
+        _batches.Prebuilt ??= new PrebuiltMerges(world.Resources, world.Log);
         _batches.Update(scene);
         _decals.PrepareAtlases(world, scene.Decals);
 
