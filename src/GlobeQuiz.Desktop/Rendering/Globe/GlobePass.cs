@@ -58,13 +58,14 @@ public sealed class GlobePass : IRenderPass
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         DrawCalls = Triangles = DecalsDrawn = BorderLines = 0;
+        _batches.Prebuilt ??= new PrebuiltMerges(world.Resources, world.Log);
+        _batches.Prebuilt.Preload();
         if (Camera.MainOf(world) is not { } camera)
         {
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
         var scene = RenderScene.Of(world);
-        _batches.Prebuilt ??= new PrebuiltMerges(world.Resources, world.Log);
         _batches.Update(scene);
         _decals.PrepareAtlases(world, scene.Decals);
 

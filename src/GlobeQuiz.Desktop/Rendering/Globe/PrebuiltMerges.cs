@@ -57,6 +57,9 @@ public sealed class PrebuiltMerges
 
     private static string HashOf(MeshData mesh) => Hashes.GetValue(mesh, m => Convert.ToHexString(MergedMeshFile.HashOf(m)));
 
+    /// <summary>Reads the file now (a frame before the globe is built, so building it does not wait for the read).</summary>
+    public void Preload() => Load();
+
     private MergedMeshFile? Load()
     {
         if (_loaded) return _file;
