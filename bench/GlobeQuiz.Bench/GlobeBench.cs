@@ -36,7 +36,7 @@ public static class GlobeBench
         {
             var data = Path.Combine(dir, "data");
             // A player who has played before: the label atlas of the language is already in the save folder.
-            bool warm = FillSaveFolder(data);
+            bool warm = FillSaveFolder(dir);
             using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Output = null });
             GameSetup.Install(world, data);
             using var window = GameWindow.Open(world, scripted: true) ?? throw new InvalidOperationException("no window");
@@ -74,21 +74,11 @@ public static class GlobeBench
         });
     }
 
-    // The game once in its own process with the same save folder, so the label atlas it draws is there for the next.
-    private static bool FillSaveFolder(string data)
+    // The game once in its own process with the same save folder, so the label atlas it paints is kept for the next.
+    private static bool FillSaveFolder(string folder)
     {
-        var config = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd('/')).Parent!.Name;
-        var game = Path.Combine(Repo(), "src", "GlobeQuiz.Desktop", "bin", config, "net10.0", "GlobeQuiz");
-        var script = Path.Combine(Path.GetDirectoryName(data)!, "fill.txt");
-        File.WriteAllLines(script, ["wait 3", "quit"]);
-        var info = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "--data-dir", data, "--play", "2", "--script", script }) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        err.Wait();
-        p.WaitForExit();
-        return p.ExitCode == 0 && Directory.Exists(Path.Combine(data, "cache"));
+        GameProcess.Run(["wait 3", "quit"], ["--play", "2"], folder);
+        return Directory.Exists(Path.Combine(folder, "data", DecalPainter.CacheFolderName));
     }
 
     // The play frame and the floor's in turn, so a busy moment of the machine weighs on both.

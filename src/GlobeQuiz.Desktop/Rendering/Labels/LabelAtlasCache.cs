@@ -53,14 +53,20 @@ public sealed class LabelAtlasCache : IDisposable
         Texture2D? texture = null;
         if (atlas is { Cells.Count: > 0 })
         {
-            var pixels = _files?.Read(atlas);
-            if (pixels is null)
+            using (var kept = _files?.Read(atlas))
             {
-                pixels = LabelAtlasPainter.Paint(atlas, _text);
-                Painted++;
-                if (pixels is not null) _files?.Write(atlas, pixels);
+                if (kept is not null) texture = LabelAtlasPainter.Upload(kept.Span, atlas.Width, atlas.Height);
             }
-            texture = pixels is null ? null : LabelAtlasPainter.Upload(pixels, atlas.Width, atlas.Height);
+            if (texture is null)
+            {
+                var pixels = LabelAtlasPainter.Paint(atlas, _text);
+                Painted++;
+                if (pixels is not null)
+                {
+                    _files?.Write(atlas, pixels);
+                    texture = LabelAtlasPainter.Upload(pixels, atlas.Width, atlas.Height);
+                }
+            }
             if (texture is null) _log.Error($"The text atlas '{texturePath}' could not be drawn; its texts are not shown.");
         }
         _atlases[texturePath] = texture;

@@ -40,7 +40,7 @@ public sealed class LabelAtlasFile
     public string PathOf(TextAtlas atlas) => Path.Combine(Folder, Prefix(atlas) + Key(atlas) + Extension);
 
     /// <summary>The kept pixels, or null when there are none (or they cannot be read as they must be).</summary>
-    public byte[]? Read(TextAtlas atlas)
+    public NativePixels? Read(TextAtlas atlas)
     {
         var path = PathOf(atlas);
         if (!File.Exists(path)) return null;
@@ -50,10 +50,11 @@ public sealed class LabelAtlasFile
             using var r = new BinaryReader(stream);
             if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != PainterVersion || r.ReadInt32() != atlas.Width || r.ReadInt32() != atlas.Height)
                 return Unreadable(path);
-            var pixels = new byte[ChainBytes(atlas)];
+            var pixels = new NativePixels(ChainBytes(atlas));
             using var inflate = new ZLibStream(stream, CompressionMode.Decompress);
-            if (inflate.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length || inflate.ReadByte() >= 0) return Unreadable(path);
-            return pixels;
+            if (inflate.ReadAtLeast(pixels.Span, pixels.Length, throwOnEndOfStream: false) == pixels.Length && inflate.ReadByte() < 0) return pixels;
+            pixels.Dispose();
+            return Unreadable(path);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -62,10 +63,10 @@ public sealed class LabelAtlasFile
     }
 
     // The pixels and every mip level, as the painter gives them.
-    private static long ChainBytes(TextAtlas atlas) =>
+    private static int ChainBytes(TextAtlas atlas) =>
         LabelAtlasPainter.WithMipmapsLength(atlas.Width, atlas.Height);
 
-    private byte[]? Unreadable(string path)
+    private NativePixels? Unreadable(string path)
     {
         _log.Info($"The kept label atlas '{path}' could not be read; it is painted again.");
         return null;

@@ -125,7 +125,7 @@ public static class LabelAtlasPainter
     }
 
     /// <summary>A texture of grey and alpha pixels with all their mip levels (<see cref="WithMipmaps"/>); null on failure.</summary>
-    public static unsafe Texture2D? Upload(byte[] chain, int width, int height)
+    public static unsafe Texture2D? Upload(ReadOnlySpan<byte> chain, int width, int height)
     {
         if (chain.Length != WithMipmapsLength(width, height)) return null;
         Texture2D texture;
