@@ -110,7 +110,7 @@ public sealed class SmokeTests : IDisposable
         {
             using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Output = null });
             GameSetup.Install(world, dataDir);
-            GameSetup.Start(world);
+            GameSetup.StartAtTitle(world);
             var r = world.Find(TitleScene.NextLanguageButtonName)!.Rect().GetScreenRect(1280, 720);
             return ((int)(r.X + r.Width / 2), (int)(r.Y + r.Height / 2));
         }

@@ -24,7 +24,7 @@ public sealed class TitleSceneTests : IDisposable
         GameSetup.Install(world, _dataDir);
         // The device says English, whatever the machine running the tests says.
         world.Localization.SelectedLocale = world.Localization.GetLocale("en");
-        GameSetup.Start(world);
+        Assert.True(GameSetup.StartAtTitle(world));
         world.Step();
         return world;
     }

@@ -17,7 +17,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// The Random round manager: all 196 countries, asked in a shuffled order on a stack of up to seven cards, judged on
 /// OK, ten found to a stage, ended by the time gauge or by the last country. The scene sets the references below.
 /// </summary>
-public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOffer, ITimeUpListener
+public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOffer, ITimeUpListener, IReviewStart
 {
     public const string Flag_Folder = "flags/";
     public const string Flag_Extension = ".png";
