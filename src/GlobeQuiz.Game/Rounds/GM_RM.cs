@@ -17,7 +17,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// The Random round manager: all 196 countries, asked in a shuffled order on a stack of up to seven cards, judged on
 /// OK, ten found to a stage, ended by the time gauge or by the last country. The scene sets the references below.
 /// </summary>
-public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOffer, ITimeUpListener
+public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOffer, ITimeUpListener, ICardRound
 {
     public const string Flag_Folder = "flags/";
     public const string Flag_Extension = ".png";
@@ -77,6 +77,22 @@ public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOf
     public Ads_RW_WM? _Ads_RW_WM;
 
     protected override int Round_BGM_Slot => 1;
+
+    /// <summary>At Normal or above.</summary>
+    public override bool Earns_Special_Clear => State.Load_Save.GameLevel_RM >= Panels.GetEXP_Panel.SpecialClearLevel;
+
+    int ICardRound.Selected_Country => selected_Cnt_id;
+
+    int ICardRound.Selected_Card => selected_Panel_id;
+
+    string?[] ICardRound.Flag => Flag;
+
+    void ICardRound.Card_Answered(int slot, int id)
+    {
+        YYY = slot;
+        yotei_Remove_Panel = id;
+        Remove_Answered_Panel();
+    }
 
     protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
 

@@ -23,6 +23,10 @@ public sealed partial class GameManager : GlobeRoundManager
 
     protected override int Round_BGM_Slot => 0;
 
+    /// <summary>At Normal or above, of the whole world only.</summary>
+    public override bool Earns_Special_Clear =>
+        State.Load_Save.GameLevel_WM >= Rounds.Panels.GetEXP_Panel.SpecialClearLevel && State.Load_Save.Playing_Area == 0;
+
     protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
 
     protected override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);

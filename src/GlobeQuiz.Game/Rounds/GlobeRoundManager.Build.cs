@@ -1,4 +1,3 @@
-using GlobeQuiz.Game.Globe.Motion;
 using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
@@ -6,6 +5,7 @@ using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -108,6 +108,7 @@ public abstract partial class GlobeRoundManager
             array_Cnt_Prefab[i] = obj;
             if (obj.GetComponent<Globe.Countries.Cnt_Object>() is { } cnt)
             {
+                cnt._Sink = this;
                 cnt.Cnt_id = i;
                 cnt.Cnt_name = row[2];
             }
@@ -121,6 +122,8 @@ public abstract partial class GlobeRoundManager
             if (World.Resources.Load<MeshData>(Alt_Mesh_Path) is { } alt) Set_Cnt_Mesh(china, alt, array_In_Round[Alt_Mesh_Cnt]);
         }
 
+        // The arrow search selects among this round's countries.
+        if (_root_Arrow is not null) _root_Arrow._GameManager = this;
         foreach (int id in list_Big_Cnt) Add_Scope_Big(id);
         foreach (int id in list_Small_Cnt) Add_Scope_Small(id);
 

@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -14,7 +15,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// selection. Each manager runs its own set-up sequence; the build steps themselves are the same for both, apart from
 /// World Tour's region filter (<see cref="Is_In_Play_Area"/>).
 /// </summary>
-public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount
+public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount, ICountrySelectionSink, IRoundResult
 {
     /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
     public const int Slot_Count = 197;
@@ -23,7 +24,7 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     public const string Mesh_Extension = ".gqm";
     public const string Alt_Mesh_Path = "meshes/alt/cn_tw.gqm";
     public const int Alt_Mesh_Cnt = 35;
-    public const string Max_Seikai_Prefix = "/ ";
+    public const string Max_Seikai_Prefix = Panels.Result_Stats.Stats_Max_Prefix;
 
     public int ChiSW = 1;
     public int Cnt_Length = 196;
@@ -77,6 +78,19 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     List<int> IRemainingCountries.list_nokori_Small => list_nokori_Small;
 
     public int Found_Count => list_Seikai_Cnt.Count;
+
+    ColorF[] ICountrySelectionSink.Array_Cnt_Color => Array_Cnt_Color;
+
+    int IRoundResult.Stage_No => Stage_No;
+
+    int IRoundResult.Cnt_Max_No => Cnt_Max_No;
+
+    int IRoundResult.sEXP => sEXP;
+
+    /// <summary>Whether a clear without a continue at this level (and area) leads to the special clear scene.</summary>
+    public abstract bool Earns_Special_Clear { get; }
+
+    public bool Is_In_Round(int id) => id >= 0 && id < array_In_Round.Length && array_In_Round[id];
 
     /// <summary>False once the country table was refused; the build steps then leave the globe empty.</summary>
     public bool Table_Ready { get; private set; }

@@ -60,6 +60,8 @@ public static class PlayScene
     public static void Register(World world)
     {
         if (!world.Scenes.IsRegistered(SceneNames.Play)) world.Scenes.Register(SceneNames.Play, Build);
+        // A clear may lead to the special clear scene.
+        ClearScene.Register(world);
     }
 
     public static void Build(Scene scene)
@@ -97,7 +99,6 @@ public static class PlayScene
         var scopeWm = holder.AddComponent<Btn_Scope_WM>();
         var scopeRm = holder.AddComponent<Btn_Scope_RM>();
         holder.AddComponent<GameMode_Switch>();
-        arrows._GameManager = gm;
 
         foreach (GlobeRoundManager m in new GlobeRoundManager[] { gm, rm })
         {

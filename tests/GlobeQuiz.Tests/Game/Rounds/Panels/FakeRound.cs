@@ -12,6 +12,10 @@ internal sealed class FakeRound : GlobeRoundManager, IContinueOffer
 
     protected override int Round_BGM_Slot => 1;
 
+    public bool Special { get; set; }
+
+    public override bool Earns_Special_Clear => Special;
+
     protected override void Add_Scope_Big(int id)
     {
     }
