@@ -63,7 +63,7 @@ public sealed partial class GM_RM
     {
         var score = _ScoreManager;
         int continues = score?.Continue_kaisu ?? 0;
-        if (Load_Save.Playing_GameMode == 2 && continues == 0) Set_Stage_Trophies();
+        if (continues == 0) Set_Stage_Trophies();
         if (score is null) return;
         score.Add_Point(Bonus_Clear, Bonus_Clear_Label);
         if (continues == 0) score.Add_Point(Bonus_No_Continue, Bonus_No_Continue_Label);

@@ -90,8 +90,8 @@ public sealed partial class GM_RM
     {
         foreach (var card in List_Disp_Panel) Load_Save.list_fuSeikai_Cnt.Add(card.Cnt_ID);
         _BGM_Manager?.Stop_BGM();
-        Load_Save.Playing_GameMode = 99;
-        Load_Save.Playing_Area = 100;
+        Load_Save.Playing_GameMode = GameModes.Study;
+        Load_Save.Playing_Area = GameModes.ReviewArea;
         World.Scenes.LoadScene(SceneNames.Play);
         World.Log.Info($"Review of {List_Disp_Panel.Count} countries: {string.Join(", ", Load_Save.list_fuSeikai_Cnt)}.");
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -18,6 +19,9 @@ public sealed partial class GM_RM
             World.Save.SetInt(SaveKeys.Lives, Load_Save.Restart_Life);
         }
         Reset_Round_State();
+        // This round owns its gauge and score keeper: their drain, time-up and level multipliers are Random's.
+        _TimeSlider?.Set_Round(this, TimeSlider.Decrease_RM, Load_Save.GameLevel_RM);
+        _ScoreManager?.Set_Round_Level(Load_Save.GameLevel_RM);
         if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
         Judging_Closed = false;
         Find_Roots();

@@ -71,7 +71,9 @@ public static class PlayScene
         Tweening.Init();
         GestureSystem.Of(world);
 
-        var rig = GlobeRig.Build(scene, Load_Save.Playing_GameMode);
+        // The scene is built for the chosen mode; below this line nothing asks the hub which mode runs.
+        int mode = GameModes.Current;
+        var rig = GlobeRig.Build(scene, mode);
         var table = Read_Country_Table(world);
         var labels = Read_Labels(world);
 
@@ -133,18 +135,18 @@ public static class PlayScene
 
         var search = holder.AddComponent<Btn_Arrow_Search>();
         search._root_Arrow = arrows;
-        if (Load_Save.Playing_GameMode == 2)
+        if (mode == GameModes.Random)
         {
             PlayHud.Build_Random(world, rig, holder, gm, rm, scopeRm, search, bgm, se);
             return;
         }
-        if (Load_Save.Playing_GameMode == 99)
+        if (mode == GameModes.Study)
         {
             // The study mode comes later: its start shows the globe, without countries to choose, and the way back.
             var sea = CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
             sea.SetParent(rig.RootGlobe, keepWorld: false);
         }
-        Build_Hud(world, gm, rm, scopeWm, scopeRm, search, rig.Zoom);
+        Build_Hud(world, gm, rm, mode == GameModes.WorldTour ? scopeWm : null, search, rig.Zoom);
     }
 
     private static List<string[]>? Read_Country_Table(World world)
@@ -258,7 +260,8 @@ public static class PlayScene
         return (bgm, se);
     }
 
-    private static void Build_Hud(World world, GameManager gm, GM_RM rm, Btn_Scope_WM scopeWm, Btn_Scope_RM scopeRm, Btn_Arrow_Search search, GlobeZoom zoom)
+    /// <summary>The HUD of the modes other than Random: the globe buttons (the search buttons drive World Tour's cycler, nothing in the other modes) and the way back.</summary>
+    private static void Build_Hud(World world, GameManager gm, GM_RM rm, Btn_Scope_WM? scopeWm, Btn_Arrow_Search search, GlobeZoom zoom)
     {
         var canvas = UiFactory.Canvas(HudName, sortOrder: 10);
         canvas.Rect().Stretch();
@@ -268,20 +271,11 @@ public static class PlayScene
         count.Rect().SetAnchored(UiAnchor.Top, 0f, 28f, 400f, 60f);
         gm._Max_seikai = rm._Max_seikai = count;
 
-        bool worldTour() => Load_Save.Playing_GameMode == 1;
-        bool random() => Load_Save.Playing_GameMode == 2;
-
-        var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, () =>
-        {
-            if (worldTour()) scopeWm.push_Big_Cnt();
-            else if (random()) scopeRm.push_Big_Cnt();
-        });
+        var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent,
+            () => scopeWm?.push_Big_Cnt());
         Dot(big.GameObject, 84f);
-        var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, () =>
-        {
-            if (worldTour()) scopeWm.push_Small_Cnt();
-            else if (random()) scopeRm.push_Small_Cnt();
-        });
+        var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent,
+            () => scopeWm?.push_Small_Cnt());
         Dot(small.GameObject, 34f);
         var arrow = Round_Button(hud, ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, Arrow_Color, search.Push_Btn);
         Label(arrow.GameObject, ">", 64f);

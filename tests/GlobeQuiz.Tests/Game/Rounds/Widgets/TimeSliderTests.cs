@@ -16,8 +16,9 @@ public class TimeSliderTests
             {
                 Gauge = TimeSlider.Create(canvas);
                 Gauge.decrease = sceneDecrease;
-                Gauge._GameManager = WorldTour;
-                Gauge._GM_RM = Random;
+                // As the round manager of each mode sets up the gauge it owns; other modes set none up.
+                if (mode == 1) Gauge.Set_Round(WorldTour, TimeSlider.Decrease_WM, level);
+                if (mode == 2) Gauge.Set_Round(Random, TimeSlider.Decrease_RM, level);
             });
             Widgets.Step(); // starts the gauge: full, drain by level
         }
