@@ -92,12 +92,4 @@ public sealed partial class GM_RM
         }
         Spawn_Panels(Stack_Size);
     }
-
-    public void Set_HiScore_kari()
-    {
-        int level = Load_Save.GameLevel_RM;
-        int hi = level >= 0 && level < Load_Save.HiScore_RM.Length ? Load_Save.HiScore_RM[level] : 0;
-        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = hi;
-        World.Log.Info($"Random high score at level {level}: {hi}.");
-    }
 }

@@ -5,17 +5,20 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
 /// <summary>
-/// What the World Tour and Random round managers share: the country table, the globe built from it and the current
-/// selection. Each manager runs its own set-up sequence; the build steps themselves are the same for both, apart from
-/// World Tour's region filter (<see cref="Is_In_Play_Area"/>).
+/// What the World Tour and Random round managers share: the country table, the globe built from it, the current
+/// selection, the judging, the stages, the end with its bonuses, trophies and EXP, the continue, the pause and the
+/// routes. Each manager runs its own set-up sequence and gives the steps in which the modes differ (the questions,
+/// the trophies, the high-score cell, its HUD); the build steps are the same for both, apart from World Tour's
+/// region filter (<see cref="Is_In_Play_Area"/>).
 /// </summary>
-public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount, ICountrySelectionSink, IRoundResult
+public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount, ICountrySelectionSink, IRoundResult, ITimeUpListener
 {
     /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
     public const int Slot_Count = 197;
@@ -111,8 +114,14 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         id >= 0 && id < array_Cnt_Prefab.Length && array_Cnt_Prefab[id] is { IsDestroyed: false } obj ? obj.GetComponent<Cnt_Object>() : null;
 
     /// <summary>A country was chosen on the globe, by a scope button or by the arrow search.</summary>
-    public virtual void Set_Selected_Cnt(int id)
+    public void Set_Selected_Cnt(int id)
     {
+        if (Judging_Closed)
+        {
+            // The country marked itself before it asked; it must not stay marked while the manager ignores it.
+            Country(id)?.Deselect_Cnt();
+            return;
+        }
         if (list_Seikai_Cnt.Contains(id)) return;
         if (list_Small_Cnt.Contains(id))
         {
@@ -128,10 +137,8 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         }
         Prev_Cnt_id = id;
         selected_Cnt_id = id;
+        Ok_Button?.Enable_OK_Btn();
     }
-
-    /// <summary>Starts the next stage; the stage timeline comes with the round steps.</summary>
-    public virtual void Play_NextStage() => World.Log.Info($"{GetType().Name}: next stage {Stage_No}.");
 
     public void Play_Round_BGM() => _BGM_Manager?.Play_BGM_Clip(Round_BGM_Slot);
 

@@ -1,10 +1,11 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Cards;
 
 /// <summary>Random's OK button: usable once a country and a card are both chosen; a press judges them.</summary>
-public sealed class Btn_OK_Manager_RM : Component
+public sealed class Btn_OK_Manager_RM : Component, IOkButton
 {
     public ICardRound? _GM_RM;
 

@@ -5,6 +5,7 @@ using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Tests.Game.Rounds;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Panels;
 
