@@ -87,7 +87,7 @@ public sealed partial class GM_RM
         int n = Table_Ready ? Math.Min(Cnt_Length, csvData_Cnt.Count) : 0;
         for (int i = 0; i < n; i++)
         {
-            var path = Flag_Folder + csvData_Cnt[i][2] + Flag_Extension;
+            var path = Flag_Folder + Cnt_Table![i].ResourceName + Flag_Extension;
             Flag[i] = World.Resources.Exists(path) ? path : null;
         }
         Spawn_Panels(Stack_Size);

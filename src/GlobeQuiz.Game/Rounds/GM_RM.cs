@@ -19,8 +19,6 @@ namespace GlobeQuiz.Game.Rounds;
 /// </summary>
 public sealed partial class GM_RM : GlobeRoundManager, ICardRound
 {
-    public const string Flag_Folder = "flags/";
-    public const string Flag_Extension = ".png";
     public const string Flag_hatena_Path = "ui/cards/flag_hatena.png";
 
     public Btn_Scope_RM? _Btn_Scope;

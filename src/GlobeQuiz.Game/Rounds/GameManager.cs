@@ -6,8 +6,6 @@ namespace GlobeQuiz.Game.Rounds;
 /// <summary>The World Tour round manager: the countries of one region, or of the whole world, answered in any order.</summary>
 public sealed partial class GameManager : GlobeRoundManager
 {
-    public const string Flag_Folder = "flags/";
-    public const string Flag_Extension = ".png";
 
     public Btn_Scope_WM? _Btn_Scope;
     public Zoom? _Zoom;
@@ -31,6 +29,6 @@ public sealed partial class GameManager : GlobeRoundManager
 
     protected override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
 
-    protected override bool Is_In_Play_Area(string[] row) =>
-        State.Load_Save.Playing_Area == 0 || Int(row, 6) == State.Load_Save.Playing_Area;
+    protected override bool Is_In_Play_Area(Globe.CountryRow row) =>
+        State.Load_Save.Playing_Area == 0 || row.Region == State.Load_Save.Playing_Area;
 }

@@ -122,7 +122,7 @@ public abstract partial class GlobeRoundManager
     {
         if (_ScoreManager is null) return;
         bool running = _ComboSlider is { Is_Running: true };
-        _ScoreManager.Add_Point_Seikai(running, csvData_Cnt[selected_Panel_id][Globe.CountryTable.NameKeyColumn], list_Seikai_Cnt.Count);
+        _ScoreManager.Add_Point_Seikai(running, Cnt_Table![selected_Panel_id].NameKey, list_Seikai_Cnt.Count);
     }
 
     public void Add_Seikai_Time() => _TimeSlider?.Add_Time(Seikai_Time_Bonus(Stage_No));

@@ -3,6 +3,7 @@ using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Gauges;
@@ -22,7 +23,9 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
 {
     /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
     public const int Slot_Count = 197;
-    public const string Cnt_Table_Path = "data/countries.csv";
+    public const string Cnt_Table_Path = CountryTable.Path;
+    public const string Flag_Folder = "flags/";
+    public const string Flag_Extension = ".png";
     public const string Mesh_Folder = "meshes/";
     public const string Mesh_Extension = ".gqm";
     public const string Alt_Mesh_Path = "meshes/alt/cn_tw.gqm";
@@ -34,8 +37,8 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     public int Playing_Language;
     public int Narabi_Skip;
 
-    /// <summary>The country table's text as loaded, and its rows split at commas.</summary>
-    public string? csvFile_Cnt;
+    /// <summary>The world's country table, and its rows as text for the readers that index columns.</summary>
+    public CountryTable? Cnt_Table;
     public List<string[]> csvData_Cnt = new();
 
     public MeshData?[] array_Cnt_Mesh = new MeshData?[Slot_Count];
@@ -102,7 +105,7 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     protected abstract int Round_BGM_Slot { get; }
 
     /// <summary>Whether the country of this row takes part in the round.</summary>
-    protected virtual bool Is_In_Play_Area(string[] row) => true;
+    protected virtual bool Is_In_Play_Area(CountryRow row) => true;
 
     /// <summary>Hands a big country to this mode's scope cycler.</summary>
     protected abstract void Add_Scope_Big(int id);

@@ -74,7 +74,7 @@ public static class PlayScene
         // The scene is built for the chosen mode; below this line nothing asks the hub which mode runs.
         int mode = GameModes.Current;
         var rig = GlobeRig.Build(scene, mode);
-        var table = Read_Country_Table(world);
+        var table = CountryTable.Of(world); // the round manager reports a refused table when it loads it
         var labels = Read_Labels(world);
 
         var equator = new GameObject(EquatorName, rig.RootGlobe);
@@ -149,22 +149,6 @@ public static class PlayScene
         Build_Hud(world, gm, rm, mode == GameModes.WorldTour ? scopeWm : null, search, rig.Zoom);
     }
 
-    private static List<string[]>? Read_Country_Table(World world)
-    {
-        var text = world.Resources.LoadText(GlobeRoundManager.Cnt_Table_Path);
-        if (text is null) return null;
-        var rows = CountryTable.Parse(text);
-        try
-        {
-            CountryTable.Validate(rows);
-            return rows;
-        }
-        catch (FormatException)
-        {
-            return null; // the round manager reports the table when it loads it
-        }
-    }
-
     private static LabelTable.Row[]? Read_Labels(World world)
     {
         var text = world.Resources.LoadText(LabelTable.Path);
@@ -209,7 +193,7 @@ public static class PlayScene
         return manager;
     }
 
-    private static root_Arrow Build_Arrows(GameObject globe, List<string[]>? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
+    private static root_Arrow Build_Arrows(GameObject globe, CountryTable? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
     {
         var root = new GameObject(ArrowRootName, globe);
         var arrows = root.AddComponent<root_Arrow>();
@@ -220,7 +204,7 @@ public static class PlayScene
         var material = new Material("Arrow", Arrow_Color) { Lit = false };
         for (int id = 0; id < 196; id++)
         {
-            if (int.Parse(table[id][4], System.Globalization.CultureInfo.InvariantCulture) >= 2) continue;
+            if (table[id].Size >= 2) continue;
             var label = labels[id];
             var obj = new GameObject("Arrow_" + label.Code, root);
             obj.Transform.LocalPosition = GlobeFrame.Point(label.Lat, label.Lon);
