@@ -41,7 +41,7 @@ internal sealed class PanelWorld : IDisposable
     }
 
     /// <summary>Selects the display language of an index.</summary>
-    public void Language(int index) => Localization.SelectedLocale = new Locale(LocaleCodes.ByLanguageIndex[index], "");
+    public void Language(int index) => Localization.SelectedLocale = new Locale(Languages.LocaleCodes[index], "");
 
     public void Dispose()
     {
