@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
@@ -15,6 +16,13 @@ namespace GlobeQuiz.Game;
 /// </summary>
 public static class GameSetup
 {
+    /// <summary>The variable that may name the assets folder, and the file that marks it.</summary>
+    public const string AssetsVariable = "GLOBEQUIZ_ASSETS";
+    public const string AssetMarker = ".assetroot";
+
+    /// <summary>The game's asset folder: <see cref="AssetsVariable"/> when set, else the marked 'assets' folder above <paramref name="startFolder"/>.</summary>
+    public static string? FindAssetRoot(string startFolder) => ResourceStore.FindRoot(startFolder, AssetsVariable, AssetMarker);
+
     /// <summary>
     /// Installs the services; <paramref name="dataDir"/> null means the default save folder. Throws
     /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder.
@@ -26,7 +34,7 @@ public static class GameSetup
         world.Preferences = new FilePreferenceStore(folder, world.Log);
         world.Device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
         // Until the hub applies a saved language, texts follow the device.
-        world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage));
+        world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage), Languages.LocaleCodes);
         UiInputSystem.Ensure(world);
         InstallLabels(world);
         RegisterScenes(world);

@@ -34,4 +34,33 @@ public class ResourceStoreTests
         Assert.Null(store.LoadText("data/b.txt"));
         Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
     }
+
+    [Fact]
+    public void The_asset_root_is_the_nearest_assets_folder_with_the_marker_the_caller_names_or_the_variable()
+    {
+        var top = Directory.CreateTempSubdirectory("gq-root").FullName;
+        try
+        {
+            var start = Directory.CreateDirectory(Path.Combine(top, "a", "bin", "assets", "x")).FullName;
+            Directory.CreateDirectory(Path.Combine(top, "a", "assets"));
+            File.WriteAllText(Path.Combine(top, "a", "assets", "game.marker"), "");
+            Assert.Equal(Path.Combine(top, "a", "assets"), ResourceStore.FindRoot(start, marker: "game.marker"));
+            Assert.Null(ResourceStore.FindRoot(start));
+
+            string variable = "GQ_TEST_ASSETS_" + Environment.ProcessId;
+            Environment.SetEnvironmentVariable(variable, top);
+            try
+            {
+                Assert.Equal(Path.GetFullPath(top), ResourceStore.FindRoot(start, variable, "game.marker"));
+            }
+            finally
+            {
+                Environment.SetEnvironmentVariable(variable, null);
+            }
+        }
+        finally
+        {
+            Directory.Delete(top, recursive: true);
+        }
+    }
 }
