@@ -49,6 +49,7 @@ public static class GameSetup
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
         PlayScene.Register(world);
         ClearScene.Register(world);
+        ChallengeMenuScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

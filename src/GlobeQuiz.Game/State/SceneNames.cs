@@ -5,6 +5,8 @@ public static class SceneNames
 {
     public const string Title = "Title";
     public const string Play = "Play";
+    public const string ChallengeMenu = "ChallengeMenu";
+    public const string Challenge = "Challenge";
 
     /// <summary>The congratulation after a clear without a continue.</summary>
     public const string Clear = "Clear";
