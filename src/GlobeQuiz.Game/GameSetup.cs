@@ -33,6 +33,7 @@ public static class GameSetup
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
         PlayScene.Register(world);
         ClearScene.Register(world);
+        TrophyScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

@@ -6,6 +6,9 @@ public static class SceneNames
     public const string Title = "Title";
     public const string Play = "Play";
 
+    /// <summary>The trophy screen, opened from the title.</summary>
+    public const string Trophy = "Trophy";
+
     /// <summary>The congratulation after a clear without a continue.</summary>
     public const string Clear = "Clear";
 }
