@@ -16,6 +16,7 @@ public static class TrophyScene
     public const string BackButtonName = "Btn_Back_TY";
     public const string ListName = "Scroll_TY";
     public const int StarSlots = 12;
+    private const float SkyOverhang = 1000f;
 
     public static void Register(World world)
     {
@@ -29,8 +30,9 @@ public static class TrophyScene
         var canvas = UiFactory.Canvas("TrophyCanvas");
         var root = canvas.GameObject;
         root.Rect().Stretch();
+        // The sky reaches far past the reference canvas, so a window of another shape shows no bands beside it.
         var sky = UiFactory.Image(root, "Sky", null);
-        sky.Rect().Stretch();
+        sky.Rect().Stretch(-SkyOverhang, -SkyOverhang, -SkyOverhang, -SkyOverhang);
         sky.RaycastTarget = false;
         var skyGradient = sky.GameObject.AddComponent<UIGradient>();
         skyGradient.Top = SkyTop;
@@ -71,22 +73,22 @@ public static class TrophyScene
         detailImage.Color = Panel;
         detailImage.CornerRadius = 32;
         detailImage.ShadowSize = 24;
-        var glow = Picture(detail, "icon_BG", GlowPicture, UiAnchor.Top, 0, 30, 420, 420);
+        var glow = Picture(detail, "icon_BG", GlowPicture, UiAnchor.Top, 0, 14, 380, 380);
         glow.GameObject.SetActive(false);
         controller._icon_BG = glow.GameObject;
-        var picture = Picture(detail, "ImageUP", null, UiAnchor.Top, 0, 60, 360, 360);
+        var picture = Picture(detail, "ImageUP", null, UiAnchor.Top, 0, 44, 320, 320);
         picture.Enabled = false;
         controller._ImageUP = picture;
-        var credit = Label(detail, "ModelCredit", T("earned"), 30, Gold, UiAnchor.Top, 0, 444, 520, 44);
+        var credit = Label(detail, "ModelCredit", T("earned"), 30, Gold, UiAnchor.Top, 0, 372, 520, 44);
         credit.GameObject.SetActive(false);
         controller._ModelCredit = credit.GameObject;
-        var name = Label(detail, "Name", "", 46, Title, UiAnchor.Top, 0, 496, 540, 124);
+        var name = Label(detail, "Name", "", 46, Title, UiAnchor.Top, 0, 418, 540, 124);
         name.Wrap = true;
         controller._Name = name;
-        var condition = Label(detail, "Cdn", "", 32, Muted, UiAnchor.Top, 0, 628, 540, 150);
+        var condition = Label(detail, "Cdn", "", 32, Muted, UiAnchor.Top, 0, 552, 540, 236);
         condition.Wrap = true;
         controller._Cdn = condition;
-        var stars = Box(detail, "Stars", UiAnchor.Bottom, 0, -40, 560, 48);
+        var stars = Box(detail, "Stars", UiAnchor.Bottom, 0, -32, 560, 48);
         controller._Star = new GameObject?[StarSlots];
         for (int i = 0; i < StarSlots; i++)
         {

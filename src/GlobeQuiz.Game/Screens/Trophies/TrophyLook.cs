@@ -7,8 +7,8 @@ namespace GlobeQuiz.Game.Screens.Trophies;
 /// <summary>Colours, pictures and the small builders of the trophy screen.</summary>
 public static class TrophyLook
 {
-    public static readonly ColorF SkyTop = ColorF.FromHex("1B4F8F");
-    public static readonly ColorF SkyBottom = ColorF.FromHex("0E2C57");
+    public static readonly ColorF SkyTop = ColorF.FromHex("2E6CBC");
+    public static readonly ColorF SkyBottom = ColorF.FromHex("081C3F");
     public static readonly ColorF Panel = ColorF.FromHex("F7FAFE");
     public static readonly ColorF Title = ColorF.FromHex("163A70");
     public static readonly ColorF Muted = ColorF.FromHex("5A6B80");

@@ -51,14 +51,16 @@ public static class TrophyRowTemplate
         cell.Star_txt = Label(container, "Star_txt", "", 32, Title, UiAnchor.Bottom, 22, -10, 50, 42, TextAlign.Left);
         cell.name = Label(container, "name", "", 24, Title, UiAnchor.Bottom, 0, -52, CellWidth - 16, 32);
 
+        cell.select = Picture(container, "select", SelectPicture, UiAnchor.Center, 0, 0, CellWidth + 12, CellHeight + 12).GameObject;
+        cell.select.SetActive(false);
+
+        // The new mark stays on top of the selection marker.
         var mark = Picture(container, "new_TY", null, UiAnchor.TopRight, 12, -12, 104, 34);
         mark.Color = NewMark;
         mark.CornerRadius = 17;
         Label(mark.GameObject, "Label", newText, 19, ColorF.White, UiAnchor.Center, 0, 0, 100, 34);
         cell.new_TY = mark.GameObject;
 
-        cell.select = Picture(container, "select", SelectPicture, UiAnchor.Center, 0, 0, CellWidth + 12, CellHeight + 12).GameObject;
-        cell.select.SetActive(false);
         return cell;
     }
 }
