@@ -50,6 +50,7 @@ public static class GameSetup
         PlayScene.Register(world);
         ClearScene.Register(world);
         ChallengeMenuScene.Register(world);
+        TrophyScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

@@ -18,6 +18,7 @@ public sealed class ResourceStore
         _log = log;
         RegisterLoader<string>((full, _) => File.ReadAllText(full));
         RegisterLoader<byte[]>((full, _) => File.ReadAllBytes(full));
+        RegisterLoader<ImageCheck>((full, path) => ImageCheck.IsPng(full) ? ImageCheck.Yes : throw new InvalidDataException($"'{path}' is not a picture"));
     }
 
     public string Root { get; }
@@ -37,6 +38,15 @@ public sealed class ResourceStore
     }
 
     public bool Exists(string path) => Resolve(path) is { } full && File.Exists(full);
+
+    /// <summary>
+    /// The path back when it names a picture the renderer can draw (a PNG file inside the root), else null: a missing
+    /// file or one that is no picture is reported once. UI images take the path as their sprite.
+    /// </summary>
+    public string? LoadSprite(string path) => Load<ImageCheck>(path) is not null ? path : null;
+
+    /// <summary>True when the path names a PNG file inside the root.</summary>
+    public bool IsImage(string path) => Resolve(path) is { } full && File.Exists(full) && ImageCheck.IsPng(full);
 
     public string? LoadText(string path) => Load<string>(path);
 

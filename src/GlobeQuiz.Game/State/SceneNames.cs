@@ -8,6 +8,9 @@ public static class SceneNames
     public const string ChallengeMenu = "ChallengeMenu";
     public const string Challenge = "Challenge";
 
+    /// <summary>The trophy screen, opened from the title.</summary>
+    public const string Trophy = "Trophy";
+
     /// <summary>The congratulation after a clear without a continue.</summary>
     public const string Clear = "Clear";
 }
