@@ -8,4 +8,19 @@ public static class SceneNames
 
     /// <summary>The congratulation after a clear without a continue.</summary>
     public const string Clear = "Clear";
+
+    public const string Trophy = "Trophy";
+
+    public const string ChallengeMenu = "ChallengeMenu";
+
+    /// <summary>The timed all-countries mode.</summary>
+    public const string Timed = "Timed";
+
+    public const string Manual = "Manual";
+
+    /// <summary>The change of the advertising consent.</summary>
+    public const string GdprChange = "GdprChange";
+
+    /// <summary>A plain "coming" screen for doors whose screen is not built yet.</summary>
+    public const string Coming = "Coming";
 }
