@@ -45,7 +45,7 @@ public static partial class TitleScene
         (start._HiScore_World, start._HiScore_Europe, start._HiScore_America, start._HiScore_Africa, start._HiScore_Asia) =
             (scores[0], scores[1], scores[2], scores[3], scores[4]);
         TitleUi.Label(card, "BestNote", "title.hiscore_note", PanelLook.SmallFont, PanelLook.Muted, 740f, 50f);
-        TitleUi.Button(panel, WorldTourBackName, "title.back", 300f, -760f, -450f, start.Return_Select_GameType_from_WM, ButtonKind.Secondary, 96f);
+        TitleUi.Button(panel, WorldTourBackName, "title.back", 300f, -780f, 470f, start.Return_Select_GameType_from_WM, ButtonKind.Secondary, 96f);
         return panel;
     }
 
@@ -67,7 +67,7 @@ public static partial class TitleScene
         TitleUi.Label(card, "BestLabel", "round.hiscore", PanelLook.SmallFont, PanelLook.Muted, 330f, 50f);
         start._HiScore_RM = PanelLook.Line(card, HiScoreTextName, "0", PanelLook.ValueFont, PanelLook.Accent, 380f, 100f);
         TitleUi.Button(card, RandomStartName, "title.start", 520f, 0f, 240f, start.Select_RM_Mode, ButtonKind.Go, 130f);
-        TitleUi.Button(panel, RandomBackName, "title.back", 300f, -760f, -450f, start.Return_Select_GameType_from_RM, ButtonKind.Secondary, 96f);
+        TitleUi.Button(panel, RandomBackName, "title.back", 300f, -780f, 470f, start.Return_Select_GameType_from_RM, ButtonKind.Secondary, 96f);
         return panel;
     }
 

@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Rounds.Score;
@@ -24,6 +25,8 @@ public sealed class GM_title : Component
     public GameObject? _Root_Movie;
     public GameObject? _Ad_tovrin;
 
+    private ILocalization? _localization;
+
     /// <summary>The frame rate asked of the engine; the desktop steps a fixed 60 Hz clock whatever it draws.</summary>
     public static int RequestedFrameRate { get; private set; }
 
@@ -35,6 +38,20 @@ public sealed class GM_title : Component
         Show_Language_Logo();
         if (_EXP is not null) _EXP.Text = ScoreFormat.Number(Load_Save.EXP);
         Show_New_Trophy();
+        Show_HouseAd_Button();
+        // A language chosen anywhere else (the options window) refreshes the title's language pictures too.
+        _localization = World.TryGet<ILocalization>();
+        if (_localization is not null) _localization.SelectedLocaleChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_localization is not null) _localization.SelectedLocaleChanged -= OnLanguageChanged;
+    }
+
+    private void OnLanguageChanged(Locale locale)
+    {
+        Show_Language_Logo();
         Show_HouseAd_Button();
     }
 
