@@ -25,7 +25,7 @@ public static partial class ManualScene
         o[CardC] = Card(stage, "CardC", "manual.card.c", 330f, 40f);
         o[FlagCard] = Picture(stage, "FlagCard", "flags/jp.png", 330f, 170f, 180f, 120f);
         o[Ok] = PanelLook.ButtonAt(stage, "Ok", "OK", 220f, 330f, 280f, ButtonKind.Go, 90f).GameObject;
-        o[Ok].GetComponent<UIButton>()!.Interactable = false;
+        Picture_Only(o[Ok]);
         o[RightMark] = Mark(stage, "Right", PanelLook.Right, "O");
         o[WrongMark] = Mark(stage, "Wrong", PanelLook.Wrong, "X");
         var bar = UiFactory.Slider(stage, "TimeBar", 0f, 1f, 0.6f, interactable: false);
@@ -34,7 +34,7 @@ public static partial class ManualScene
         o[Combo] = Label(stage, "Combo", "round.combo", -140f, -250f, PanelLook.Accent);
         o[StageBanner] = Label(stage, "Stage", "panel.stage", -140f, 0f, ColorF.FromHex("F2994A"));
         o[Search] = PanelLook.ButtonAt(stage, "Search", "?", 110f, -440f, 280f, ButtonKind.Primary, 90f).GameObject;
-        o[Search].GetComponent<UIButton>()!.Interactable = false;
+        Picture_Only(o[Search]);
         o[Arrow] = Mark(stage, "Arrow", ColorF.FromHex("F2C94C"), ">");
         o[Lives] = Picture(stage, "Lives", TitleScene.LifeIconPath, -440f, -260f, 96f, 96f);
         o[Zoom] = Label(stage, "Zoom", "manual.zoom", -140f, 280f, ColorF.White);
@@ -81,6 +81,13 @@ public static partial class ManualScene
         obj.SetActive(true);
         obj.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         obj.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack).SetTarget(obj);
+    }
+
+    // A button drawn as a picture of itself: it takes no pointer and keeps its colour.
+    private static void Picture_Only(GameObject button)
+    {
+        Component.Destroy(button.GetComponent<UIButton>());
+        button.GetComponent<UIImage>()!.RaycastTarget = false;
     }
 
     private static void Place(GameObject obj, float x, float y) => obj.Rect().AnchoredPosition = new Vector2(x, y);

@@ -59,6 +59,7 @@ public static partial class ManualScene
             dot.Rect().SetAnchored(UiAnchor.Bottom, (i - 5) * 70f, -170f, 120f, 120f, UiAnchor.Center);
             var look = dot.AddComponent<UIImage>();
             look.Color = ColorF.White;
+            look.CornerRadius = 28f;
             look.RaycastTarget = false;
             dot.AddComponent<RoundedCorners>().Enabled = false;
             var number = UiFactory.Text(dot, "No", (i + 1).ToString(CultureInfo.InvariantCulture), 72f, TitleUi.Ink);

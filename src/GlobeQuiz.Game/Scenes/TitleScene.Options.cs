@@ -31,7 +31,7 @@ public static partial class TitleScene
     public const float RotationSliderMin = 10f;
     public const float RotationSliderMax = 150f;
 
-    private static Option_Open_Button Build_Options(GameObject root, GameStartInfo start, Load_Save hub, LanguageSwitcher2 switcher, BGM_Manager bgm)
+    private static (Option_Open_Button Open, Option_Close_Button Close) Build_Options(GameObject root, GameStartInfo start, Load_Save hub, LanguageSwitcher2 switcher, BGM_Manager bgm)
     {
         var jammer = UiFactory.Blocker(root, "Option_Jammer", PanelLook.Dim).GameObject;
         jammer.SetActive(false);
@@ -81,7 +81,7 @@ public static partial class TitleScene
 
         start._Option_Window = window;
         start._Rotation_Setting_Window = Build_Rotation_Window(root, start, hub);
-        return open;
+        return (open, close);
     }
 
     private static GameObject Build_Rotation_Window(GameObject root, GameStartInfo start, Load_Save hub)

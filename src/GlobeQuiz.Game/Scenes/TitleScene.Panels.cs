@@ -15,6 +15,7 @@ public static partial class TitleScene
     public const string BadgePath = "ui/title/badge.png";
     public const string PromoCardPath = "ui/title/promo_card.png";
     public const string RestartIconPath = "ui/title/restart.png";
+    public const string RefillPanelName = "Panel_Life_Refill";
 
     public static string LevelBackgroundPath(string mode, int level) => $"ui/title/level_{mode}_{level}.png";
 
@@ -96,7 +97,7 @@ public static partial class TitleScene
 
     private static GameObject Build_Refill_Panel(GameObject root, GM_title controller)
     {
-        var panel = TitleUi.Node(root, "Panel_Life_Refill", active: false);
+        var panel = TitleUi.Node(root, RefillPanelName, active: false);
         UiFactory.Blocker(panel, "Jammer", PanelLook.Dim);
         var card = PanelLook.CardAt(panel, "Card", 900f, 320f).GameObject;
         TitleUi.Label(card, "Message", "title.lives.refilling", PanelLook.BodyFont, PanelLook.Text, 60f, 80f);

@@ -97,8 +97,16 @@ public static partial class TitleScene
         (start._CM_waiting_A, start._CM_waiting_B) = (Build_Waiting(root, start, WaitingAName, "title.waiting.a"),
             Build_Waiting(root, start, WaitingBName, "title.waiting.b"));
 
-        houseAdButton.OnClick.AddListener(Build_HouseAd(root).click_Ad_tovrin_Enter);
-        optionsButton.OnClick.AddListener(Build_Options(root, start, hub, switcher, bgm).Option);
+        var houseAd = Build_HouseAd(root);
+        houseAdButton.OnClick.AddListener(houseAd.click_Ad_tovrin_Enter);
+        var (open, close) = Build_Options(root, start, hub, switcher, bgm);
+        optionsButton.OnClick.AddListener(open.Option);
+
+        var escape = root.AddComponent<Title_Escape>();
+        escape._GameStartInfo = start;
+        escape._HouseAd_Switch = houseAd;
+        escape._Option_Close = close;
+        escape._Refill_Panel = root.FindChild(RefillPanelName);
     }
 
     private static BGM_Manager Build_Music(World world)
