@@ -6,10 +6,12 @@ using GlobeQuiz.Desktop.Rendering;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Desktop.Services;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Services;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop;
@@ -67,6 +69,7 @@ public sealed class GameWindow : IDisposable
         var particles = new ParticlePainter();
         var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
+        world.Set<IPageOpener>(new ProcessPageOpener(world.Log));
         var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes));
         window.StartAudio();
         window.CatchSignals();

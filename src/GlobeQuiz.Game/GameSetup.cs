@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
@@ -32,7 +33,11 @@ public static class GameSetup
         var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder());
         world.Save = new FileSaveStore(folder, world.Log);
         world.Preferences = new FilePreferenceStore(folder, world.Log);
-        world.Device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
+        var device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
+        device.ScreenSize = () => world.TryGet<InputFrame>() is { } f ? (f.ScreenWidth, f.ScreenHeight) : (1280, 720);
+        world.Device = device;
+        // Headless until the desktop puts its own opener in place.
+        world.Set<IPageOpener>(new RecordingPageOpener());
         // Until the hub applies a saved language, texts follow the device.
         world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage), Languages.LocaleCodes);
         UiInputSystem.Ensure(world);
@@ -51,6 +56,8 @@ public static class GameSetup
         ClearScene.Register(world);
         ChallengeMenuScene.Register(world);
         TrophyScene.Register(world);
+        ComingScene.Register(world);
+        ManualScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

@@ -48,8 +48,8 @@ public static class TrophyRowTemplate
         cell.Star_TY = Picture(container, "Star_TY", null, UiAnchor.Bottom, 0, -12, 120, 24);
 
         Picture(container, "StarIcon", StarPicture, UiAnchor.Bottom, -22, -14, 34, 34);
-        cell.Star_txt = Label(container, "Star_txt", "", 32, Title, UiAnchor.Bottom, 22, -10, 50, 42, TextAlign.Left);
-        cell.name = Label(container, "name", "", 24, Title, UiAnchor.Bottom, 0, -52, CellWidth - 16, 32);
+        cell.Star_txt = Label(container, "Star_txt", "", 32, TrophyLook.Title, UiAnchor.Bottom, 22, -10, 50, 42, TextAlign.Left);
+        cell.name = Label(container, "name", "", 24, TrophyLook.Title, UiAnchor.Bottom, 0, -52, CellWidth - 16, 32);
 
         cell.select = Picture(container, "select", SelectPicture, UiAnchor.Center, 0, 0, CellWidth + 12, CellHeight + 12).GameObject;
         cell.select.SetActive(false);
