@@ -74,9 +74,13 @@ public sealed class GameWindow : IDisposable
 
     private void StartAudio()
     {
+        AlsaQuiet.Install();
+        // The sound library's own account of a missing device would come before the game's one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _audio = Raylib.IsAudioDeviceReady();
-        if (!_audio) _world.Log.Info("No sound device: the game runs silently.");
+        if (!_audio) _world.Log.Warning("No sound device: the game runs silently.");
         AudioClipLoader.Register(_world.Resources);
         var sound = RaylibAudioBackend.For(_audio, _world.Resources, _world.Log);
         _world.Set<IAudioBackend>(sound);

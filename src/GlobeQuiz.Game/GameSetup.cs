@@ -12,13 +12,17 @@ namespace GlobeQuiz.Game;
 /// </summary>
 public static class GameSetup
 {
+    /// <summary>The save folder's name under the user's data folder.</summary>
+    public const string AppName = "globequiz";
+
     /// <summary>
     /// Installs the services; <paramref name="dataDir"/> null means the default save folder. Throws
-    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder.
+    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder and
+    /// <see cref="SaveFolderUnusableException"/> when there is no folder to use.
     /// </summary>
     public static void Install(World world, string? dataDir = null)
     {
-        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder());
+        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder(AppName));
         world.Save = new FileSaveStore(folder, world.Log);
         world.Preferences = new FilePreferenceStore(folder, world.Log);
         world.Device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
