@@ -39,7 +39,7 @@ public sealed partial class GameManager
         for (int i = 0; i < n; i++)
         {
             var path = Flag_Folder + csvData_Cnt[i][2] + Flag_Extension;
-            array_Cnt_Flag[i] = World.Resources.Exists(path) ? path : null;
+            array_Cnt_Flag[i] = World.Resources.ExistsOrReport(path) ? path : null;
         }
         for (int i = 0; i < n; i++) array_language_narabi[i] = Int(csvData_Cnt[i], 9 + Playing_Language);
 
