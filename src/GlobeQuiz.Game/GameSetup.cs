@@ -24,13 +24,17 @@ public static class GameSetup
     /// <summary>The game's asset folder: <see cref="AssetsVariable"/> when set, else the marked 'assets' folder above <paramref name="startFolder"/>.</summary>
     public static string? FindAssetRoot(string startFolder) => ResourceStore.FindRoot(startFolder, AssetsVariable, AssetMarker);
 
+    /// <summary>The save folder's name under the user's data folder.</summary>
+    public const string AppName = "globequiz";
+
     /// <summary>
     /// Installs the services; <paramref name="dataDir"/> null means the default save folder. Throws
-    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder.
+    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder and
+    /// <see cref="SaveFolderUnusableException"/> when there is no folder to use.
     /// </summary>
     public static void Install(World world, string? dataDir = null)
     {
-        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder());
+        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder(AppName));
         world.Save = new FileSaveStore(folder, world.Log);
         world.Preferences = new FilePreferenceStore(folder, world.Log);
         var device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);

@@ -11,6 +11,7 @@ public sealed class ResourceStore
     private readonly Logger _log;
     private readonly Dictionary<Type, Func<string, string, object?>> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _cache = new();
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
     public ResourceStore(string root, Logger log)
     {
@@ -47,6 +48,14 @@ public sealed class ResourceStore
 
     /// <summary>True when the path names a PNG file inside the root.</summary>
     public bool IsImage(string path) => Resolve(path) is { } full && File.Exists(full) && ImageCheck.IsPng(full);
+
+    /// <summary>As <see cref="Exists"/>, with one warning the first time a path is found missing.</summary>
+    public bool ExistsOrReport(string path)
+    {
+        if (Exists(path)) return true;
+        if (_reportedMissing.Add(path)) _log.Warning($"Missing resource '{path}'.");
+        return false;
+    }
 
     public string? LoadText(string path) => Load<string>(path);
 

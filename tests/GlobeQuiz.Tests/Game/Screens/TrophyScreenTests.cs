@@ -111,8 +111,8 @@ public class TrophyScreenTests
         }
         Assert.Equal(details[0], details[1]);
         Assert.Equal(("en:trophy.name.exp03", "en:trophy.condition.exp03", Q, false, 1), details[2]);
-        // A code no part writes leaves the panel as it was, its stars hidden.
-        Assert.Equal(details[2] with { Item5 = 0 }, details[3]);
+        // A stray code is read as 0 when the hub loads the table, so it looks like a trophy not earned.
+        Assert.Equal(details[0], details[3]);
         Assert.Equal("en:" + Controller_TY.Placeholder_Name_Key, w.Cell(0).name!.Text);
         Assert.Equal("en:trophy.name.exp02", w.Cell(1).name!.Text);
     }
