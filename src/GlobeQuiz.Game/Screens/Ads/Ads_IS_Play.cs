@@ -10,14 +10,14 @@ namespace GlobeQuiz.Game.Screens.Ads;
 /// </summary>
 public sealed class Ads_IS_Play : Component
 {
-    public IPlaySceneStart? _GameStartInfo;
+    public IPlaySceneLoader? _GameStartInfo;
     public BGM_Manager? _BGM_Manager;
 
     /// <summary>An interstitial is loaded.</summary>
     public bool ready_Ad;
 
-    /// <summary>Play may start without an advertisement (a scene setting).</summary>
-    public bool nonNetwork_Play;
+    /// <summary>Play may start without an advertisement (a scene setting): on, so that play never waits for a network.</summary>
+    public bool nonNetwork_Play = true;
 
     public IInterstitialAd? IS_Ad;
 
@@ -25,7 +25,7 @@ public sealed class Ads_IS_Play : Component
     public bool Play_Started;
 
     /// <summary>A load has been asked for and has not completed.</summary>
-    public bool IS_Loading { get; private set; }
+    public bool Is_Loading { get; private set; }
 
     protected override void Start() => Load_IS();
 
@@ -33,24 +33,21 @@ public sealed class Ads_IS_Play : Component
     {
         ready_Ad = false;
         Drop_Ad();
-        if (World.TryGet<IAdService>() is not { } service)
-        {
-            World.Log.Warning($"{nameof(Ads_IS_Play)}: no advertising service; play starts without interstitials.");
-            return;
-        }
-        IS_Loading = true;
-        service.LoadInterstitial(AdUnits.TitleInterstitial, new AdRequest(), On_IS_Loaded);
+        Is_Loading = true;
+        // Without a service a request is answered at once with nothing.
+        if (World.TryGet<IAdService>() is not { } service) On_IS_Loaded(null, null);
+        else service.LoadInterstitial(AdUnits.TitleInterstitial, new AdRequest(), On_IS_Loaded);
     }
 
     /// <summary>For a waiting panel's button: a new request when none is ready or on its way (a failed load is never retried by itself).</summary>
     public void Load_IS_If_Idle()
     {
-        if (!ready_Ad && !IS_Loading) Load_IS();
+        if (!ready_Ad && !Is_Loading) Load_IS();
     }
 
     public void On_IS_Loaded(IInterstitialAd? ad, AdError? error)
     {
-        IS_Loading = false;
+        Is_Loading = false;
         if (error is not null)
         {
             World.Log.Info($"Title interstitial failed to load: {error.Message}");
@@ -59,7 +56,7 @@ public sealed class Ads_IS_Play : Component
         }
         if (ad is null)
         {
-            World.Log.Info("Title interstitial load gave nothing.");
+            World.Log.Info("Title interstitial: nothing to show.");
             ready_Ad = false;
             return;
         }
@@ -81,7 +78,7 @@ public sealed class Ads_IS_Play : Component
             ad.Show();
             return;
         }
-        World.Log.Info("No title interstitial can be shown; play starts at once.");
+        World.Log.Info("Title interstitial cannot be shown; play starts.");
         ready_Ad = false;
         Load_IS();
         _BGM_Manager?.Stop_BGM();

@@ -1,6 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services.Ads;
-using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Screens.Ads;
 
@@ -13,8 +13,8 @@ public sealed class Ads_RW_WM : Component
     /// <summary>The button that offers the rewarded advertisement (the review of the missed countries).</summary>
     public GameObject? _Btn_RW;
 
-    public IReviewStart? _GameManager;
-    public IReviewStart? _GM_RM;
+    public IRoundAfterAd? _GameManager;
+    public IRoundAfterAd? _GM_RM;
 
     public IRewardedAd? RW_Ad;
     public bool Reward_Earned;
@@ -115,7 +115,7 @@ public sealed class Ads_RW_WM : Component
         World.Log.Info($"Reward earned at the close: {Reward_Earned}.");
         if (!Reward_Earned) return;
         Reward_Earned = false;
-        var review = RoundByMode.Pick(_GameManager, _GM_RM);
+        var review = GameModes.Pick(_GameManager, _GM_RM);
         if (review is null) return;
         review.Start_Review_Mode();
         World.Log.Info("The review of the missed countries starts.");

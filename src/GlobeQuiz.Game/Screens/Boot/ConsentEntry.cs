@@ -5,9 +5,9 @@ using GlobeQuiz.Game.State;
 namespace GlobeQuiz.Game.Screens.Boot;
 
 /// <summary>
-/// The consent settings entry, ready for a menu to place: an object "ConsentEntry" filling its parent, holding the
-/// <see cref="GDPR_Setting_Button"/>, and under it the hidden entry (a button labelled in the display language) that the
-/// component shows to players in a consent region.
+/// The consent settings entry, built into a menu's place for it (an object named "ConsentEntry"): the place gets the
+/// <see cref="GDPR_Setting_Button"/>, and under it the hidden entry (a button labelled in the display language, filling
+/// the place) that the component shows to players in a consent region.
 /// </summary>
 public static class ConsentEntry
 {
@@ -16,9 +16,9 @@ public static class ConsentEntry
     public const string ButtonName = "ConsentSettingsButton";
     public const string TextKey = "ads.consent.settings";
 
-    public static GDPR_Setting_Button AddTo(GameObject parent)
+    public static GDPR_Setting_Button AddTo(GameObject place)
     {
-        var holder = UiFactory.Node(parent, ObjectName);
+        var holder = place;
         var root = UiFactory.Node(holder, RootName);
         root.SetActive(false);
         var component = holder.AddComponent<GDPR_Setting_Button>();

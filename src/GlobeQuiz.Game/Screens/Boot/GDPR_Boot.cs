@@ -2,6 +2,7 @@ using System.Collections;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.Services.Consent;
+using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Screens.Boot;
@@ -16,8 +17,15 @@ public sealed class GDPR_Boot : Component
 {
     public const float Wait_Seconds = 5f;
 
-    /// <summary>The player is in a region where advertisements need consent. Only ever set to true, for the whole run.</summary>
-    public static bool GDPR_taisyokoku { get; internal set; }
+    /// <summary>
+    /// The player is in a region where advertisements need consent. Only ever set to true, for the whole run. It is
+    /// kept where the title reads it, so there is one flag.
+    /// </summary>
+    public static bool GDPR_taisyokoku
+    {
+        get => ConsentRegion.GDPR_taisyokoku;
+        internal set => ConsentRegion.GDPR_taisyokoku = value;
+    }
 
     public bool Title_Loaded;
     public bool Ads_Ready;
@@ -26,6 +34,8 @@ public sealed class GDPR_Boot : Component
 
     protected override void Start()
     {
+        // The dialog speaks the saved language, which the hub would only apply once the title is up.
+        Load_Save.Load_Language();
         if (World.TryGet<IConsentService>() is not { } consent)
         {
             World.Log.Warning("No consent service; the boot goes on to the title without advertisements.");

@@ -62,6 +62,17 @@ public class BootTests
     }
 
     [Fact]
+    public void The_dialog_comes_in_the_saved_language()
+    {
+        using var w = new ServiceWorld(s => s.ConsentRegion = true);
+        w.World.Save.SetInt(SaveKeys.LanguageIndex, 1);
+        w.World.Scenes.LoadSceneNow(SceneNames.Boot);
+        w.StepToFormOrTitle();
+        Assert.NotNull(w.Consent.ShowingForm);
+        Assert.Equal("ja", w.World.Localization.SelectedLocale!.Code);
+    }
+
+    [Fact]
     public void A_stored_decision_is_not_asked_again_and_a_reset_forgets_it()
     {
         var folder = Directory.CreateTempSubdirectory("globequiz-consent-").FullName;
@@ -146,7 +157,8 @@ public class BootTests
         w.World.LoadScene("Menu", _ =>
         {
             var canvas = UiFactory.Canvas("Menu");
-            ConsentEntry.AddTo(canvas.GameObject);
+            var place = UiFactory.Node(canvas.GameObject, ConsentEntry.ObjectName);
+            ConsentEntry.AddTo(place);
         });
         w.World.Step();
         Assert.Equal(region, w.World.Find(ConsentEntry.ButtonName) is not null);

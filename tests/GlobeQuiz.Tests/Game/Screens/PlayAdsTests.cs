@@ -111,11 +111,15 @@ public class PlayAdsTests
         }
     }
 
-    private sealed class Review : IReviewStart
+    private sealed class Review : IRoundAfterAd
     {
         public int Count;
 
         public void Start_Review_Mode() => Count++;
+
+        public void Continue_Game()
+        {
+        }
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace GlobeQuiz.Tests.Game.Screens;
 
 public class TitleInterstitialTests
 {
-    private sealed class Starts : IPlaySceneStart
+    private sealed class Starts : IPlaySceneLoader
     {
         public int Count;
 
@@ -49,7 +49,7 @@ public class TitleInterstitialTests
         Assert.Equal(1, starts.Count);
         Assert.False(ads.ready_Ad);
         Assert.NotSame(first, ads.IS_Ad);
-        Assert.True(ads.IS_Loading);
+        Assert.True(ads.Is_Loading);
         w.World.StepSeconds(w.Settings.AdLoadDelay + 0.1);
         Assert.True(ads.ready_Ad);
         Assert.Equal(1, starts.Count);
@@ -82,7 +82,7 @@ public class TitleInterstitialTests
         ads.Show_IS();
         Assert.Equal(1, starts.Count);
         Assert.Null(w.Ads.Showing);
-        Assert.True(ads.IS_Loading);
+        Assert.True(ads.Is_Loading);
     }
 
     [Theory]
@@ -105,10 +105,10 @@ public class TitleInterstitialTests
         var (w, ads, _) = Title(s => s.Offline = true);
         using var __ = w;
         Assert.False(ads.ready_Ad);
-        Assert.False(ads.IS_Loading);
+        Assert.False(ads.Is_Loading);
         w.Settings.Offline = false;
         ads.Load_IS_If_Idle();
-        Assert.True(ads.IS_Loading);
+        Assert.True(ads.Is_Loading);
         ads.Load_IS_If_Idle(); // pending: no second request
         w.World.StepSeconds(w.Settings.AdLoadDelay + 0.1);
         Assert.True(ads.ready_Ad);
