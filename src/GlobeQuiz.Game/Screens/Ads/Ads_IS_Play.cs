@@ -39,12 +39,6 @@ public sealed class Ads_IS_Play : Component
         else service.LoadInterstitial(AdUnits.TitleInterstitial, new AdRequest(), On_IS_Loaded);
     }
 
-    /// <summary>For a waiting panel's button: a new request when none is ready or on its way (a failed load is never retried by itself).</summary>
-    public void Load_IS_If_Idle()
-    {
-        if (!ready_Ad && !Is_Loading) Load_IS();
-    }
-
     public void On_IS_Loaded(IInterstitialAd? ad, AdError? error)
     {
         Is_Loading = false;

@@ -100,16 +100,17 @@ public class TitleInterstitialTests
     }
 
     [Fact]
-    public void A_failed_load_is_asked_again_only_by_the_waiting_button()
+    public void A_failed_load_is_not_asked_again_by_itself_and_a_new_request_works_once_back_online()
     {
         var (w, ads, _) = Title(s => s.Offline = true);
         using var __ = w;
         Assert.False(ads.ready_Ad);
         Assert.False(ads.Is_Loading);
+        w.World.StepSeconds(5);
+        Assert.Equal(0, ServiceCallbackQueue.Of(w.World).Count);
         w.Settings.Offline = false;
-        ads.Load_IS_If_Idle();
+        ads.Load_IS();
         Assert.True(ads.Is_Loading);
-        ads.Load_IS_If_Idle(); // pending: no second request
         w.World.StepSeconds(w.Settings.AdLoadDelay + 0.1);
         Assert.True(ads.ready_Ad);
         Assert.Equal(1, w.Ads.LiveCount);
