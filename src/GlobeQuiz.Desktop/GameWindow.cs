@@ -9,6 +9,7 @@ using GlobeQuiz.Desktop.Scripting;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Rendering;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop;
@@ -64,7 +65,7 @@ public sealed class GameWindow : IDisposable
         var below = new UiPass(fonts, textures, text, UiLayer.BelowScene);
         var above = new UiPass(fonts, textures, text, UiLayer.AboveScene);
         var particles = new ParticlePainter();
-        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.Resources, text, world.Log), textures), particles) { Backdrop = below };
+        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
         var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes));
         window.StartAudio();

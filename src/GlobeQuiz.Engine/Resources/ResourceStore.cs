@@ -86,16 +86,21 @@ public sealed class ResourceStore
             .ToArray();
     }
 
-    /// <summary>Finds the asset root: the variable when set, else the first 'assets' folder with the country table, walking up.</summary>
-    public static string? FindRoot(string startFolder, string? overrideVariable = null)
+    /// <summary>The file that marks an asset root unless the game names another.</summary>
+    public const string DefaultMarker = ".assetroot";
+
+    /// <summary>
+    /// Finds the asset root: the folder an environment variable names, when the game gives one and it is set; else
+    /// the first 'assets' folder holding the marker file, walking up from <paramref name="startFolder"/>.
+    /// </summary>
+    public static string? FindRoot(string startFolder, string? overrideVariable = null, string marker = DefaultMarker)
     {
-        var fromEnv = Environment.GetEnvironmentVariable(overrideVariable ?? "GLOBEQUIZ_ASSETS");
+        var fromEnv = overrideVariable is null ? null : Environment.GetEnvironmentVariable(overrideVariable);
         if (!string.IsNullOrEmpty(fromEnv) && Directory.Exists(fromEnv)) return Path.GetFullPath(fromEnv);
         for (var dir = new DirectoryInfo(startFolder); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "data", "countries.csv")) || File.Exists(Path.Combine(candidate, ".assetroot")))
-                return candidate;
+            if (File.Exists(Path.Combine(candidate, marker))) return candidate;
         }
         return null;
     }

@@ -5,6 +5,8 @@ public static class SceneNames
 {
     public const string Title = "Title";
     public const string Play = "Play";
+    public const string ChallengeMenu = "ChallengeMenu";
+    public const string Challenge = "Challenge";
 
     /// <summary>The trophy screen, opened from the title.</summary>
     public const string Trophy = "Trophy";

@@ -47,7 +47,7 @@ public partial class TrophyContentTests
         var failures = new Failures();
         var conditions = Table(TrophyTables.ConditionPath);
         var starts = TrophyTables.ExpBandStarts;
-        foreach (var locale in LocaleCodes.ByLanguageIndex)
+        foreach (var locale in Languages.LocaleCodes)
         {
             var texts = File.ReadLines(Path.Combine(TestWorld.AssetRoot, "strings", locale, "trophies.tsv"))
                 .Where(l => l.Contains('\t')).ToDictionary(l => l[..l.IndexOf('\t')], l => l[(l.IndexOf('\t') + 1)..]);

@@ -37,6 +37,35 @@ public class ResourceStoreTests
     }
 
     [Fact]
+    public void The_asset_root_is_the_nearest_assets_folder_with_the_marker_the_caller_names_or_the_variable()
+    {
+        var top = Directory.CreateTempSubdirectory("gq-root").FullName;
+        try
+        {
+            var start = Directory.CreateDirectory(Path.Combine(top, "a", "bin", "assets", "x")).FullName;
+            Directory.CreateDirectory(Path.Combine(top, "a", "assets"));
+            File.WriteAllText(Path.Combine(top, "a", "assets", "game.marker"), "");
+            Assert.Equal(Path.Combine(top, "a", "assets"), ResourceStore.FindRoot(start, marker: "game.marker"));
+            Assert.Null(ResourceStore.FindRoot(start));
+
+            string variable = "GQ_TEST_ASSETS_" + Environment.ProcessId;
+            Environment.SetEnvironmentVariable(variable, top);
+            try
+            {
+                Assert.Equal(Path.GetFullPath(top), ResourceStore.FindRoot(start, variable, "game.marker"));
+            }
+            finally
+            {
+                Environment.SetEnvironmentVariable(variable, null);
+            }
+        }
+        finally
+        {
+            Directory.Delete(top, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_sprite_is_its_path_only_when_the_file_is_a_picture()
     {
         var root = Directory.CreateTempSubdirectory("gq-res").FullName;

@@ -1,23 +1,25 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>Choosing a country and a card, judging them on OK, and the stage-ups every ten countries.</summary>
-public sealed partial class GM_RM
+/// <summary>Choosing a country and an answer, judging them on OK, and the stage-ups every ten countries.</summary>
+public abstract partial class GlobeRoundManager
 {
     public const int Stage_Size = 10;
     public const int Miss_Time = 50;
+
+    public int _selected_Panel_id_now = -1;
+    public int _selected_Panel_id_new = -1;
 
     /// <summary>
     /// Once the round has ended (time up or all found) nothing is chosen or judged until a continue, so the result
     /// panels never sit over a round that still reacts.
     /// </summary>
-    public bool Judging_Closed { get; private set; }
+    public bool Judging_Closed { get; protected set; }
 
-    /// <summary>Whether a card or country chosen now is taken.</summary>
+    /// <summary>Whether an answer or country chosen now is taken.</summary>
     public bool Accepts_Selection => !Judging_Closed;
 
     /// <summary>The time bonus of a right answer at a stage, before that answer's stage-up.</summary>
@@ -36,34 +38,22 @@ public sealed partial class GM_RM
         _ => 200,
     };
 
-    public override void Set_Selected_Cnt(int id)
-    {
-        if (Judging_Closed)
-        {
-            // The country marked itself before it asked; it must not stay marked while the manager ignores it.
-            Country(id)?.Deselect_Cnt();
-            return;
-        }
-        if (list_Seikai_Cnt.Contains(id)) return;
-        base.Set_Selected_Cnt(id);
-        _Btn_OK_Manager_RM?.Enable_OK_Btn();
-    }
-
+    /// <summary>An answer (a card, a row of the list) was chosen.</summary>
     public void Set_Selected_Panel(int id)
     {
         if (Judging_Closed) return;
         _SE_Manager?.Play(_SE_Manager.SE3);
-        _selected_Panel_id_new = id;
         int previous = _selected_Panel_id_now;
-        For_Each_Card(card => card.Unselect(previous));
+        _selected_Panel_id_new = id;
+        Answer_Chosen(previous, id);
         _selected_Panel_id_now = id;
         selected_Panel_id = id;
-        _Btn_OK_Manager_RM?.Enable_OK_Btn();
+        Ok_Button?.Enable_OK_Btn();
     }
 
     public void Push_OK_Btn()
     {
-        World.Log.Info($"OK: country {selected_Cnt_id}, card {selected_Panel_id}.");
+        World.Log.Info($"OK: country {selected_Cnt_id}, answer {selected_Panel_id}.");
         if (Judging_Closed)
         {
             World.Log.Info("The round has ended; OK is not judged.");
@@ -87,7 +77,7 @@ public sealed partial class GM_RM
             _ScoreManager.Minus_Point();
         }
         if (_TimeSlider is not null) _TimeSlider.time -= Miss_Time;
-        For_Each_Card(static card => card.Reset_Streak());
+        On_Wrong_Answer();
     }
 
     private void Right_Answer()
@@ -104,25 +94,17 @@ public sealed partial class GM_RM
             country.Set_Answered();
             if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
         }
-        _Btn_OK_Manager_RM?.Disable_OK_Btn();
-        if (_Btn_Scope is not null)
-        {
-            _Btn_Scope.searchingBig = false;
-            _Btn_Scope.searchingSmall = false;
-        }
+        Ok_Button?.Disable_OK_Btn();
+        Scope_Found(id);
         Add_Seikai_Point();
         Add_Seikai_Time();
         list_Seikai_Cnt.Add(id);
         _Seikai_Su?.Update_Seikai_Su();
         list_nokori_Big.Remove(id);
         list_nokori_Small.Remove(id);
-        _Btn_Scope?.list_Big_Cnt.Remove(id);
-        _Btn_Scope?.list_Small_Cnt.Remove(id);
         selected_Cnt_id = -1;
         selected_Panel_id = -1;
-        if (Load_Save.GameLevel_RM != 4) For_Each_Card(static card => card.Count_Correct());
-        int answered = _selected_Panel_id_now;
-        For_Each_Card(card => card.Remove_If_Answered(answered));
+        Remove_Answer(id);
 
         if (list_nokori_Big.Count > 0 || list_nokori_Small.Count > 0)
         {
@@ -130,7 +112,7 @@ public sealed partial class GM_RM
             Stage_No += 1;
             _BG_Change?.Change_BG(Stage_No);
             Reset_Clouds();
-            if (_Zoom_RM is not null) _Zoom_RM.Check_nokori();
+            if (Round_Zoom is { } zoom) zoom.Check_nokori();
             else Play_NextStage();
         }
         else Game_Clear();
@@ -140,7 +122,7 @@ public sealed partial class GM_RM
     {
         if (_ScoreManager is null) return;
         bool running = _ComboSlider is { Is_Running: true };
-        _ScoreManager.Add_Point_Seikai(running, csvData_Cnt[selected_Panel_id][0], list_Seikai_Cnt.Count);
+        _ScoreManager.Add_Point_Seikai(running, Cnt_Table![selected_Panel_id].NameKey, list_Seikai_Cnt.Count);
     }
 
     public void Add_Seikai_Time() => _TimeSlider?.Add_Time(Seikai_Time_Bonus(Stage_No));

@@ -1,20 +1,18 @@
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>The end of a round: time-up or clear, the stage and EXP trophies, the high score, EXP and the result panel.</summary>
-public sealed partial class GM_RM
+/// <summary>The end of a round: time-up or clear, the bonuses and trophies, the high score, EXP and the result panel.</summary>
+public abstract partial class GlobeRoundManager : IContinueOffer
 {
     public const float HiScore_After_Time_Up = 2f;
     public const float HiScore_After_Clear = 10f;
     public const float GameOver_02_After = 2f;
 
     public const int Trophy_New = 3;
+    public const int Trophy_Earned = 4;
     public const int Trophy_Category_Exp = 0;
-    public const int Trophy_Category_Stage = 2;
-
-    /// <summary>The stage each Random stage trophy asks for: trophy k for stage k's entry reached.</summary>
-    public static readonly int[] Stage_Trophy_Stages = [3, 6, 9, 12, 15, 18, 20];
 
     public const int Bonus_Clear = 10000;
     public const int Bonus_No_Continue = 5000;
@@ -35,7 +33,7 @@ public sealed partial class GM_RM
         _Panel_Jammer?.SetActive(true);
         _img_GameOver?.SetActive(true);
         Show_Off_Disp(false);
-        Set_Stage_Trophies();
+        Set_Time_Up_Trophies();
         Load_Save.GameStatus = 4;
         Invoke(Set_HiScore_and_EXP, HiScore_After_Time_Up);
     }
@@ -46,7 +44,7 @@ public sealed partial class GM_RM
         Judging_Closed = true;
         Clear_Bonus();
         _BGM_Manager?.Stop_BGM();
-        _Zoom_RM?.Reset_Zoom();
+        Round_Zoom?.Reset_Zoom();
         _TimeSlider?.Stop_Time();
         _ScoreManager?.Stop_Score();
         _Panel_Jammer?.SetActive(true);
@@ -63,15 +61,13 @@ public sealed partial class GM_RM
     {
         var score = _ScoreManager;
         int continues = score?.Continue_kaisu ?? 0;
-        if (Load_Save.Playing_GameMode == 2 && continues == 0) Set_Stage_Trophies();
+        Set_Clear_Trophies(continues);
         if (score is null) return;
         score.Add_Point(Bonus_Clear, Bonus_Clear_Label);
         if (continues == 0) score.Add_Point(Bonus_No_Continue, Bonus_No_Continue_Label);
         if (Miss_Count == 0) score.Add_Point(Bonus_No_Miss, Bonus_No_Miss_Label);
         if (score.combo_kaisu >= list_Seikai_Cnt.Count - 1) score.Add_Point(Bonus_Full_Combo, Bonus_Full_Combo_Label);
     }
-
-    public void Set_Stage_Trophy(int k) => Set_Trophy(Trophy_Category_Stage, k);
 
     public void Set_EXP_Trophy(int k) => Set_Trophy(Trophy_Category_Exp, k);
 
@@ -89,12 +85,7 @@ public sealed partial class GM_RM
     public void Set_HiScore_and_EXP()
     {
         int score = _ScoreManager is null ? 0 : (int)MathF.Floor(_ScoreManager.currentNumber);
-        int level = Load_Save.GameLevel_RM;
-        if (level >= 0 && level < Load_Save.HiScore_RM.Length && Load_Save.HiScore_RM[level] < score)
-        {
-            Load_Save.HiScore_RM[level] = score;
-            World.Save.SetIntArray(SaveKeys.HiScoreRandom, Load_Save.HiScore_RM);
-        }
+        Store_High_Score(score);
 
         sEXP = list_Seikai_Cnt.Count / 2;
         if ((_ScoreManager?.Continue_kaisu ?? 0) == 0)
@@ -108,8 +99,14 @@ public sealed partial class GM_RM
         int band = Exp_Band(Load_Save.EXP);
         if (band >= 0) Set_EXP_Trophy(band);
         World.Save.SetIntArray2D(SaveKeys.TrophyTable, Load_Save.Trophy_status_tableInt_saved);
-        World.Log.Info($"Random round over: score {score}, {list_Seikai_Cnt.Count} found, stage {Stage_No}, EXP +{sEXP} (now {Load_Save.EXP}).");
+        World.Log.Info($"{Round_Name} round over: score {score}, {list_Seikai_Cnt.Count} found, stage {Stage_No}, EXP +{sEXP} (now {Load_Save.EXP}).");
         Invoke(GameOver_02, GameOver_02_After);
+    }
+
+    public void Set_HiScore_kari()
+    {
+        int hi = Saved_High_Score();
+        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = hi;
     }
 
     public void GameOver_02()
@@ -140,13 +137,8 @@ public sealed partial class GM_RM
         _Ads_RW_WM?.Update_Btn_RW();
     }
 
-    private void Set_Stage_Trophies()
-    {
-        for (int k = 0; k < Stage_Trophy_Stages.Length; k++)
-            if (Stage_No >= Stage_Trophy_Stages[k]) Set_Stage_Trophy(k);
-    }
-
-    private static void Set_Trophy(int category, int k)
+    /// <summary>Marks a trophy cell newly earned when it holds 0.</summary>
+    protected static void Set_Trophy(int category, int k)
     {
         var table = Load_Save.Trophy_status_tableInt_saved;
         if (table[category, k] == 0) table[category, k] = Trophy_New;

@@ -7,7 +7,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// The pause menu, from its button, the Esc key or a lost window focus. The menu itself leaves the time gauge
 /// running; a pause because the window lost the focus also holds the gauge until the player is back.
 /// </summary>
-public sealed partial class GM_RM
+public abstract partial class GlobeRoundManager
 {
     public const string Pause_Key = "Escape";
 

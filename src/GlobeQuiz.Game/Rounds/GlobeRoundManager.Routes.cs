@@ -1,9 +1,10 @@
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
 /// <summary>What the result, continue and pause buttons lead to: continue, retry, title and the review.</summary>
-public sealed partial class GM_RM
+public abstract partial class GlobeRoundManager : IRoundRoutes
 {
     public const int Max_Continues = 50;
 
@@ -21,7 +22,7 @@ public sealed partial class GM_RM
         else Continue_Game();
     }
 
-    /// <summary>The same round goes on: score, found countries, cards and stage stay; the time gauge fills again.</summary>
+    /// <summary>The same round goes on: score, found countries, questions and stage stay; the time gauge fills again.</summary>
     public void Continue_Game()
     {
         Hide_Continue_Panels();
@@ -40,7 +41,7 @@ public sealed partial class GM_RM
         Hide_Continue_Panels();
         Show_Off_Disp(true);
         _PlayableDirector_Continue?.Play();
-        if (_UI_RM.Count > 0) _UI_RM[0]?.SetActive(true);
+        if (Round_UI.Count > 0) Round_UI[0]?.SetActive(true);
         _TimeSlider?.Refill_Time();
         Judging_Closed = false;
     }
@@ -53,6 +54,7 @@ public sealed partial class GM_RM
     /// <summary>Retry from the game-over panel: the interstitial, then a new round at the same level.</summary>
     public void Retry_with_Ad()
     {
+        if (Retry_Stops_Music) _BGM_Manager?.Stop_BGM();
         Continue_Panel(0, false);
         Continue_Panel(1, false);
         Continue_Panel(2, false);
@@ -85,15 +87,15 @@ public sealed partial class GM_RM
         World.Scenes.LoadScene(SceneNames.Title);
     }
 
-    /// <summary>Studies the countries still on the stack (bottom card first) in the study mode.</summary>
+    /// <summary>Studies the round's missed countries in the study mode.</summary>
     public void Start_Review_Mode()
     {
-        foreach (var card in List_Disp_Panel) Load_Save.list_fuSeikai_Cnt.Add(card.Cnt_ID);
+        Hand_Over_Review();
         _BGM_Manager?.Stop_BGM();
-        Load_Save.Playing_GameMode = 99;
-        Load_Save.Playing_Area = 100;
+        Load_Save.Playing_GameMode = GameModes.Study;
+        Load_Save.Playing_Area = GameModes.ReviewArea;
         World.Scenes.LoadScene(SceneNames.Play);
-        World.Log.Info($"Review of {List_Disp_Panel.Count} countries: {string.Join(", ", Load_Save.list_fuSeikai_Cnt)}.");
+        World.Log.Info($"Review of {Load_Save.list_fuSeikai_Cnt.Count} countries: {string.Join(", ", Load_Save.list_fuSeikai_Cnt)}.");
     }
 
     private void Retry_Through_Ad()

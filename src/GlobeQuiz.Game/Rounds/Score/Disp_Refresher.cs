@@ -1,7 +1,6 @@
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Game.Rounds.Score;
 
-namespace GlobeQuiz.Game.Rounds.Widgets;
+namespace GlobeQuiz.Game.Rounds.Score;
 
 /// <summary>A scene step that makes the high-score text show the current score.</summary>
 public sealed class Disp_Refresher : Component
