@@ -84,7 +84,7 @@ const pictures = {
   },
   promo_review() {
     const img = background('B9A7F0', '5B6FD8');
-    globe(img, 250, H / 2 + 6, 100, 31);
+    globe(img, 250, H / 2 + 6, 100, 11);
     d.fillShape(img, d.ring(400, 112, 58, 16), WHITE);
     d.fillShape(img, d.circle(400, 112, 50), [1, 1, 1, 0.25]);
     d.fillShape(img, d.strokes([[[442, 156], [500, 214]]], 24), WHITE);

@@ -75,7 +75,7 @@ public sealed class AdCardOverlay : Component
 
         var badge = UiFactory.Panel(picture.GameObject, "AdBadge", new ColorF(1f, 1f, 1f, 0.9f), 20f, 0f);
         badge.RaycastTarget = false;
-        badge.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(300f, 52f));
+        badge.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(400f, 52f));
         var badgeText = UiFactory.Text(badge.GameObject, "Label", ServiceOverlay.Localized(world, "ads.badge", "Ad: GlobeQuiz"), 28f, ServiceOverlay.MutedText);
         badgeText.RaycastTarget = false;
 
