@@ -21,7 +21,7 @@ public static class ComingScene
         var canvas = UiFactory.Canvas("ComingCanvas");
         var root = canvas.GameObject;
         root.Rect().Stretch();
-        UiFactory.Panel(root, "Sea", TitleUi.Sea, 0f, 0f).RaycastTarget = false;
+        TitleUi.Sea(root);
         var card = PanelLook.CardAt(root, "Card", 1100f, 560f).GameObject;
         TitleUi.Label(card, "Heading", "title.coming.heading", PanelLook.TitleFont, TitleUi.Ink, 70f, 100f);
         var body = TitleUi.Label(card, "Body", "title.coming.body", PanelLook.BodyFont, PanelLook.Text, 200f, 130f, left: 80f, right: 80f);

@@ -128,9 +128,10 @@ public static partial class TitleScene
     {
         var back = UiFactory.Canvas("BackdropCanvas", sortOrder: 0).GameObject;
         back.Rect().Stretch();
-        UiFactory.Panel(back, "Sea", TitleUi.Sea, 0f, 0f).RaycastTarget = false;
+        TitleUi.Sea(back);
+        // The sky reaches past the reference area too, its middle on the 16:9 part.
         var sky = UiFactory.Image(back, "Sky", SkyPath);
-        sky.Rect().Stretch();
+        sky.Rect().Stretch(-TitleUi.OverScan, -300f, -TitleUi.OverScan, -300f);
         sky.RaycastTarget = false;
 
         // A ribbon of flags along the bottom, different at every visit. It has a canvas of its own that shows after the
