@@ -77,6 +77,30 @@ public class SmallScreensTests
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 
+    [Fact]
+    public void Esc_steps_back_one_panel_at_a_time_and_never_leaves_the_title()
+    {
+        using var t = new TitleWorld();
+        var w = t.World;
+        var input = w.Get<InputFrame>();
+        void Esc()
+        {
+            input.KeysPressed.Add("Escape");
+            w.Step();
+            input.ClearStep();
+        }
+        t.Start.Select_Play();
+        t.Start.Select_WorldTour_Mode();
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.ModePanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
+        Assert.Null(w.Find(TitleScene.ModePanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+    }
+
     [Theory]
     [InlineData(2400, 1080, 0.1f, 0f, 0.8f, 1f)]
     [InlineData(1440, 1080, 0f, 0.125f, 1f, 0.75f)]
