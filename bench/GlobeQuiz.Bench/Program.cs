@@ -39,6 +39,7 @@ else
     GlobeFigures();
     TitleToPlayBench.Print();
 }
+ListBench.Print();
 SaveTimes();
 return 0;
 

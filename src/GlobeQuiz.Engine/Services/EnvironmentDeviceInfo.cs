@@ -101,7 +101,7 @@ public sealed class EnvironmentDeviceInfo : IDeviceInfo
         var path = Path.Combine(folder, DeviceIdFileName);
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept)) return kept.ToString("D");
+            if (File.Exists(path) && Guid.TryParse(SafeFiles.ReadRegularText(path, 1024).Trim(), out var kept)) return kept.ToString("D");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

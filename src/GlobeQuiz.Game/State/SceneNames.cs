@@ -5,13 +5,14 @@ public static class SceneNames
 {
     public const string Title = "Title";
     public const string Play = "Play";
+    public const string ChallengeMenu = "ChallengeMenu";
+    public const string Challenge = "Challenge";
+
+    /// <summary>The trophy screen, opened from the title.</summary>
+    public const string Trophy = "Trophy";
 
     /// <summary>The congratulation after a clear without a continue.</summary>
     public const string Clear = "Clear";
-
-    public const string Trophy = "Trophy";
-
-    public const string ChallengeMenu = "ChallengeMenu";
 
     /// <summary>The timed all-countries mode.</summary>
     public const string Timed = "Timed";

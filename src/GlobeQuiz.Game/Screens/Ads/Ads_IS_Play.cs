@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Audio;
-using GlobeQuiz.Game.Screens.Title;
 
 namespace GlobeQuiz.Game.Screens.Ads;
 
@@ -10,7 +9,7 @@ namespace GlobeQuiz.Game.Screens.Ads;
 /// </summary>
 public sealed class Ads_IS_Play : Component
 {
-    public GameStartInfo? _GameStartInfo;
+    public IPlaySceneLoader? _GameStartInfo;
     public BGM_Manager? _BGM_Manager;
     public bool ready_Ad;
     public bool nonNetwork_Play = true;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Screens.Settings;
@@ -12,7 +11,7 @@ public sealed class RotationSpeed_Slider : Component
     public const float OkDelay = 0.2f;
 
     public UISlider?[] _RotationSpeed_Slider = new UISlider?[Load_Save.ZoomLevelCount];
-    public GameStartInfo? _GameStartInfo;
+    public IRotationSettingWindow? _GameStartInfo;
     public Load_Save? _Load_Save;
     public float _Default_Volume = 0.2f;
     public UIText?[] Sdr = new UIText?[Load_Save.ZoomLevelCount];

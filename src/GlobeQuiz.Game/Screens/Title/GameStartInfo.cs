@@ -3,6 +3,7 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Screens.Ads;
+using GlobeQuiz.Game.Screens.Settings;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Screens.Title;
@@ -11,7 +12,7 @@ namespace GlobeQuiz.Game.Screens.Title;
 /// The title's road into a round: title panel, mode panel, World Tour or Random panel, the chosen mode, region and level
 /// written into the hub, then the play scene through the loading screen (after the title interstitial when one is ready).
 /// </summary>
-public sealed class GameStartInfo : Component
+public sealed class GameStartInfo : Component, IPlaySceneLoader, IRotationSettingWindow
 {
     public const int Mode_WorldTour = 1;
     public const int Mode_Random = 2;
