@@ -63,7 +63,6 @@ public static partial class TitleScene
 
     public const string LogoPrefix = "Logo_";
     public const int TitleSortOrder = 2;
-    public const string GameNameKey = "title.game_name";
 
     public static void Build(Scene scene)
     {

@@ -38,9 +38,9 @@ public static class TitleUi
     /// <summary>
     /// A full-screen sea: stretched well past the 16:9 reference area, so a window of another shape shows no bars.
     /// </summary>
-    public static UIImage Sea(GameObject parent, string? imagePath = null)
+    public static UIImage Sea(GameObject parent)
     {
-        var sea = imagePath is null ? UiFactory.Panel(parent, "Sea", SeaColor, 0f, 0f) : UiFactory.Image(parent, "Sea", imagePath);
+        var sea = UiFactory.Panel(parent, "Sea", SeaColor, 0f, 0f);
         sea.Rect().Stretch(-OverScan, -OverScan, -OverScan, -OverScan);
         sea.RaycastTarget = false;
         return sea;

@@ -158,7 +158,12 @@ public class SmallScreensTests
         using var t = new TitleWorld();
         var w = t.World;
         Assert.True(UiInputSystem.Tap(w, TitleScene.TrophyButtonName));
-        Assert.Equal(w.Scenes.IsRegistered(SceneNames.Trophy) ? SceneNames.Trophy : SceneNames.Coming, w.Scenes.ActiveScene!.Name);
+        Assert.Equal(SceneNames.Trophy, w.Scenes.ActiveScene!.Name);
+        w.Scenes.LoadScene(SceneNames.Title);
+        w.Step(2);
+        t.Start.Select_Play();
+        Assert.True(UiInputSystem.Tap(w, TitleScene.TimedButtonName));
+        Assert.Equal(w.Scenes.IsRegistered(SceneNames.Timed) ? SceneNames.Timed : SceneNames.Coming, w.Scenes.ActiveScene!.Name);
         if (w.Scenes.ActiveScene.Name != SceneNames.Coming) return;
         w.Step();
         Assert.True(UiInputSystem.Tap(w, ComingScene.BackButtonName));
