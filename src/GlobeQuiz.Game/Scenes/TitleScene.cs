@@ -127,10 +127,10 @@ public static partial class TitleScene
     {
         var back = UiFactory.Canvas("BackdropCanvas", sortOrder: 0).GameObject;
         back.Rect().Stretch();
-        TitleUi.Sea(back);
-        // The sky reaches past the reference area too, its middle on the 16:9 part.
+        // The sky reaches past the reference area, so a window of another shape shows no bars; no sea under it, which
+        // the software renderer would pay for pixel by pixel.
         var sky = UiFactory.Image(back, "Sky", SkyPath);
-        sky.Rect().Stretch(-TitleUi.OverScan, -300f, -TitleUi.OverScan, -300f);
+        sky.Rect().Stretch(-TitleUi.OverScan, -TitleUi.OverScan, -TitleUi.OverScan, -TitleUi.OverScan);
         sky.RaycastTarget = false;
 
         // A ribbon of flags along the bottom, different at every visit. It has a canvas of its own that shows after the
