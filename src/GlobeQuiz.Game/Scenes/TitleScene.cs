@@ -7,6 +7,7 @@ using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Screens.Ads;
+using GlobeQuiz.Game.Screens.Settings;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
@@ -72,6 +73,7 @@ public static partial class TitleScene
         var hub = hubObject.AddComponent<Load_Save>();
         var switcher = hubObject.AddComponent<LanguageSwitcher2>();
         switcher._Load_Save = hub;
+        hubObject.AddComponent<DeviceID_Log>();
 
         var bgm = Build_Music(world);
 
@@ -119,6 +121,7 @@ public static partial class TitleScene
         source.Loop = true;
         source.Volume = 0f;
         source.PlayOnAwake = true;
+        music.AddComponent<Sound_BGM>()._Sound_BGM = music;
         return music.AddComponent<BGM_Manager>();
     }
 
