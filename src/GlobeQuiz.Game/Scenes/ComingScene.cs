@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Screens.Title;
+using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Scenes;
@@ -27,6 +28,7 @@ public static class ComingScene
         var body = TitleUi.Label(card, "Body", "title.coming.body", PanelLook.BodyFont, PanelLook.Text, 200f, 130f, left: 80f, right: 80f);
         body.Wrap = true;
         var back = root.AddComponent<Go_Title_Button>();
-        TitleUi.Button(card, BackButtonName, "title.back_to_title", 480f, 0f, 170f, back.Push, ButtonKind.Secondary);
+        var button = TitleUi.Button(card, BackButtonName, "title.back_to_title", 480f, 0f, 170f, back.Push, ButtonKind.Secondary);
+        root.AddComponent<Escape_Button>().Button = button;
     }
 }

@@ -168,6 +168,14 @@ public class SmallScreensTests
         w.Step();
         Assert.True(UiInputSystem.Tap(w, ComingScene.BackButtonName));
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+        // Esc is the same way back.
+        w.Step();
+        t.Start.Select_Play();
+        Assert.True(UiInputSystem.Tap(w, TitleScene.TimedButtonName));
+        w.Step();
+        w.Get<InputFrame>().KeysPressed.Add("Escape");
+        w.Step(2);
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 
     [Fact]
