@@ -2,6 +2,7 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Screens.Boot;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
@@ -85,6 +86,7 @@ public static partial class TitleScene
         controller._Ad_tovrin = houseAd.GameObject;
         var consent = new GameObject(ConsentEntryName, panel);
         consent.Rect().SetAnchored(UiAnchor.Center, 620f, 350f, 440f, 104f);
+        ConsentEntry.AddTo(consent);
 
         var language = UiFactory.Dropdown(panel, LanguageDropdownName, LanguageOptions(world), 0);
         language.Rect().SetAnchored(UiAnchor.TopRight, -40f, 36f, 420f, 80f);
