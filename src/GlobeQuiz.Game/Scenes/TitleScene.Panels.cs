@@ -85,7 +85,7 @@ public static partial class TitleScene
         var houseAd = TitleUi.Button(panel, HouseAdButtonName, "title.housead.entry", 440f, 620f, 220f, () => { }, ButtonKind.Secondary);
         controller._Ad_tovrin = houseAd.GameObject;
         var consent = new GameObject(ConsentEntryName, panel);
-        consent.Rect().SetAnchored(UiAnchor.Center, 620f, 350f, 440f, 104f);
+        consent.Rect().SetAnchored(UiAnchor.TopLeft, 40f, 36f, 420f, 80f);
         ConsentEntry.AddTo(consent);
 
         var language = UiFactory.Dropdown(panel, LanguageDropdownName, LanguageOptions(world), 0);
