@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds;
@@ -26,14 +27,14 @@ public class TitleStartTests
             world.Step();
             Assert.Equal(1, Load_Save.GameLevel_RM);
 
-            Assert.True(UiInputSystem.Tap(world, TitleScene.LevelButtonName(3)));
+            Assert.True(HeadlessInput.Tap(world, TitleScene.LevelButtonName(3)));
             Assert.Equal(3, Load_Save.GameLevel_RM);
             Assert.True(world.Save.TryGetInt(SaveKeys.LevelRandom, out int stored));
             Assert.Equal(3, stored);
             var chosen = world.Find(TitleScene.LevelButtonName(3))!.GetComponent<UIImage>()!;
             Assert.Equal(UiTheme.Accent, chosen.Color);
 
-            Assert.True(UiInputSystem.Tap(world, TitleScene.RandomButtonName));
+            Assert.True(HeadlessInput.Tap(world, TitleScene.RandomButtonName));
             Assert.Equal(2, Load_Save.Playing_GameMode);
             Assert.Equal(0, Load_Save.Playing_Area);
             world.Step();
