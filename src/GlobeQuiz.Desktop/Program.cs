@@ -56,10 +56,16 @@ static int Run(string[] args)
         return ExitCodes.Failure;
     }
 
+    FileSizeSignal.Ignore();
     using var world = new World(assetRoot, new Logger());
     try
     {
         GameSetup.Install(world, options.DataDir);
+    }
+    catch (SaveFolderUnusableException ex)
+    {
+        Console.Error.WriteLine($"GlobeQuiz: {ex.Message}");
+        return ExitCodes.Failure;
     }
     catch (SaveFolderLockedException ex)
     {

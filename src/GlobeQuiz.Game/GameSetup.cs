@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
@@ -23,16 +24,24 @@ public static class GameSetup
     /// <summary>The game's asset folder: <see cref="AssetsVariable"/> when set, else the marked 'assets' folder above <paramref name="startFolder"/>.</summary>
     public static string? FindAssetRoot(string startFolder) => ResourceStore.FindRoot(startFolder, AssetsVariable, AssetMarker);
 
+    /// <summary>The save folder's name under the user's data folder.</summary>
+    public const string AppName = "globequiz";
+
     /// <summary>
     /// Installs the services; <paramref name="dataDir"/> null means the default save folder. Throws
-    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder.
+    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder and
+    /// <see cref="SaveFolderUnusableException"/> when there is no folder to use.
     /// </summary>
     public static void Install(World world, string? dataDir = null)
     {
-        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder());
+        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder(AppName));
         world.Save = new FileSaveStore(folder, world.Log);
         world.Preferences = new FilePreferenceStore(folder, world.Log);
-        world.Device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
+        var device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
+        device.ScreenSize = () => world.TryGet<InputFrame>() is { } f ? (f.ScreenWidth, f.ScreenHeight) : (1280, 720);
+        world.Device = device;
+        // Headless until the desktop puts its own opener in place.
+        world.Set<IPageOpener>(new RecordingPageOpener());
         // Until the hub applies a saved language, texts follow the device.
         world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage), Languages.LocaleCodes);
         UiInputSystem.Ensure(world);
@@ -49,6 +58,10 @@ public static class GameSetup
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
         PlayScene.Register(world);
         ClearScene.Register(world);
+        ChallengeMenuScene.Register(world);
+        TrophyScene.Register(world);
+        ComingScene.Register(world);
+        ManualScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

@@ -11,6 +11,7 @@ public sealed class ResourceStore
     private readonly Logger _log;
     private readonly Dictionary<Type, Func<string, string, object?>> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _cache = new();
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
     public ResourceStore(string root, Logger log)
     {
@@ -18,6 +19,7 @@ public sealed class ResourceStore
         _log = log;
         RegisterLoader<string>((full, _) => File.ReadAllText(full));
         RegisterLoader<byte[]>((full, _) => File.ReadAllBytes(full));
+        RegisterLoader<ImageCheck>((full, path) => ImageCheck.IsPng(full) ? ImageCheck.Yes : throw new InvalidDataException($"'{path}' is not a picture"));
     }
 
     public string Root { get; }
@@ -37,6 +39,23 @@ public sealed class ResourceStore
     }
 
     public bool Exists(string path) => Resolve(path) is { } full && File.Exists(full);
+
+    /// <summary>
+    /// The path back when it names a picture the renderer can draw (a PNG file inside the root), else null: a missing
+    /// file or one that is no picture is reported once. UI images take the path as their sprite.
+    /// </summary>
+    public string? LoadSprite(string path) => Load<ImageCheck>(path) is not null ? path : null;
+
+    /// <summary>True when the path names a PNG file inside the root.</summary>
+    public bool IsImage(string path) => Resolve(path) is { } full && File.Exists(full) && ImageCheck.IsPng(full);
+
+    /// <summary>As <see cref="Exists"/>, with one warning the first time a path is found missing.</summary>
+    public bool ExistsOrReport(string path)
+    {
+        if (Exists(path)) return true;
+        if (_reportedMissing.Add(path)) _log.Warning($"Missing resource '{path}'.");
+        return false;
+    }
 
     public string? LoadText(string path) => Load<string>(path);
 

@@ -88,7 +88,7 @@ public sealed partial class GM_RM
         for (int i = 0; i < n; i++)
         {
             var path = Flag_Folder + Cnt_Table![i].ResourceName + Flag_Extension;
-            Flag[i] = World.Resources.Exists(path) ? path : null;
+            Flag[i] = World.Resources.ExistsOrReport(path) ? path : null;
         }
         Spawn_Panels(Stack_Size);
     }

@@ -39,7 +39,7 @@ public sealed partial class GameManager
         for (int i = 0; i < n; i++)
         {
             var path = Flag_Folder + Cnt_Table![i].ResourceName + Flag_Extension;
-            array_Cnt_Flag[i] = World.Resources.Exists(path) ? path : null;
+            array_Cnt_Flag[i] = World.Resources.ExistsOrReport(path) ? path : null;
         }
         for (int i = 0; i < n; i++) array_language_narabi[i] = Cnt_Table![i].SortPosition(Playing_Language);
 
