@@ -19,6 +19,7 @@ public static partial class PlayHud
     public const float AnswerListTop = ScoreManager.Panel_Height + 2f * Margin + 56f;
 
     public const float AnswerRowGap = 4f;
+    public const float AnswerFlagLeft = 12f;
     public const float AnswerFlagWidth = 78f;
     public const float AnswerNameSize = 28f;
 
@@ -69,26 +70,27 @@ public static partial class PlayHud
             var container = new GameObject("container", slot);
             container.Rect().Stretch(bottom: AnswerRowGap);
             cell.container = container;
-            var select = UiFactory.Panel(container, "select", AnswerMarkColor);
-            select.Rect().Stretch(left: -4f, top: -2f, right: -4f, bottom: -2f);
-            select.CornerRadius = 14f;
-            select.RaycastTarget = false;
-            select.GameObject.SetActive(false);
-            cell.select = select.GameObject;
             var bg = UiFactory.Panel(container, "BG", AnswerRowColor);
             bg.Rect().Stretch();
             bg.CornerRadius = 12f;
             bg.RaycastTarget = false;
             cell.BG = bg;
+            // The marker lies over the row's card, tinting it, under the flag and the name.
+            var select = UiFactory.Panel(container, "select", AnswerMarkColor.WithAlpha(0.35f));
+            select.Rect().Stretch();
+            select.CornerRadius = 12f;
+            select.RaycastTarget = false;
+            select.GameObject.SetActive(false);
+            cell.select = select.GameObject;
 
             float flagHeight = Controller_WM.Row_Size - AnswerRowGap - 10f;
             var flag = UiFactory.Image(container, "flag_WM", null);
-            flag.Rect().SetAnchored(UiAnchor.Left, 8f + AnswerFlagWidth / 2f, 0f, AnswerFlagWidth, flagHeight);
+            flag.Rect().SetAnchored(UiAnchor.Left, AnswerFlagLeft, 0f, AnswerFlagWidth, flagHeight);
             flag.RaycastTarget = false;
             cell.flag_WM = flag;
             var name = UiFactory.Text(container, "name", "", AnswerNameSize, UiTheme.Text);
             name.Align = TextAlign.Left;
-            name.Rect().Stretch(left: AnswerFlagWidth + 20f, right: 10f);
+            name.Rect().Stretch(left: AnswerFlagLeft + AnswerFlagWidth + 14f, right: 16f);
             cell.name = name;
             row.rowCellViews.Add(cell);
             return row;
