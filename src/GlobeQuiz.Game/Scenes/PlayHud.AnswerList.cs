@@ -4,7 +4,6 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.AnswerList;
-using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
 
 namespace GlobeQuiz.Game.Scenes;
@@ -43,13 +42,8 @@ public static partial class PlayHud
         controller.cellViewPrefab = parent => Answer_Row(parent, controller, gm);
         gm._Controller_WM = controller;
 
-        var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
-        ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
-        ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
-        ok.Interactable = false;
-        var manager = ok.GameObject.AddComponent<Btn_OK_Manager>();
+        var manager = Ok_Button<Btn_OK_Manager>(column);
         manager._GameManager = gm;
-        ok.OnClick.AddListener(manager.Push_OK_Btn);
         gm._Btn_OK_Manager = manager;
         return column;
     }

@@ -137,15 +137,22 @@ public static partial class PlayHud
         rm._root_Panel_RM = cards;
         rm._Panel = CardLook.Template(world);
 
+        var manager = Ok_Button<Btn_OK_Manager_RM>(column);
+        manager._GM_RM = rm;
+        rm._Btn_OK_Manager_RM = manager;
+        return column;
+    }
+
+    /// <summary>OK at the bottom of a column, unusable until both choices are made.</summary>
+    private static T Ok_Button<T>(GameObject column) where T : RoundOkButton, new()
+    {
         var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
-        var manager = ok.GameObject.AddComponent<Btn_OK_Manager_RM>();
-        manager._GM_RM = rm;
+        var manager = ok.GameObject.AddComponent<T>();
         ok.OnClick.AddListener(manager.Push_OK_Btn);
-        rm._Btn_OK_Manager_RM = manager;
-        return column;
+        return manager;
     }
 
     /// <summary>The scope, arrow and zoom buttons at the right edge, moved left by <paramref name="shift"/> units.</summary>

@@ -57,15 +57,7 @@ internal sealed class PlayWorld : IDisposable
     public static int CountryOf(RaycastHit? hit) => hit?.GameObject.GetComponent<Cnt_Object>()?.Cnt_id ?? -1;
 
     /// <summary>Press and release at a screen point, one step each, as a tap.</summary>
-    public void Tap(float x, float y)
-    {
-        Input.PointerX = x;
-        Input.PointerY = y;
-        Input.PointerDown = true;
-        World.Step();
-        Input.PointerDown = false;
-        World.Step();
-    }
+    public void Tap(float x, float y) => Host.Host.Tap(x, y);
 
     /// <summary>The direction of the surface point in the middle of the view, in the globe's mesh frame.</summary>
     public Vector3 ViewCentreInMeshFrame()
