@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Services.Consent;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Scenes;
@@ -39,7 +40,7 @@ public class BootTests
         {
             Assert.NotNull(w.Consent.ShowingForm);
             // The dialog takes the pointer before anything of the scene.
-            Assert.True(UiInputSystem.Tap(w.World, answer), name);
+            Assert.True(HeadlessInput.Tap(w.World, answer), name);
             formClosedAt = w.World.Time.Time;
         }
         else Assert.Null(w.Consent.ShowingForm);
@@ -82,7 +83,7 @@ public class BootTests
             {
                 first.World.Scenes.LoadSceneNow(SceneNames.Boot);
                 first.StepToFormOrTitle();
-                Assert.True(UiInputSystem.Tap(first.World, ConsentFormOverlay.DeclineButtonName));
+                Assert.True(HeadlessInput.Tap(first.World, ConsentFormOverlay.DeclineButtonName));
             }
             Assert.Equal("decision=do-not-consent", File.ReadAllText(Path.Combine(folder, ConsentDecisionFile.FileName)).Trim());
 
@@ -108,7 +109,7 @@ public class BootTests
         // The boot was closed without an answer: no advertising, no flag.
         w.World.Scenes.LoadSceneNow(SceneNames.Boot);
         w.StepToFormOrTitle();
-        Assert.True(UiInputSystem.Tap(w.World, ConsentFormOverlay.CloseButtonName));
+        Assert.True(HeadlessInput.Tap(w.World, ConsentFormOverlay.CloseButtonName));
         w.World.Step(3);
         Assert.False(w.Ads.IsInitialized);
         Assert.False(GDPR_Boot.GDPR_taisyokoku);
@@ -116,7 +117,7 @@ public class BootTests
         w.World.Scenes.LoadSceneNow(SceneNames.GdprChange);
         w.World.Step(2);
         Assert.NotNull(w.Consent.ShowingForm);
-        Assert.True(UiInputSystem.Tap(w.World, ConsentFormOverlay.ConsentButtonName));
+        Assert.True(HeadlessInput.Tap(w.World, ConsentFormOverlay.ConsentButtonName));
         w.World.Step(2);
         Assert.Equal(SceneNames.Title, w.World.Scenes.ActiveScene!.Name);
         Assert.True(GDPR_Boot.GDPR_taisyokoku);
@@ -125,7 +126,7 @@ public class BootTests
         // Closed again while allowed: back to the title all the same.
         w.World.Scenes.LoadSceneNow(SceneNames.GdprChange);
         w.World.Step(2);
-        Assert.True(UiInputSystem.Tap(w.World, ConsentFormOverlay.CloseButtonName));
+        Assert.True(HeadlessInput.Tap(w.World, ConsentFormOverlay.CloseButtonName));
         w.World.Step(2);
         Assert.Equal(SceneNames.Title, w.World.Scenes.ActiveScene!.Name);
     }
@@ -141,7 +142,7 @@ public class BootTests
         w.World.StepSeconds(1);
         Assert.Equal(SceneNames.GdprChange, w.World.Scenes.ActiveScene!.Name);
         Assert.Null(w.Consent.ShowingForm);
-        Assert.True(UiInputSystem.Tap(w.World, GdprChangeScene.BackButtonName));
+        Assert.True(HeadlessInput.Tap(w.World, GdprChangeScene.BackButtonName));
         w.World.Step();
         Assert.Equal(SceneNames.Title, w.World.Scenes.ActiveScene!.Name);
         Assert.False(GDPR_Boot.GDPR_taisyokoku);
@@ -163,7 +164,7 @@ public class BootTests
         w.World.Step();
         Assert.Equal(region, w.World.Find(ConsentEntry.ButtonName) is not null);
         if (!region) return;
-        Assert.True(UiInputSystem.Tap(w.World, ConsentEntry.ButtonName));
+        Assert.True(HeadlessInput.Tap(w.World, ConsentEntry.ButtonName));
         Assert.Equal(SceneNames.GdprChange, w.World.Scenes.ActiveScene!.Name);
     }
 }

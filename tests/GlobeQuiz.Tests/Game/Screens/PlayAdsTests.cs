@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.UI;
@@ -133,7 +134,7 @@ public class PlayAdsTests
         Load_Save.Playing_GameMode = 1;
         rewarded.ShowAd();
         round.World.StepSeconds(ads.Settings.RewardedCountdown + 0.1);
-        Assert.True(UiInputSystem.Tap(round.World, AdCardOverlay.CloseButtonName));
+        Assert.True(HeadlessInput.Tap(round.World, AdCardOverlay.CloseButtonName));
         round.World.StepSeconds(1);
         Assert.Equal(1, review.Count);
     }

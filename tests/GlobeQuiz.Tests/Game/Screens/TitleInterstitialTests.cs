@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.UI;
@@ -45,7 +46,7 @@ public class TitleInterstitialTests
         // The close control comes after its delay; until then Esc does nothing.
         Assert.Null(w.World.Find(AdCardOverlay.CloseButtonName));
         w.World.StepSeconds(w.Settings.InterstitialCloseDelay + 0.05);
-        Assert.True(UiInputSystem.Tap(w.World, AdCardOverlay.CloseButtonName));
+        Assert.True(HeadlessInput.Tap(w.World, AdCardOverlay.CloseButtonName));
         Assert.Equal(1, starts.Count);
         Assert.False(ads.ready_Ad);
         Assert.NotSame(first, ads.IS_Ad);
