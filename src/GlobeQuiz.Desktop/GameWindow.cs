@@ -9,6 +9,7 @@ using GlobeQuiz.Desktop.Scripting;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
 using Raylib_cs;
 
@@ -58,6 +59,7 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(world);
         Raylib.SetWindowMinSize(MinLayoutWidth, MinLayoutHeight);
         Raylib.SetTargetFPS(scripted ? 0 : 60);
 
@@ -73,6 +75,17 @@ public sealed class GameWindow : IDisposable
         window.StartAudio();
         window.CatchSignals();
         return window;
+    }
+
+    public const string IconPath = "icon/globequiz.png";
+
+    private static void SetIcon(World world)
+    {
+        var full = world.Resources.Resolve(IconPath);
+        if (full is null || !File.Exists(full) || !AssetManifest.Of(world.Resources).AcceptFile(world.Resources, IconPath, world.Log)) return;
+        var image = Raylib.LoadImage(full);
+        if (Raylib.IsImageValid(image)) Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private void StartAudio()
