@@ -45,6 +45,7 @@ public abstract partial class GlobeRoundManager
         if (csvFile_Cnt is null)
         {
             World.Log.Error($"The country table '{Cnt_Table_Path}' could not be read; the globe stays empty.");
+            ContentFault.Stop(World, ContentFault.CountryTable);
             return;
         }
         var rows = CountryTable.Parse(csvFile_Cnt);
@@ -55,6 +56,7 @@ public abstract partial class GlobeRoundManager
         catch (FormatException ex)
         {
             World.Log.Error($"{ex.Message} The globe stays empty.");
+            ContentFault.Stop(World, ContentFault.CountryTable);
             return;
         }
         csvData_Cnt = rows;
