@@ -39,6 +39,7 @@ else
     LanguageCycleBench.Run(game);
     GlobeFigures();
 }
+ListBench.Print();
 SaveTimes();
 return 0;
 

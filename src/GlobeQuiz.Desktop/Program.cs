@@ -49,7 +49,7 @@ static int Run(string[] args)
         return ExitCodes.NoDisplay;
     }
 
-    var assetRoot = ResourceStore.FindRoot(AppContext.BaseDirectory);
+    var assetRoot = GameSetup.FindAssetRoot(AppContext.BaseDirectory);
     if (assetRoot is null)
     {
         Console.Error.WriteLine($"GlobeQuiz: the assets folder was not found above {AppContext.BaseDirectory} (set GLOBEQUIZ_ASSETS).");

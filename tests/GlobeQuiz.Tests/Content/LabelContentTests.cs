@@ -6,11 +6,8 @@ namespace GlobeQuiz.Tests.Content;
 
 public class LabelContentTests
 {
-    // A label may sit just off a tiny island's coast, never farther than this from its country.
-    private const double NearDegrees = 0.5;
-
     [Fact]
-    public void Each_label_point_lies_on_or_next_to_its_own_country()
+    public void Each_label_point_lies_on_its_own_country()
     {
         var failures = new Failures();
         var labels = File.ReadAllLines(PathOf("data/labels.csv"));
@@ -20,22 +17,31 @@ public class LabelContentTests
             string code = Table[id][2];
             var direction = MeshDirection(Decimal(f[2]), Decimal(f[3]));
             var mesh = Mesh(code);
-            if (RayHits(mesh, direction)) continue;
-            double nearest = NearestVertexDegrees(mesh, direction);
-            failures.Check(nearest <= NearDegrees, $"row {id} ({code}): label point {f[2]},{f[3]} is {nearest:F2} deg from its mesh");
+            failures.Check(RayHits(mesh, direction), $"row {id} ({code}): label point {f[2]},{f[3]} is off its mesh");
         }
         failures.AssertNone("label points");
     }
 
+    [Theory]
+    [InlineData(45.3, 34.1)] // Crimea, the middle of the peninsula
+    [InlineData(44.6, 33.6)] // Sevastopol
+    [InlineData(46.8, 33.5)] // north of the isthmus, by the Dnieper
+    public void Crimea_is_drawn_as_part_of_Ukraine(double lat, double lon)
+    {
+        var direction = MeshDirection(lat, lon);
+        Assert.True(RayHits(Mesh("ua"), direction));
+        Assert.False(RayHits(Mesh("ru"), direction));
+    }
+
     // The mesh frame: z up, longitude 40 E on +x, east toward -y.
-    private static Vector3 MeshDirection(double lat, double lon)
+    internal static Vector3 MeshDirection(double lat, double lon)
     {
         double phi = lat * Math.PI / 180, lambda = (lon - 40) * Math.PI / 180;
         return Vector3.Normalize(new Vector3(
             (float)(Math.Cos(phi) * Math.Cos(lambda)), (float)(-Math.Cos(phi) * Math.Sin(lambda)), (float)Math.Sin(phi)));
     }
 
-    private static bool RayHits(MeshData mesh, Vector3 direction)
+    internal static bool RayHits(MeshData mesh, Vector3 direction)
     {
         for (int t = 0; t < mesh.Indices.Length; t += 3)
         {
@@ -54,12 +60,5 @@ public class LabelContentTests
             if (Vector3.Dot(e2, q) / det > 0) return true;
         }
         return false;
-    }
-
-    private static double NearestVertexDegrees(MeshData mesh, Vector3 direction)
-    {
-        float best = -1;
-        foreach (var p in mesh.Positions) best = MathF.Max(best, Vector3.Dot(Vector3.Normalize(p), direction));
-        return Math.Acos(Math.Clamp(best, -1f, 1f)) * 180 / Math.PI;
     }
 }

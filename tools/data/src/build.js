@@ -12,6 +12,7 @@ import { fibonacciPoints } from './sphere.js';
 import { encodeMesh } from './gqm.js';
 import { LOCALES, flagPath } from './sources.js';
 import { licenseFiles } from './licenses.js';
+import { buildChallenge } from './challenge.js';
 
 const repo = path.resolve(path.dirname(fileURLToPath(import.meta.url)), '../../..');
 const assets = path.join(repo, 'assets');
@@ -47,18 +48,7 @@ function buildCountry(row, polygons, interior) {
     return m;
   });
   const members = step(tag, 'main landmass', () => mainCluster(polygons));
-  const centres = members.flatMap(i => pieces[i].triangles.map(t => {
-    const c = [0, 1, 2].map(k => t.reduce((s, v) => s + pieces[i].positions[v][k], 0) / 3);
-    // Back from the mesh frame to plain geographic axes for the angle search.
-    const len = Math.hypot(...c);
-    const lon = Math.atan2(-c[1], c[0]) + (40 * Math.PI) / 180;
-    const lat = Math.asin(c[2] / len);
-    return [Math.cos(lat) * Math.cos(lon), Math.cos(lat) * Math.sin(lon), Math.sin(lat)];
-  }));
-  const label = step(tag, 'label point', () => {
-    if (!centres.length) throw new Error('the main landmass has no triangles');
-    return labelPoint(polygons, members, centres);
-  });
+  const label = step(tag, 'label point', () => labelPoint(polygons, members));
   return {
     mesh,
     pieces,
@@ -77,12 +67,13 @@ function escapeTsv(text) {
 function main() {
   const started = Date.now();
   const rows = buildRows();
-  const { byRow, land } = gatherShapes(rows.map(r => r.code));
+  const shapes = gatherShapes(rows.map(r => r.code));
+  const { byRow, land } = shapes;
   const interior = fibonacciPoints(2);
 
   // Everything is made and checked first; files are written only when no step found a gap.
   const out = new Map();
-  const table = [], labels = [], notes = [], pieces = new Map();
+  const table = [], labels = [], pieces = new Map();
   let triangles = 0, worstDepth = 0, worstEdge = 0;
   for (const row of rows) {
     const c = buildCountry(row, byRow.get(row.code), interior);
@@ -90,7 +81,6 @@ function main() {
     triangles += c.mesh.indices.length / 3;
     worstDepth = Math.max(worstDepth, c.quality.maxDepth);
     worstEdge = Math.max(worstEdge, c.quality.maxEdgeDeg);
-    if (c.label.snapped) notes.push(`${row.code} label moved ${num(c.label.offsetDeg, 2)} deg onto its land`);
     out.set(`meshes/${row.lower}.gqm`, encodeMesh(c.mesh));
     out.set(`flags/${row.lower}.png`, step(countryTag(row), 'flag', () => fs.readFileSync(flagPath(row.lower))));
     const [lon, lat] = c.label.point;
@@ -119,6 +109,8 @@ function main() {
     const lines = rows.map(r => `${r.key}\t${escapeTsv(r.names[li])}`);
     out.set(`strings/${locale.code}/countries.tsv`, lines.join('\n') + '\n');
   });
+  const challenge = buildChallenge(rows, shapes);
+  for (const [name, text] of challenge.tables) out.set(name, text);
   for (const [name, text] of licenseFiles()) out.set(`LICENSES/${name}`, text);
 
   // Old meshes and flags go, so a dropped row leaves nothing behind.
@@ -135,7 +127,7 @@ function main() {
   console.log(`country meshes: ${triangles} triangles (budget ${TRIANGLE_BUDGET}); alt ${alt.indices.length / 3}; land ${landMesh.indices.length / 3}`);
   console.log(`deepest dip under the sphere ${worstDepth.toFixed(4)}, longest edge ${worstEdge.toFixed(2)} deg`);
   console.log(`land: ${land.map(p => p.name).join(', ')}`);
-  for (const n of notes) console.log(n);
+  for (const line of challenge.report) console.log(line);
   console.log(`done in ${((Date.now() - started) / 1000).toFixed(1)} s`);
 }
 

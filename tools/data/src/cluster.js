@@ -1,6 +1,7 @@
 // The main landmass cluster of a country, its label point, its angular size and its zoom level.
-import { geoArea, geoCentroid, geoContains } from 'd3-geo';
-import { angleBetween, meshPosition, toLonLat, unit } from './sphere.js';
+import { geoArea, geoAzimuthalEquidistant, geoCentroid, geoContains } from 'd3-geo';
+import polylabel from 'polylabel';
+import { angleBetween, meshPosition, unit } from './sphere.js';
 
 export const EARTH_RADIUS_KM = 6371.0088;
 // Pieces join the cluster when they hold this share of the country's area ...
@@ -14,6 +15,8 @@ const CAMERA_DISTANCE = 340;
 const ASPECT = 16 / 9;
 // The shape must fit within this part of the view, so it does not touch the edges.
 const FIT = 0.9;
+// How close the label search gets to the true pole of inaccessibility.
+const LABEL_PRECISION_KM = 0.05;
 
 function ringVectors(polygon) {
   return polygon[0].map(([lon, lat]) => unit(lon, lat));
@@ -57,19 +60,25 @@ export function mainCluster(polygons) {
   return members.sort((a, b) => a - b);
 }
 
-// Label point: the spherical centroid of the cluster; when that falls outside the cluster
-// (a bay, a neighbour), the nearest triangle of the cluster's own mesh instead.
-export function labelPoint(polygons, members, clusterTriangleCentres) {
-  const shape = { type: 'MultiPolygon', coordinates: members.map(i => polygons[i]) };
-  const centroid = geoCentroid(shape);
-  if (geoContains(shape, centroid)) return { point: centroid, snapped: false };
-  const c = unit(centroid[0], centroid[1]);
-  let best = null, bestAngle = Infinity;
-  for (const m of clusterTriangleCentres) {
-    const a = angleBetween(c, m);
-    if (a < bestAngle) { bestAngle = a; best = m; }
+// Label point: the pole of inaccessibility of the cluster, the point farthest from every coast and
+// border, so a view centred on it shows the country and no neighbour or sea (even for a thin island chain).
+// Each member polygon is searched in an azimuthal equidistant view about its own centroid (distances
+// from that centre kept, so small shapes are searched almost without distortion); the best one wins.
+export function labelPoint(polygons, members) {
+  let best = null;
+  for (const i of members) {
+    const polygon = polygons[i];
+    const [lon, lat] = geoCentroid({ type: 'Polygon', coordinates: polygon });
+    const view = geoAzimuthalEquidistant().rotate([-lon, -lat]).scale(EARTH_RADIUS_KM).translate([0, 0]);
+    const flat = polygon.map(ring => ring.map(p => view(p)));
+    const pole = polylabel(flat, LABEL_PRECISION_KM);
+    if (!best || pole.distance > best.distanceKm) best = { point: view.invert(pole), distanceKm: pole.distance };
   }
-  return { point: toLonLat(best), snapped: true, offsetDeg: bestAngle };
+  const shape = { type: 'MultiPolygon', coordinates: members.map(i => polygons[i]) };
+  if (!best || !(best.distanceKm > 0) || !geoContains(shape, best.point)) {
+    throw new Error('no point inside the main landmass');
+  }
+  return best;
 }
 
 export function extentDeg(polygons, members, point) {

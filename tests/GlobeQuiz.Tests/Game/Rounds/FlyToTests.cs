@@ -7,8 +7,12 @@ namespace GlobeQuiz.Tests.Game.Rounds;
 
 public class FlyToTests
 {
+    // Countries narrower than a pixel at their zoom level: Monaco, the Vatican and the atolls of the Marshall Islands
+    // and Tuvalu. They cannot cover the centre pixel, only touch it.
+    private static readonly string[] SmallerThanAPixel = ["mc", "mh", "tv", "va"];
+
     [Fact]
-    public void After_a_fly_to_the_centre_ray_hits_the_country_wherever_it_covers_the_centre_pixel()
+    public void After_a_fly_to_the_centre_ray_hits_the_country_unless_it_is_smaller_than_a_pixel_or_beyond_the_pitch_limit()
     {
         using var play = new PlayWorld(mode: 2);
         var rm = play.RM;
@@ -16,9 +20,9 @@ public class FlyToTests
         var colliders = PhysicsScene.Of(play.World).Colliders.ToList();
         float cx = play.Input.ScreenWidth / 2f, cy = play.Input.ScreenHeight / 2f;
         var faults = new List<string>();
-        int covered = 0;
         for (int id = 0; id < 196; id++)
         {
+            string code = ContentAssets.Table[id][2];
             zoom.Move_to_Cnt_Zoom(id);
             play.World.StepSeconds(2 * CameraZoom.FlySeconds + 0.05);
             Assert.Equal(zoom.fov_Table[zoom.array_Zoom_Level[id]], play.Camera.FieldOfView, 4);
@@ -29,19 +33,20 @@ public class FlyToTests
             bool fills = Offsets(0.5f, 1f).All(d => play.Pick(cx + d.X, cy + d.Y) is not null);
             foreach (var c in colliders) c.Enabled = true;
 
-            if (fills)
+            // A label point above 60 degrees of latitude (Finland, Iceland) is beyond the camera rig's pitch limit:
+            // the view stops short of it.
+            bool beyondPitch = Math.Abs(ContentAssets.Decimal(ContentAssets.Table[id][7])) >= 59.999;
+            if (SmallerThanAPixel.Contains(code))
             {
-                covered++;
-                int hit = PlayWorld.CountryOf(play.PickCentre());
-                if (hit != id) faults.Add(Invariant($"{id} {ContentAssets.Table[id][2]}: the centre ray hits {hit}"));
+                if (fills) faults.Add(Invariant($"{id} {code}: covers the centre pixel, so it is not smaller than a pixel"));
+                else if (!Near(play, own, cx, cy, 2f)) faults.Add(Invariant($"{id} {code}: not within two pixels of the centre"));
             }
-            // A country on the edge of the centre pixel (a label point on a coast, or a country smaller than a
-            // pixel) must still lie within two pixels of it, unless its label point is beyond the pitch limit.
-            else if (!Near(play, own, cx, cy, 2f) && Math.Abs(ContentAssets.Decimal(ContentAssets.Table[id][7])) < 59.999)
-                faults.Add(Invariant($"{id} {ContentAssets.Table[id][2]}: not within two pixels of the centre"));
+            else if (beyondPitch) continue;
+            else if (!fills) faults.Add(Invariant($"{id} {code}: does not cover the centre pixel"));
+            else if (PlayWorld.CountryOf(play.PickCentre()) is var hit && hit != id)
+                faults.Add(Invariant($"{id} {code}: the centre ray hits {hit}"));
         }
         Assert.Empty(faults);
-        Assert.True(covered >= 170, $"only {covered} countries cover the centre pixel");
     }
 
     /// <summary>Whether the country's outline on the screen reaches within <paramref name="pixels"/> of a point.</summary>

@@ -84,7 +84,6 @@ public class PlaySetupTests
             Assert.Equal((float)ContentAssets.Decimal(row[8]), zoom.array_Cnt_y[id]);
             Assert.Equal(ContentAssets.Int(row, 5), zoom.array_Zoom_Level[id]);
         }
-        Assert.Equal(33.819f, zoom.array_Cnt_x[0]);
     }
 
     [Theory]
