@@ -38,6 +38,7 @@ else
     Print("rss_mb_in_round", RoundMemory(game).ToString("0.0", CultureInfo.InvariantCulture));
     LanguageCycleBench.Run(game);
     GlobeFigures();
+    TitleToPlayBench.Print();
 }
 ListBench.Print();
 SaveTimes();

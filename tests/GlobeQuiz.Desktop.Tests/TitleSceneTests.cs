@@ -37,6 +37,10 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Null(world.Find(TitleScene.LogoPrefix + 1));
         Assert.Equal("0", world.Find("ExpCard")!.FindChild("Value")!.GetComponent<UIText>()!.Text);
         Assert.NotNull(world.Find(TitleScene.ConsentEntryName));
+        // The install id is the random one kept in the save folder, logged in upper case.
+        var id = File.ReadAllText(Path.Combine(_dataDir, EnvironmentDeviceInfo.DeviceIdFileName)).Trim();
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.Contains(world.Log.Entries, e => e.Message == Game.Screens.Utilities.DeviceID_Log.Prefix + id.ToUpperInvariant());
     }
 
     [Fact]
