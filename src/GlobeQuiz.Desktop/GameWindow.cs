@@ -213,15 +213,15 @@ public sealed class GameWindow : IDisposable
             DrawNotice(notice, localization?.SelectedLocale?.Code, width, height);
     }
 
-    // Over everything, near the top, so it never hides the middle of the title.
+    // Over everything, near the bottom: the title's controls sit above it and its corner menus stay free.
     private void DrawNotice(string notice, string? locale, int width, int height)
     {
         float scale = MathF.Min(width / (float)DefaultWidth, height / (float)DefaultHeight);
-        float w = MathF.Min(width - 40f, 900f * scale), h = 110f * scale;
-        var box = new UiRect((width - w) / 2f, 24f * scale, w, h);
+        float w = MathF.Min(width - 40f, 1040f * scale), h = 90f * scale;
+        var box = new UiRect((width - w) / 2f, height - h - 16f * scale, w, h);
         Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.25f, 8, new Color(20, 24, 40, 235));
         var inner = new UiRect(box.X + 24f * scale, box.Y, box.Width - 48f * scale, box.Height);
-        _text.Draw(new UiDrawCommand(UiDrawKind.Text, inner, new ColorF(1f, 1f, 1f), notice, 26f * scale, TextAlign.Center, locale, Wrap: true));
+        _text.Draw(new UiDrawCommand(UiDrawKind.Text, inner, new ColorF(1f, 1f, 1f), notice, 24f * scale, TextAlign.Center, locale, Wrap: true));
     }
 
     private void StepWorld()

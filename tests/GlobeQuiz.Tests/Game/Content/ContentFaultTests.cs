@@ -46,6 +46,7 @@ public sealed class ContentFaultTests : IDisposable
         Load_Save.Playing_GameMode = 2;
         using var world = TestWorld.Create(_root);
         world.Localization = new FakeLocalization();
+        world.Device = new FakeDevice(SystemLanguage.English);
         world.Set(new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 });
         GameSetup.RegisterScenes(world);
 
