@@ -49,6 +49,7 @@ public abstract partial class GlobeRoundManager
         if (Cnt_Table is null)
         {
             World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+            ContentFault.Stop(World, ContentFault.CountryTable);
             return;
         }
         Table_Ready = true;
