@@ -41,6 +41,8 @@ public static class GlobeBench
             GameSetup.Install(world, data);
             using var window = GameWindow.Open(world, scripted: true) ?? throw new InvalidOperationException("no window");
             GameSetup.Start(world);
+            // Through the boot to the title, then a few frames of it.
+            for (int i = 0; i < 600 && world.Scenes.ActiveScene?.Name != SceneNames.Title; i++) window.StepAndDraw();
             for (int i = 0; i < 5; i++) window.StepAndDraw();
 
             var watch = Stopwatch.StartNew();

@@ -6,7 +6,9 @@ using GlobeQuiz.Bench;
 var sections = new List<(string Name, Action Run)>
 {
     ("startup", StartupFigures.Run),
+    ("languages", () => { if (BenchOutput.HasDisplay()) LanguageCycleBench.Run(GameProcess.Exe()); }),
     ("globe", GlobeBench.Run),
+    ("titletoplay", () => { if (BenchOutput.HasDisplay()) TitleToPlayBench.Print(); }),
     ("round", RoundStepFigures.Run),
     ("list", ListBench.Print),
     ("save", SaveFigures.Run),

@@ -8,6 +8,7 @@ using GlobeQuiz.Game;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Cards;
 using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.State;
 using static GlobeQuiz.Bench.BenchOutput;
 
 namespace GlobeQuiz.Bench;
@@ -30,9 +31,8 @@ public static class RoundStepFigures
         input.ScreenWidth = 1280;
         input.ScreenHeight = 720;
         GameSetup.Start(world);
-        world.Step();
         PlayEntry.Start(world, 2, 0);
-        world.Step();
+        for (int i = 0; i < 600 && world.Scenes.ActiveScene?.Name != SceneNames.Play; i++) world.Step();
         world.Step();
         var rm = world.FindWithTag(RoundTags.RoundManager)!.GetComponent<GM_RM>()!;
         world.StepSeconds(7 * GM_RM.Spawn_Interval + Panel_Cnt_RM.Slide_Seconds + 0.05);

@@ -6,10 +6,14 @@ using GlobeQuiz.Desktop.Rendering;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Desktop.Services;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop;
@@ -30,17 +34,21 @@ public sealed class GameWindow : IDisposable
     private readonly World _world;
     private readonly InputFrame _input;
     private readonly Renderer _renderer;
+    private readonly FontLibrary _fonts;
+    private readonly TextRenderer _text;
     private readonly StartupReport _report = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _quitRequested;
     private bool _audio;
     private IAudioBackend? _sound;
 
-    private GameWindow(World world, InputFrame input, Renderer renderer)
+    private GameWindow(World world, InputFrame input, Renderer renderer, FontLibrary fonts, TextRenderer text)
     {
         _world = world;
         _input = input;
         _renderer = renderer;
+        _fonts = fonts;
+        _text = text;
     }
 
     /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
@@ -56,6 +64,7 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(world);
         Raylib.SetWindowMinSize(MinLayoutWidth, MinLayoutHeight);
         Raylib.SetTargetFPS(scripted ? 0 : 60);
 
@@ -67,17 +76,33 @@ public sealed class GameWindow : IDisposable
         var particles = new ParticlePainter();
         var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes));
+        world.Set<IPageOpener>(new ProcessPageOpener(world.Log));
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts, text);
         window.StartAudio();
         window.CatchSignals();
         return window;
     }
 
+    public const string IconPath = "icon/globequiz.png";
+
+    private static void SetIcon(World world)
+    {
+        var full = world.Resources.Resolve(IconPath);
+        if (full is null || !File.Exists(full) || !AssetManifest.Of(world.Resources).AcceptFile(world.Resources, IconPath, world.Log)) return;
+        var image = Raylib.LoadImage(full);
+        if (Raylib.IsImageValid(image)) Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     private void StartAudio()
     {
+        AlsaQuiet.Install();
+        // The sound library's own account of a missing device would come before the game's one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _audio = Raylib.IsAudioDeviceReady();
-        if (!_audio) _world.Log.Info("No sound device: the game runs silently.");
+        if (!_audio) _world.Log.Warning("No sound device: the game runs silently.");
         AudioClipLoader.Register(_world.Resources);
         var sound = RaylibAudioBackend.For(_audio, _world.Resources, _world.Log);
         _world.Set<IAudioBackend>(sound);
@@ -128,7 +153,7 @@ public sealed class GameWindow : IDisposable
             }
             (_sound as RaylibAudioBackend)?.Update();
             Raylib.BeginDrawing();
-            _renderer.Draw(_world, width, height);
+            Draw(width, height);
             Raylib.EndDrawing();
             _report.FrameDrawn();
         }
@@ -154,7 +179,7 @@ public sealed class GameWindow : IDisposable
             (_sound as RaylibAudioBackend)?.Update();
 
             Raylib.BeginDrawing();
-            _renderer.Draw(_world, width, height);
+            Draw(width, height);
             bool saved = step.ScreenshotPath is not { } path || Screenshot.Save(path, _world.Log);
             Raylib.EndDrawing();
             _report.FrameDrawn();
@@ -174,8 +199,29 @@ public sealed class GameWindow : IDisposable
         StepWorld();
         (_sound as RaylibAudioBackend)?.Update();
         Raylib.BeginDrawing();
-        _renderer.Draw(_world, width, height);
+        Draw(width, height);
         Raylib.EndDrawing();
+    }
+
+    private void Draw(int width, int height)
+    {
+        // Before the frame, so no atlas is let go while a text of this frame uses it.
+        var localization = _world.TryGet<ILocalization>();
+        _fonts.Hold(localization?.SelectedLocale?.Code);
+        _renderer.Draw(_world, width, height);
+        if (_world.TryGet<NoticeBoard>()?.Text(localization, _world.Time.UnscaledTime) is { } notice)
+            DrawNotice(notice, localization?.SelectedLocale?.Code, width, height);
+    }
+
+    // Over everything, near the bottom: the title's controls sit above it and its corner menus stay free.
+    private void DrawNotice(string notice, string? locale, int width, int height)
+    {
+        float scale = MathF.Min(width / (float)DefaultWidth, height / (float)DefaultHeight);
+        float w = MathF.Min(width - 40f, 1040f * scale), h = 90f * scale;
+        var box = new UiRect((width - w) / 2f, height - h - 16f * scale, w, h);
+        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.25f, 8, new Color(20, 24, 40, 235));
+        var inner = new UiRect(box.X + 24f * scale, box.Y, box.Width - 48f * scale, box.Height);
+        _text.Draw(new UiDrawCommand(UiDrawKind.Text, inner, new ColorF(1f, 1f, 1f), notice, 24f * scale, TextAlign.Center, locale, Wrap: true));
     }
 
     private void StepWorld()

@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
 
@@ -49,17 +50,26 @@ static int Run(string[] args)
         return ExitCodes.NoDisplay;
     }
 
-    var assetRoot = ResourceStore.FindRoot(AppContext.BaseDirectory);
+    var assetRoot = GameSetup.FindAssetRoot(AppContext.BaseDirectory);
     if (assetRoot is null)
     {
         Console.Error.WriteLine($"GlobeQuiz: the assets folder was not found above {AppContext.BaseDirectory} (set GLOBEQUIZ_ASSETS).");
         return ExitCodes.Failure;
     }
 
+    FileSizeSignal.Ignore();
     using var world = new World(assetRoot, new Logger());
     try
     {
         GameSetup.Install(world, options.DataDir);
+        var services = world.Get<LocalServiceSettings>();
+        services.ConsentRegion |= options.ConsentRegion;
+        services.Offline |= options.Offline;
+    }
+    catch (SaveFolderUnusableException ex)
+    {
+        Console.Error.WriteLine($"GlobeQuiz: {ex.Message}");
+        return ExitCodes.Failure;
     }
     catch (SaveFolderLockedException ex)
     {

@@ -16,7 +16,7 @@ public sealed class LabelAtlasTests : IClassFixture<RaylibContext>
 
     public LabelAtlasTests(RaylibContext gl) => _gl = gl;
 
-    public static TheoryData<string> Locales => new(GlobeQuiz.Engine.Services.LocaleCodes.ByLanguageIndex);
+    public static TheoryData<string> Locales => new(GlobeQuiz.Game.State.Languages.LocaleCodes);
 
     [DisplayTheory]
     [MemberData(nameof(Locales))]

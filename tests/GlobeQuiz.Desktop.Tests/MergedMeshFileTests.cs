@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.State;
 using GlobeQuiz.Engine.Resources;
 
 namespace GlobeQuiz.Desktop.Tests;
@@ -72,9 +73,8 @@ public class MergedMeshFileTests
             using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, log);
             GameSetup.Install(world, dir);
             GameSetup.Start(world);
-            world.Step();
             PlayEntry.Start(world, 2, 0);
-            world.Step();
+            for (int i = 0; i < 600 && world.Scenes.ActiveScene?.Name != SceneNames.Play; i++) world.Step();
             world.Step();
             var members = RenderScene.Of(world).Renderers
                 .Where(r => r.Mesh is { TriangleCount: > 0 } && r.IsDrawn && SceneBatches.AnchorOf(r.GameObject) is not null && r.DrawnMaterial?.Transparent != true)

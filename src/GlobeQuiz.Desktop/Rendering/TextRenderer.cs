@@ -109,8 +109,9 @@ public sealed class TextRenderer
             if (cp == '\t') cp = ' ';
             var glyph = Measure(font, cp, atlasEm, drawEm);
             if (glyph.Face == Missing) continue;
-            // Wrap before a glyph that would overflow: at the last space if the line has one, else here. Marks
-            // without advance stay with their base.
+            if (cp != ' ' && _glyphs.Count > lineStart && LineBreaks.CanBreakBefore(_glyphs[^1].Codepoint, cp)) breakAt = _glyphs.Count;
+            // Wrap before a glyph that would overflow: at the last break the line has (a space, or between
+            // ideographs), else here. Marks without advance stay with their base.
             if (maxWidth > 0 && glyph.Advance > 0 && cp != ' ' && width + glyph.Advance > maxWidth && _glyphs.Count > lineStart)
             {
                 int cut = breakAt > lineStart ? breakAt : _glyphs.Count;
@@ -146,7 +147,8 @@ public sealed class TextRenderer
         }
         if (face < 0 && font.Primary is not null)
         {
-            if (_reported.Add((font.Locale, cp)))
+            // A refused face was reported once already; naming each of its characters would only repeat it.
+            if (!font.MissesAFace && _reported.Add((font.Locale, cp)))
                 _log.Warning($"No {font.Locale} font has the character U+{cp:X4} '{char.ConvertFromUtf32(cp)}'; it is not drawn.");
             return new Glyph(cp, Missing, 0);
         }

@@ -12,6 +12,7 @@ import { fibonacciPoints } from './sphere.js';
 import { encodeMesh } from './gqm.js';
 import { LOCALES, flagPath } from './sources.js';
 import { licenseFiles } from './licenses.js';
+import { buildChallenge } from './challenge.js';
 
 const repo = path.resolve(path.dirname(fileURLToPath(import.meta.url)), '../../..');
 const assets = path.join(repo, 'assets');
@@ -66,7 +67,8 @@ function escapeTsv(text) {
 function main() {
   const started = Date.now();
   const rows = buildRows();
-  const { byRow, land } = gatherShapes(rows.map(r => r.code));
+  const shapes = gatherShapes(rows.map(r => r.code));
+  const { byRow, land } = shapes;
   const interior = fibonacciPoints(2);
 
   // Everything is made and checked first; files are written only when no step found a gap.
@@ -107,6 +109,8 @@ function main() {
     const lines = rows.map(r => `${r.key}\t${escapeTsv(r.names[li])}`);
     out.set(`strings/${locale.code}/countries.tsv`, lines.join('\n') + '\n');
   });
+  const challenge = buildChallenge(rows, shapes);
+  for (const [name, text] of challenge.tables) out.set(name, text);
   for (const [name, text] of licenseFiles()) out.set(`LICENSES/${name}`, text);
 
   // Old meshes and flags go, so a dropped row leaves nothing behind.
@@ -123,6 +127,7 @@ function main() {
   console.log(`country meshes: ${triangles} triangles (budget ${TRIANGLE_BUDGET}); alt ${alt.indices.length / 3}; land ${landMesh.indices.length / 3}`);
   console.log(`deepest dip under the sphere ${worstDepth.toFixed(4)}, longest edge ${worstEdge.toFixed(2)} deg`);
   console.log(`land: ${land.map(p => p.name).join(', ')}`);
+  for (const line of challenge.report) console.log(line);
   console.log(`done in ${((Date.now() - started) / 1000).toFixed(1)} s`);
 }
 

@@ -8,7 +8,9 @@ export function licenseFiles() {
   const atlas = fs.readFileSync(packageFile('world-atlas', 'LICENSE'), 'utf8');
   files.push(['NaturalEarth.txt', [
     'Country shapes (assets/meshes/) are made from Natural Earth vector data, 1:50m and 1:10m',
-    'Admin 0 countries, version 4.1.0 (https://www.naturalearthdata.com/).',
+    'Admin 0 countries, version 4.1.0 (https://www.naturalearthdata.com/). The challenge questions on',
+    'neighbours, the equator and the tropics, landlocked and island countries, areas, coastlines and land',
+    'borders (assets/data/challenge_*.csv) are computed from the same shapes.',
     '',
     'Natural Earth is in the public domain: "All versions of Natural Earth raster + vector map data',
     'found on this website are in the public domain. You may use the maps in any manner, including',
@@ -27,8 +29,10 @@ export function licenseFiles() {
   const unicode = fs.readFileSync(packageFile('cldr-core', 'LICENSE'), 'utf8');
   files.push(['Unicode-CLDR.txt', [
     'Country names (assets/strings/*/countries.tsv), sort orders, codes and regions in',
-    'assets/data/countries.csv are derived from the Unicode Common Locale Data Repository (CLDR) 48,',
-    'packages cldr-core and cldr-localenames-full, under this licence:',
+    'assets/data/countries.csv, and the challenge questions on official languages, the euro, population',
+    'and gross domestic product (territoryInfo and currencyData, in assets/data/challenge_*.csv) are',
+    'derived from the Unicode Common Locale Data Repository (CLDR) 48, packages cldr-core and',
+    'cldr-localenames-full, under this licence:',
     '',
     unicode.trim(),
     '',

@@ -32,7 +32,8 @@ function territoryName(table, code, locale) {
   return text;
 }
 
-function regionOf(code, containment) {
+// The top M49 area holding the territory: '150' Europe, '019' Americas, '002' Africa, '142' Asia, '009' Oceania.
+function continentOf(code, containment) {
   const parent = {};
   for (const [key, value] of Object.entries(containment)) {
     if (!/^\d{3}$/.test(key) || value._grouping) continue;
@@ -40,7 +41,7 @@ function regionOf(code, containment) {
   }
   let at = code;
   for (let guard = 0; guard < 8 && at; guard++) {
-    if (CONTINENT_REGION[at]) return CONTINENT_REGION[at];
+    if (CONTINENT_REGION[at]) return at;
     at = parent[at];
   }
   throw new Error('no continent in CLDR territory containment');
@@ -68,9 +69,10 @@ export function buildRows() {
       }),
       names: localNames,
       english: localNames[0],
-      region: step(code, 'region', () => regionOf(code, containment)),
+      continent: step(code, 'region', () => continentOf(code, containment)),
     };
   }));
+  for (const r of rows) r.region = CONTINENT_REGION[r.continent];
   for (const r of rows) {
     if (r.english.includes(',')) throw new BuildError(r.code, 'names', `English name "${r.english}" has a comma`);
   }

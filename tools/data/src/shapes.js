@@ -43,7 +43,25 @@ function movePolygon(topology, groups, { name, point, from, to }) {
   throw new BuildError(tag, 'shape move', `no polygon of ${from} holds ${point.join(', ')}`);
 }
 
-// Returns { byRow: Map(code -> polygons), land: [{ name, polygons }] }; polygons use d3's winding.
+// Every arc of the 50m topology with the owners that use it (a row code, or `land:<name>` for a piece of
+// land that belongs to no row): an arc used once is coast, one used by two owners a border between them.
+function arcOwners(topology, groups, land) {
+  const owners = new Map();
+  const add = (g, owner) => {
+    const polygons = g.type === 'Polygon' ? [g.arcs] : g.type === 'MultiPolygon' ? g.arcs : [];
+    for (const ring of polygons.flat()) for (const a of ring) {
+      const i = a < 0 ? ~a : a;
+      if (!owners.has(i)) owners.set(i, []);
+      owners.get(i).push(owner);
+    }
+  };
+  for (const [code, geoms] of groups) for (const g of geoms) add(g, code);
+  for (const piece of land) add(piece.geometry, `land:${piece.name}`);
+  return owners;
+}
+
+// Returns { byRow: Map(code -> polygons), land: [{ name, polygons }], topology, arcs }; polygons use d3's
+// winding; `arcs` maps each arc of `topology` (the 50m set) to its owners (see arcOwners).
 export function gatherShapes(rowCodes) {
   const rowSet = new Set(rowCodes);
   const alpha2 = numericToAlpha2(rowSet);
@@ -59,11 +77,12 @@ export function gatherShapes(rowCodes) {
       if (!groups.has(code)) groups.set(code, []);
       groups.get(code).push(g);
     } else {
-      land.push({ name, polygons: polygonsOf(topojson.feature(topo50, g).geometry) });
+      land.push({ name, geometry: g, polygons: polygonsOf(topojson.feature(topo50, g).geometry) });
     }
   }
 
   for (const move of rules.moves) movePolygon(topo50, groups, move);
+  const arcs = arcOwners(topo50, groups, land);
 
   const byRow = new Map();
   for (const [code, geoms] of groups) {
@@ -80,5 +99,5 @@ export function gatherShapes(rowCodes) {
   for (const code of rowCodes) {
     if (!byRow.get(code)?.length) throw new BuildError(code, 'shape', 'no Natural Earth shape');
   }
-  return { byRow, land };
+  return { byRow, land, topology: topo50, arcs };
 }

@@ -20,6 +20,14 @@ export function loadTerritoryContainment() {
   return readJson('cldr-core/supplemental/territoryContainment.json').supplemental.territoryContainment;
 }
 
+export function loadTerritoryInfo() {
+  return readJson('cldr-core/supplemental/territoryInfo.json').supplemental.territoryInfo;
+}
+
+export function loadCurrencyData() {
+  return readJson('cldr-core/supplemental/currencyData.json').supplemental.currencyData.region;
+}
+
 // CLDR folder of each game locale (CLDR's `zh` is Simplified Chinese).
 export const LOCALES = [
   { code: 'en', cldr: 'en' },

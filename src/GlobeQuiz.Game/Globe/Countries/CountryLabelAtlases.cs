@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -55,6 +56,6 @@ public sealed class CountryLabelAtlases : ITextAtlasSource
     {
         if (!texturePath.StartsWith(LabelAtlas.Folder, StringComparison.Ordinal) || !texturePath.EndsWith(".png", StringComparison.Ordinal)) return null;
         var code = texturePath[LabelAtlas.Folder.Length..^4];
-        return LocaleCodes.ByLanguageIndex.Contains(code) ? code : null;
+        return Languages.LocaleCodes.Contains(code) ? code : null;
     }
 }

@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -37,15 +38,15 @@ public static class LabelAtlas
     }
 
     /// <summary>The atlas of a language index: <c>labels/&lt;locale&gt;.png</c>.</summary>
-    public static string TexturePathOf(int languageIndex) => Folder + LocaleCodes.ByLanguageIndex[languageIndex] + ".png";
+    public static string TexturePathOf(int languageIndex) => Folder + Languages.LocaleCodes[languageIndex] + ".png";
 
     /// <summary>The 13 atlas materials, by language index: unlit and blended, so only the lettering shows.</summary>
     public static Material[] CreateMaterials()
     {
-        var materials = new Material[LocaleCodes.ByLanguageIndex.Count];
+        var materials = new Material[Languages.LocaleCodes.Count];
         for (int i = 0; i < materials.Length; i++)
         {
-            materials[i] = new Material("Labels " + LocaleCodes.ByLanguageIndex[i])
+            materials[i] = new Material("Labels " + Languages.LocaleCodes[i])
             {
                 TexturePath = TexturePathOf(i),
                 Lit = false,

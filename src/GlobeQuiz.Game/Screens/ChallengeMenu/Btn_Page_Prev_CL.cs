@@ -1,0 +1,11 @@
+using GlobeQuiz.Engine.Core;
+
+namespace GlobeQuiz.Game.Screens.ChallengeMenu;
+
+/// <summary>The challenge menu's previous-page button.</summary>
+public sealed class Btn_Page_Prev_CL : Component
+{
+    public Menu_ChallengeMode? _Menu_ChallengeMode;
+
+    public void Push() => _Menu_ChallengeMode?.Change_Page(Menu_ChallengeMode.PrevPageKey);
+}

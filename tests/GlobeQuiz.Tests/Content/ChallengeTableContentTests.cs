@@ -1,0 +1,81 @@
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Game.Rounds.Challenge;
+using static GlobeQuiz.Tests.Content.ContentAssets;
+
+namespace GlobeQuiz.Tests.Content;
+
+public class ChallengeTableContentTests
+{
+    // A target must leave at least this share of the round's points unearned: misses and a lost answer can be made up.
+    private const double Margin = 0.2;
+
+    private static readonly Lazy<ChallengeTables> Shipped = new(() =>
+    {
+        var tables = ChallengeTables.Load(new ResourceStore(Root, new Logger { Capture = true, Output = null }), out var faults);
+        Assert.True(tables is not null, string.Join("\n", faults));
+        return tables!;
+    });
+
+    [Fact]
+    public void The_shipped_tables_pass_the_games_own_check() => Assert.NotNull(Shipped.Value);
+
+    [Fact]
+    public void Every_target_rises_with_the_stage_and_stays_below_the_rounds_points_with_a_margin()
+    {
+        var t = Shipped.Value;
+        var failures = new Failures();
+        for (int r = 1; r <= ChallengeRules.Rounds; r++)
+        {
+            int full = ChallengeRules.FullPoints(r, t.Question.Count(r));
+            for (int s = 1; s <= ChallengeRules.Stages; s++)
+            {
+                int target = t.Target.Target(s, r);
+                failures.Check(target <= (1 - Margin) * full, $"stage {s} round {r}: target {target} of {full} points leaves less than {Margin:P0}");
+                if (s > 1) failures.Check(target >= t.Target.Target(s - 1, r), $"stage {s} round {r}: target {target} below stage {s - 1}'s");
+            }
+            failures.Check(t.Target.Target(ChallengeRules.Stages, r) > t.Target.Target(1, r), $"round {r}: stage 9's target is not above stage 1's");
+        }
+        failures.AssertNone("challenge targets");
+    }
+
+    [Fact]
+    public void Ranking_rounds_rank_at_most_seventy_countries_in_falling_order()
+    {
+        var t = Shipped.Value;
+        var failures = new Failures();
+        for (int r = ChallengeRules.FirstRankingRound; r <= ChallengeRules.Rounds; r++)
+        {
+            int count = t.Question.Count(r);
+            failures.Check(count <= 70, $"round {r}: {count} ranked, more than 70");
+            for (int k = 1; k < count; k++)
+                failures.Check(t.Rank.Value(k, r) <= t.Rank.Value(k - 1, r), $"round {r} rank {k + 1}: {t.Rank.Value(k, r)} above rank {k}'s");
+        }
+        failures.AssertNone("ranking rounds");
+    }
+
+    [Fact]
+    public void Every_question_key_has_a_text_in_every_language()
+    {
+        var t = Shipped.Value;
+        var failures = new Failures();
+        foreach (var dir in Directory.GetDirectories(PathOf("strings")))
+        {
+            var keys = Directory.GetFiles(dir, "*.tsv").SelectMany(File.ReadLines)
+                .Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split('\t')[0]).ToHashSet();
+            for (int r = 1; r <= ChallengeRules.Rounds; r++)
+                failures.Check(keys.Contains(t.Question.Key(r)), $"{Path.GetFileName(dir)}: no text for {t.Question.Key(r)} (round {r})");
+        }
+        failures.AssertNone("question texts");
+    }
+
+    [Theory]
+    [InlineData(1, "at be ch cz dk fr lu nl pl")] // the neighbours of Germany
+    [InlineData(8, "ad at be bg cy de ee es fi fr gr hr ie it lt lu lv mc me mt nl pt si sk sm va xk")] // the euro
+    public void Answer_sets_hold_the_expected_countries(int round, string codes)
+    {
+        var t = Shipped.Value;
+        var answers = Enumerable.Range(0, t.Question.Count(round)).Select(k => t.Country.Code(t.Answer.CountryId(k, round))).Order();
+        Assert.Equal(codes.Split(' '), answers);
+    }
+}
