@@ -3,6 +3,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Rounds;
@@ -74,7 +75,7 @@ public static class RoundStepFigures
         rm.Country(card.Cnt_ID)?.Select_Cnt();
         var input = world.Get<InputFrame>();
         var r = RectTransform.ScreenRectOf(card.GameObject, input.ScreenWidth, input.ScreenHeight);
-        UiInputSystem.TapAt(world, r.X + r.Width / 2f, r.Y + r.Height / 2f);
-        UiInputSystem.Click(world, PlayHud.OkButtonName);
+        HeadlessInput.TapAt(world, r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        HeadlessInput.Click(world, PlayHud.OkButtonName);
     }
 }
