@@ -79,7 +79,7 @@ public static class GlobeBench
     // The game once in its own process with the same save folder, so the label atlas it paints is kept for the next.
     private static bool FillSaveFolder(string folder)
     {
-        GameProcess.Run(["wait 3", "quit"], ["--play", "2"], folder);
+        GameProcess.Run(["wait 120", "quit"], ["--play", "2"], folder);
         return Directory.Exists(Path.Combine(folder, "data", DecalPainter.CacheFolderName));
     }
 
