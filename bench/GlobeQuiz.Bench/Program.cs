@@ -37,6 +37,7 @@ else
     Print("scripted_frames_per_second_median", Median(fps).ToString("0", CultureInfo.InvariantCulture));
     Print("rss_mb_in_round", RoundMemory(game).ToString("0.0", CultureInfo.InvariantCulture));
     GlobeFigures();
+    TitleToPlayBench.Print();
 }
 ListBench.Print();
 SaveTimes();

@@ -24,7 +24,7 @@ public sealed class TitleSceneTests : IDisposable
         GameSetup.Install(world, _dataDir);
         // The device says English, whatever the machine running the tests says.
         world.Localization.SelectedLocale = world.Localization.GetLocale("en");
-        GameSetup.Start(world);
+        Assert.True(GameSetup.StartAtTitle(world));
         world.Step();
         return world;
     }
@@ -38,6 +38,10 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Null(world.Find(TitleScene.LogoPrefix + 1));
         Assert.Equal("0", world.Find("ExpCard")!.FindChild("Value")!.GetComponent<UIText>()!.Text);
         Assert.NotNull(world.Find(TitleScene.ConsentEntryName));
+        // The install id is the random one kept in the save folder, logged in upper case.
+        var id = File.ReadAllText(Path.Combine(_dataDir, EnvironmentDeviceInfo.DeviceIdFileName)).Trim();
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.Contains(world.Log.Entries, e => e.Message == Game.Screens.Utilities.DeviceID_Log.Prefix + id.ToUpperInvariant());
     }
 
     [Fact]

@@ -78,6 +78,30 @@ public class SmallScreensTests
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 
+    [Fact]
+    public void Esc_steps_back_one_panel_at_a_time_and_never_leaves_the_title()
+    {
+        using var t = new TitleWorld();
+        var w = t.World;
+        var input = w.Get<InputFrame>();
+        void Esc()
+        {
+            input.KeysPressed.Add("Escape");
+            w.Step();
+            input.ClearStep();
+        }
+        t.Start.Select_Play();
+        t.Start.Select_WorldTour_Mode();
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.ModePanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
+        Assert.Null(w.Find(TitleScene.ModePanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+    }
+
     [Theory]
     [InlineData(2400, 1080, 0.1f, 0f, 0.8f, 1f)]
     [InlineData(1440, 1080, 0f, 0.125f, 1f, 0.75f)]
@@ -135,10 +159,23 @@ public class SmallScreensTests
         using var t = new TitleWorld();
         var w = t.World;
         Assert.True(HeadlessInput.Tap(w, TitleScene.TrophyButtonName));
-        Assert.Equal(w.Scenes.IsRegistered(SceneNames.Trophy) ? SceneNames.Trophy : SceneNames.Coming, w.Scenes.ActiveScene!.Name);
+        Assert.Equal(SceneNames.Trophy, w.Scenes.ActiveScene!.Name);
+        w.Scenes.LoadScene(SceneNames.Title);
+        w.Step(2);
+        t.Start.Select_Play();
+        Assert.True(HeadlessInput.Tap(w, TitleScene.TimedButtonName));
+        Assert.Equal(w.Scenes.IsRegistered(SceneNames.Timed) ? SceneNames.Timed : SceneNames.Coming, w.Scenes.ActiveScene!.Name);
         if (w.Scenes.ActiveScene.Name != SceneNames.Coming) return;
         w.Step();
         Assert.True(HeadlessInput.Tap(w, ComingScene.BackButtonName));
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+        // Esc is the same way back.
+        w.Step();
+        t.Start.Select_Play();
+        Assert.True(HeadlessInput.Tap(w, TitleScene.TimedButtonName));
+        w.Step();
+        w.Get<InputFrame>().KeysPressed.Add("Escape");
+        w.Step(2);
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 
