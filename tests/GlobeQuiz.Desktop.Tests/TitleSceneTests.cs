@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
@@ -23,7 +24,7 @@ public sealed class TitleSceneTests : IDisposable
         GameSetup.Install(world, _dataDir);
         // The device says English, whatever the machine running the tests says.
         world.Localization.SelectedLocale = world.Localization.GetLocale("en");
-        GameSetup.Start(world);
+        Assert.True(GameSetup.StartAtTitle(world));
         world.Step();
         return world;
     }
@@ -50,7 +51,7 @@ public sealed class TitleSceneTests : IDisposable
         {
             for (int i = 0; i < Languages.Count; i++)
             {
-                Assert.True(UiInputSystem.Choose(world, TitleScene.LanguageDropdownName, i == 0 ? 1 : (i + 1) % Languages.Count));
+                Assert.True(HeadlessInput.Choose(world, TitleScene.LanguageDropdownName, i == 0 ? 1 : (i + 1) % Languages.Count));
                 int expected = i == 0 ? 1 : (i + 1) % Languages.Count;
                 Assert.Equal(Languages.LocaleCodes[expected], world.Localization.SelectedLocale!.Code);
                 Assert.True(world.Save.TryGetInt(SaveKeys.LanguageIndex, out int stored));
@@ -58,7 +59,7 @@ public sealed class TitleSceneTests : IDisposable
                 world.Step();
                 Assert.NotNull(world.Find(TitleScene.LogoPrefix + expected));
             }
-            Assert.True(UiInputSystem.Choose(world, TitleScene.LanguageDropdownName, 1));
+            Assert.True(HeadlessInput.Choose(world, TitleScene.LanguageDropdownName, 1));
         }
 
         using var next = StartWorld();
