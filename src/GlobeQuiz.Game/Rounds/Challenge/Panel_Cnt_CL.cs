@@ -1,0 +1,24 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds.Challenge;
+
+/// <summary>One country's name card in the challenge's name list.</summary>
+public sealed class Panel_Cnt_CL : Component
+{
+    public const string ButtonName = "Button";
+    public const string TextName = "Text";
+    public const string FlagName = "Flag";
+
+    public int Panel_id;
+    public string Panel_name = "";
+
+    /// <summary>Writes the localised name and the flag into the card's button.</summary>
+    public void Set_Panel(string flagPath)
+    {
+        var button = GameObject.FindChild(ButtonName);
+        if (button?.FindChild(TextName)?.GetComponent<UIText>() is { } text) text.Text = Localize_Util.Get_Localized_String(Panel_name);
+        if (button?.FindChild(FlagName)?.GetComponent<UIImage>() is { } flag) flag.ImagePath = flagPath;
+    }
+}
