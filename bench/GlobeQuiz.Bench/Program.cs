@@ -38,6 +38,7 @@ else
     Print("rss_mb_in_round", RoundMemory(game).ToString("0.0", CultureInfo.InvariantCulture));
     GlobeFigures();
 }
+ListBench.Print();
 SaveTimes();
 return 0;
 

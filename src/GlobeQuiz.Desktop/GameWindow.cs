@@ -6,9 +6,12 @@ using GlobeQuiz.Desktop.Rendering;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Desktop.Services;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Services;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop;
@@ -29,17 +32,19 @@ public sealed class GameWindow : IDisposable
     private readonly World _world;
     private readonly InputFrame _input;
     private readonly Renderer _renderer;
+    private readonly FontLibrary _fonts;
     private readonly StartupReport _report = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _quitRequested;
     private bool _audio;
     private IAudioBackend? _sound;
 
-    private GameWindow(World world, InputFrame input, Renderer renderer)
+    private GameWindow(World world, InputFrame input, Renderer renderer, FontLibrary fonts)
     {
         _world = world;
         _input = input;
         _renderer = renderer;
+        _fonts = fonts;
     }
 
     /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
@@ -64,9 +69,10 @@ public sealed class GameWindow : IDisposable
         var below = new UiPass(fonts, textures, text, UiLayer.BelowScene);
         var above = new UiPass(fonts, textures, text, UiLayer.AboveScene);
         var particles = new ParticlePainter();
-        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.Resources, text, world.Log), textures), particles) { Backdrop = below };
+        var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes));
+        world.Set<IPageOpener>(new ProcessPageOpener(world.Log));
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts);
         window.StartAudio();
         window.CatchSignals();
         return window;
@@ -74,9 +80,13 @@ public sealed class GameWindow : IDisposable
 
     private void StartAudio()
     {
+        AlsaQuiet.Install();
+        // The sound library's own account of a missing device would come before the game's one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _audio = Raylib.IsAudioDeviceReady();
-        if (!_audio) _world.Log.Info("No sound device: the game runs silently.");
+        if (!_audio) _world.Log.Warning("No sound device: the game runs silently.");
         AudioClipLoader.Register(_world.Resources);
         var sound = RaylibAudioBackend.For(_audio, _world.Resources, _world.Log);
         _world.Set<IAudioBackend>(sound);
@@ -127,7 +137,7 @@ public sealed class GameWindow : IDisposable
             }
             (_sound as RaylibAudioBackend)?.Update();
             Raylib.BeginDrawing();
-            _renderer.Draw(_world, width, height);
+            Draw(width, height);
             Raylib.EndDrawing();
             _report.FrameDrawn();
         }
@@ -153,7 +163,7 @@ public sealed class GameWindow : IDisposable
             (_sound as RaylibAudioBackend)?.Update();
 
             Raylib.BeginDrawing();
-            _renderer.Draw(_world, width, height);
+            Draw(width, height);
             bool saved = step.ScreenshotPath is not { } path || Screenshot.Save(path, _world.Log);
             Raylib.EndDrawing();
             _report.FrameDrawn();
@@ -173,8 +183,15 @@ public sealed class GameWindow : IDisposable
         StepWorld();
         (_sound as RaylibAudioBackend)?.Update();
         Raylib.BeginDrawing();
-        _renderer.Draw(_world, width, height);
+        Draw(width, height);
         Raylib.EndDrawing();
+    }
+
+    private void Draw(int width, int height)
+    {
+        // Before the frame, so no atlas is let go while a text of this frame uses it.
+        _fonts.Hold(_world.TryGet<ILocalization>()?.SelectedLocale?.Code);
+        _renderer.Draw(_world, width, height);
     }
 
     private void StepWorld()

@@ -49,17 +49,23 @@ static int Run(string[] args)
         return ExitCodes.NoDisplay;
     }
 
-    var assetRoot = ResourceStore.FindRoot(AppContext.BaseDirectory);
+    var assetRoot = GameSetup.FindAssetRoot(AppContext.BaseDirectory);
     if (assetRoot is null)
     {
         Console.Error.WriteLine($"GlobeQuiz: the assets folder was not found above {AppContext.BaseDirectory} (set GLOBEQUIZ_ASSETS).");
         return ExitCodes.Failure;
     }
 
+    FileSizeSignal.Ignore();
     using var world = new World(assetRoot, new Logger());
     try
     {
         GameSetup.Install(world, options.DataDir);
+    }
+    catch (SaveFolderUnusableException ex)
+    {
+        Console.Error.WriteLine($"GlobeQuiz: {ex.Message}");
+        return ExitCodes.Failure;
     }
     catch (SaveFolderLockedException ex)
     {

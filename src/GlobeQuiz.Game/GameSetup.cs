@@ -1,6 +1,11 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
 
@@ -12,21 +17,41 @@ namespace GlobeQuiz.Game;
 /// </summary>
 public static class GameSetup
 {
+    /// <summary>The variable that may name the assets folder, and the file that marks it.</summary>
+    public const string AssetsVariable = "GLOBEQUIZ_ASSETS";
+    public const string AssetMarker = ".assetroot";
+
+    /// <summary>The game's asset folder: <see cref="AssetsVariable"/> when set, else the marked 'assets' folder above <paramref name="startFolder"/>.</summary>
+    public static string? FindAssetRoot(string startFolder) => ResourceStore.FindRoot(startFolder, AssetsVariable, AssetMarker);
+
+    /// <summary>The save folder's name under the user's data folder.</summary>
+    public const string AppName = "globequiz";
+
     /// <summary>
     /// Installs the services; <paramref name="dataDir"/> null means the default save folder. Throws
-    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder.
+    /// <see cref="SaveFolderLockedException"/> when another running copy holds the folder and
+    /// <see cref="SaveFolderUnusableException"/> when there is no folder to use.
     /// </summary>
     public static void Install(World world, string? dataDir = null)
     {
-        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder());
+        var folder = Path.GetFullPath(dataDir ?? FileSaveStore.DefaultFolder(AppName));
         world.Save = new FileSaveStore(folder, world.Log);
         world.Preferences = new FilePreferenceStore(folder, world.Log);
-        world.Device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
+        var device = EnvironmentDeviceInfo.FromEnvironment(folder, world.Random, world.Log);
+        device.ScreenSize = () => world.TryGet<InputFrame>() is { } f ? (f.ScreenWidth, f.ScreenHeight) : (1280, 720);
+        world.Device = device;
+        // Headless until the desktop puts its own opener in place.
+        world.Set<IPageOpener>(new RecordingPageOpener());
         // Until the hub applies a saved language, texts follow the device.
-        world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage));
+        world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage), Languages.LocaleCodes);
         UiInputSystem.Ensure(world);
+        InstallLabels(world);
         RegisterScenes(world);
     }
+
+    /// <summary>The texts of the globe's name labels, for a renderer that paints them.</summary>
+    public static void InstallLabels(World world) =>
+        world.Set<ITextAtlasSource>(new CountryLabelAtlases(world.Resources, world.Log, () => CountryTable.Of(world)));
 
     public static void RegisterScenes(World world)
     {
@@ -34,6 +59,9 @@ public static class GameSetup
         PlayScene.Register(world);
         ClearScene.Register(world);
         ChallengeMenuScene.Register(world);
+        TrophyScene.Register(world);
+        ComingScene.Register(world);
+        ManualScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

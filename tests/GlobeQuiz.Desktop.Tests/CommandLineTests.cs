@@ -6,6 +6,7 @@ public sealed class CommandLineTests
 {
     [Theory]
     [InlineData(new[] { "--play", "2" }, 2, 0)]
+    [InlineData(new[] { "--play", "2", "0" }, 2, 0)]
     [InlineData(new[] { "--play", "1", "3" }, 1, 3)]
     [InlineData(new[] { "--play", "99", "--data-dir", "d" }, 99, 0)]
     [InlineData(new[] { "--data-dir", "d", "--play", "1", "0" }, 1, 0)]
@@ -22,7 +23,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--play", "two" }, "no mode")]
     [InlineData(new[] { "--play", "2", "5" }, "no area")]
     [InlineData(new[] { "--play", "2", "-1" }, "no area")]
-    public void A_bad_play_option_is_named(string[] args, string message)
+    [InlineData(new[] { "--play", "2", "3" }, "Random always plays the whole world")]
+    [InlineData(new[] { "--data-dir", "" }, "needs a folder")]
+    [InlineData(new[] { "--data-dir", "  " }, "needs a folder")]
+    public void A_bad_play_or_data_dir_option_is_named(string[] args, string message)
     {
         var ex = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
         Assert.Contains(message, ex.Message);

@@ -25,7 +25,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
             _fonts = new FontLibrary(scene.World.Resources, scene.World.Log);
             _textures = new TextureCache(scene.World.Resources, scene.World.Log);
             var text = new TextRenderer(_fonts, scene.World.Log);
-            Globe = new GlobePass(new DecalPainter(new LabelAtlasCache(scene.World.Resources, text, scene.World.Log), _textures), new ParticlePainter());
+            Globe = new GlobePass(new DecalPainter(new LabelAtlasCache(scene.Labels, text, scene.World.Log), _textures), new ParticlePainter());
         }
 
         public GlobePass Globe { get; }
@@ -59,7 +59,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
             int projected = 0;
             for (int id = 0; id < 196; id++)
             {
-                var label = scene.Labels[id];
+                var label = scene.LabelPoints[id];
                 if (label.ExtentDeg < 4) continue;
                 var point = scene.WorldPointOf(label.Lat, label.Lon);
                 var toEye = Vector3.Normalize(scene.Camera.Transform.Position - point);
@@ -138,7 +138,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
             // Lit countries get borders where they meet, drawn through the system GL.
             Assert.InRange(pass.Globe.BorderLines, 500, 20_000);
             Assert.True(GlLines.Available);
-            var screen = scene.Camera.WorldToScreenPoint(scene.WorldPointOf(scene.Labels[id].Lat, scene.Labels[id].Lon));
+            var screen = scene.Camera.WorldToScreenPoint(scene.WorldPointOf(scene.LabelPoints[id].Lat, scene.LabelPoints[id].Lon));
             int dark = 0, changed = 0;
             for (int y = (int)screen.Y - 15; y <= screen.Y + 15; y++)
             {

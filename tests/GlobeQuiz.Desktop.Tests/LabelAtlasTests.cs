@@ -3,6 +3,7 @@ using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Desktop.Tests.Support;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using Raylib_cs;
 
@@ -15,7 +16,7 @@ public sealed class LabelAtlasTests : IClassFixture<RaylibContext>
 
     public LabelAtlasTests(RaylibContext gl) => _gl = gl;
 
-    public static TheoryData<string> Locales => new(GlobeQuiz.Engine.Services.LocaleCodes.ByLanguageIndex);
+    public static TheoryData<string> Locales => new(GlobeQuiz.Game.State.Languages.LocaleCodes);
 
     [DisplayTheory]
     [MemberData(nameof(Locales))]
@@ -24,38 +25,48 @@ public sealed class LabelAtlasTests : IClassFixture<RaylibContext>
         Assert.True(_gl.IsOpen);
         var log = new Logger { Capture = true, Output = null };
         var resources = new ResourceStore(ResourceStore.FindRoot(AppContext.BaseDirectory)!, log);
+        var source = new CountryLabelAtlases(resources, log, () => CountryTable.FromText(resources.LoadText(CountryTable.Path)!));
         using var fonts = new FontLibrary(resources, log);
-        using var atlases = new LabelAtlasCache(resources, new TextRenderer(fonts, log), log);
+        using var atlases = new LabelAtlasCache(source, new TextRenderer(fonts, log), log);
         var path = LabelAtlas.Folder + locale + ".png";
+        var atlas = source.Build(path)!;
         atlases.Ensure(path);
         var texture = atlases.Get(path) ?? throw new Xunit.Sdk.XunitException("no atlas: " + string.Join("; ", log.Entries.Select(e => e.Message)));
         var image = Raylib.LoadImageFromTexture(texture);
         Raylib.ImageFlipVertical(ref image);
         try
         {
-            Assert.Equal(LabelAtlas.Width, image.Width);
+            Assert.Equal(atlas.Width, image.Width);
+            Assert.Equal(atlas.Height, image.Height);
             var faults = new List<string>();
-            for (int id = 0; id < LabelAtlas.Columns * LabelAtlas.Rows; id++)
+            var inCell = new bool[atlas.Width * atlas.Height];
+            for (int id = 0; id < atlas.Cells.Count; id++)
             {
-                int x0 = id % LabelAtlas.Columns * LabelAtlas.CellWidth, y0 = id / LabelAtlas.Columns * LabelAtlas.CellHeight;
+                var r = atlas.Cells[id].Rect;
+                int x0 = (int)r.X, y0 = (int)r.Y, x1 = (int)(r.X + r.Width), y1 = (int)(r.Y + r.Height);
                 int dark = 0, halo = 0, edge = 0;
-                for (int y = y0; y < y0 + LabelAtlas.CellHeight; y += 1)
+                for (int y = y0; y < y1; y++)
                 {
-                    for (int x = x0; x < x0 + LabelAtlas.CellWidth; x += 1)
+                    for (int x = x0; x < x1; x++)
                     {
+                        inCell[y * atlas.Width + x] = true;
                         var c = Raylib.GetImageColor(image, x, y);
                         if (c.A == 0) continue;
-                        bool border = x - x0 < 2 || y - y0 < 2 || x0 + LabelAtlas.CellWidth - x <= 2 || y0 + LabelAtlas.CellHeight - y <= 2;
+                        bool border = x - x0 < 2 || y - y0 < 2 || x1 - x <= 2 || y1 - y <= 2;
                         if (border) edge++;
                         // Premultiplied: a light pixel's colour is close to its alpha, a dark one's far below.
                         if (c.A > 200 && c.R + c.G + c.B < 3 * 80) dark++;
                         else if (c.A < 200 && c.R > c.A * 0.9f) halo++;
                     }
                 }
-                if (id < 197 && (dark < 30 || halo < 30)) faults.Add($"cell {id}: {dark} letter and {halo} halo pixels");
-                if (id >= 197 && dark + halo > 0) faults.Add($"unused cell {id} is inked");
+                if (dark < 30 || halo < 30) faults.Add($"cell {id} ({atlas.Cells[id].Text}): {dark} letter and {halo} halo pixels");
                 if (edge > 0) faults.Add($"cell {id}: {edge} inked pixels on its edge");
             }
+            int stray = 0;
+            for (int y = 0; y < atlas.Height; y += 2)
+                for (int x = 0; x < atlas.Width; x += 2)
+                    if (!inCell[y * atlas.Width + x] && Raylib.GetImageColor(image, x, y).A > 0) stray++;
+            if (stray > 0) faults.Add($"{stray} inked pixels outside every cell");
             Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
             Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
         }

@@ -34,7 +34,7 @@ public sealed class RendererTests : IClassFixture<RaylibContext>
         // Wired as the window wires them: the layer below the scene is the 3D pass's backdrop.
         var passes = new IRenderPass[]
         {
-            new GlobePass(new DecalPainter(new LabelAtlasCache(scene.World.Resources, text, log), textures), particles)
+            new GlobePass(new DecalPainter(new LabelAtlasCache(scene.Labels, text, log), textures), particles)
             {
                 Backdrop = new UiPass(fonts, textures, text, UiLayer.BelowScene),
             },

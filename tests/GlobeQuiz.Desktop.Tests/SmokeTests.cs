@@ -30,7 +30,7 @@ public sealed class SmokeTests : IDisposable
     [DisplayFact]
     public void A_scripted_run_switches_the_language_and_the_next_start_keeps_it()
     {
-        var (x, y) = LanguageButtonCentre();
+        var ((x, y), (jx, jy)) = LanguageDropdownTaps();
         string before = Path.Combine(_dir, "before.png"), after = Path.Combine(_dir, "after.png"), again = Path.Combine(_dir, "again.png");
 
         var run = GameRun.Run(["--data-dir", DataDir, "--script", Script("switch.txt",
@@ -38,6 +38,8 @@ public sealed class SmokeTests : IDisposable
             "wait 30",
             $"screenshot {before}",
             $"tap {x} {y}",
+            "wait 2",
+            $"tap {jx} {jy}",
             "wait 10",
             $"screenshot {after}",
             "quit")]);
@@ -102,8 +104,8 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("--play MODE [AREA]", run.StdOut);
     }
 
-    // Where the language button is in a 1280x720 window, from the scene's own layout.
-    private static (int X, int Y) LanguageButtonCentre()
+    // Where the language dropdown and its Japanese entry are in a 1280x720 window, from the scene's own layout.
+    private static ((int X, int Y) Open, (int X, int Y) Japanese) LanguageDropdownTaps()
     {
         var dataDir = Directory.CreateTempSubdirectory("globequiz-layout-").FullName;
         try
@@ -111,8 +113,12 @@ public sealed class SmokeTests : IDisposable
             using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Output = null });
             GameSetup.Install(world, dataDir);
             GameSetup.Start(world);
-            var r = world.Find(TitleScene.NextLanguageButtonName)!.Rect().GetScreenRect(1280, 720);
-            return ((int)(r.X + r.Width / 2), (int)(r.Y + r.Height / 2));
+            var header = world.Find(TitleScene.LanguageDropdownName)!;
+            var r = header.Rect().GetScreenRect(1280, 720);
+            // The list opens below the dropdown, at its top: the entry of index 1 is the second row.
+            float row = header.GetComponent<UIDropdown>()!.ItemHeight * Canvas.ScaleFor(1280, 720);
+            int x = (int)(r.X + r.Width / 2);
+            return ((x, (int)(r.Y + r.Height / 2)), (x, (int)(r.Bottom + 1.5f * row)));
         }
         finally
         {

@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
-using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
@@ -10,7 +9,7 @@ using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Desktop.Tests;
 
-/// <summary>The placeholder title, headless, on a real save folder: what the window shows, without the window.</summary>
+/// <summary>The title, headless, on a real save folder and the shipped texts: what the window shows, without the window.</summary>
 public sealed class TitleSceneTests : IDisposable
 {
     private readonly string _dataDir = Directory.CreateTempSubdirectory("globequiz-title-").FullName;
@@ -29,59 +28,37 @@ public sealed class TitleSceneTests : IDisposable
         return world;
     }
 
-    private static void Tap(World world, GameObject target)
-    {
-        var r = target.Rect().GetScreenRect(1280, 720);
-        var input = world.Get<InputFrame>();
-        (input.PointerX, input.PointerY) = (r.X + r.Width / 2, r.Y + r.Height / 2);
-        input.PointerDown = true;
-        world.Step();
-        input.PointerDown = false;
-        world.Step();
-    }
-
-    private static string Text(World world, string name) =>
-        world.Find(name)!.GetComponent<UIText>()!.Text;
-
     [Fact]
-    public void The_hub_is_the_first_object_and_its_values_are_shown()
+    public void The_hub_comes_first_and_the_title_shows_the_language_logo_and_EXP()
     {
         using var world = StartWorld();
         Assert.Equal(TitleScene.HubObjectName, world.Scenes.ActiveScene!.RootObjects[0].Name);
-        var title = world.FindObjectOfType<TitlePlaceholder>()!;
-        Assert.Equal(Load_Save.Get_Life().ToString(), title.LivesValue!.Text);
-        Assert.Equal("0", title.ExpValue!.Text);
-        Assert.Equal("A geography quiz on a 3D globe", title.Subtitle!.Text);
-        Assert.Equal("English", title.LanguageName!.Text);
+        Assert.NotNull(world.Find(TitleScene.LogoPrefix + 0));
+        Assert.Null(world.Find(TitleScene.LogoPrefix + 1));
+        Assert.Equal("0", world.Find("ExpCard")!.FindChild("Value")!.GetComponent<UIText>()!.Text);
+        Assert.NotNull(world.Find(TitleScene.ConsentEntryName));
     }
 
     [Fact]
-    public void The_language_button_steps_through_all_13_languages_and_saves_each()
+    public void Every_language_of_the_dropdown_is_stored_and_the_next_start_keeps_the_last()
     {
         using (var world = StartWorld())
         {
-            var button = world.Find(TitleScene.NextLanguageButtonName)!;
-            var title = world.FindObjectOfType<TitlePlaceholder>()!;
-            var seen = new List<string>();
-            for (int i = 1; i <= Languages.Count; i++)
+            for (int i = 0; i < Languages.Count; i++)
             {
-                Tap(world, button);
-                int expected = i % Languages.Count;
+                Assert.True(UiInputSystem.Choose(world, TitleScene.LanguageDropdownName, i == 0 ? 1 : (i + 1) % Languages.Count));
+                int expected = i == 0 ? 1 : (i + 1) % Languages.Count;
                 Assert.Equal(Languages.LocaleCodes[expected], world.Localization.SelectedLocale!.Code);
                 Assert.True(world.Save.TryGetInt(SaveKeys.LanguageIndex, out int stored));
                 Assert.Equal(expected, stored);
-                Assert.Equal(Languages.LocaleCodes[expected], title.LanguageName!.LocaleCode);
-                seen.Add(title.Subtitle!.Text);
+                world.Step();
+                Assert.NotNull(world.Find(TitleScene.LogoPrefix + expected));
             }
-            // Every language has its own subtitle, and the last tap came back to English.
-            Assert.Equal(Languages.Count, seen.Distinct().Count());
-            Assert.Equal("A geography quiz on a 3D globe", seen[^1]);
-            Tap(world, button);
+            Assert.True(UiInputSystem.Choose(world, TitleScene.LanguageDropdownName, 1));
         }
 
-        // The next start reads the choice back from the file.
         using var next = StartWorld();
         Assert.Equal("ja", next.Localization.SelectedLocale!.Code);
-        Assert.Equal("日本語", Text(next, "LanguageName"));
+        Assert.Equal(1, next.Find(TitleScene.LanguageDropdownName)!.GetComponent<UIDropdown>()!.Value);
     }
 }

@@ -170,7 +170,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private string? Full(string path)
     {
         var full = _resources.Resolve(path);
-        if (full is not null && File.Exists(full)) return full;
+        if (full is not null && File.Exists(full))
+            return AssetManifest.Of(_resources).AcceptFile(_resources, path, _log) ? full : null;
         if (_missing.Add(path)) _log.Error($"The sound file '{path}' is missing; it stays silent.");
         return null;
     }

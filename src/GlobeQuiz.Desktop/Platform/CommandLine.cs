@@ -47,6 +47,8 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath,
                     break;
                 case "--data-dir":
                     dataDir = Value();
+                    // An empty path would quietly mean the current folder.
+                    if (dataDir.Trim().Length == 0) throw new ArgumentException("--data-dir needs a folder, not an empty name.");
                     break;
                 case "--script":
                     script = Value();
@@ -61,6 +63,9 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath,
                         var area = args[++i];
                         if (!int.TryParse(area, NumberStyles.None, CultureInfo.InvariantCulture, out playArea) || playArea > MaxPlayArea)
                             throw new ArgumentException($"--play: '{area}' is no area (0 to {MaxPlayArea}).");
+                        // Random always plays the whole world.
+                        if (m == 2 && playArea != 0)
+                            throw new ArgumentException($"--play 2: Random always plays the whole world; '{area}' is no area for it.");
                     }
                     break;
                 default:

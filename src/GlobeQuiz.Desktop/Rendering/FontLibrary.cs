@@ -21,6 +21,7 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, FontFace> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LocaleFont> _locales = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unknownLocales = new(StringComparer.Ordinal);
+    private string? _held;
 
     public FontLibrary(ResourceStore resources, Logger log)
     {
@@ -69,12 +70,39 @@ public sealed class FontLibrary : IDisposable
         return font;
     }
 
+    /// <summary>The locales whose fonts are loaded now (a code standing in for another counts too).</summary>
+    public IReadOnlyCollection<string> LoadedLocales => _locales.Keys;
+
+    /// <summary>
+    /// Keeps only the display language's fonts: when it changes, every other locale's atlases are unloaded (textures
+    /// and glyph data) and the files no longer used are let go. A text in another language still draws; its fonts are
+    /// loaded again for as long as the display language stays.
+    /// </summary>
+    public void Hold(string? displayLocale)
+    {
+        displayLocale ??= FallbackLocale;
+        if (displayLocale == _held) return;
+        _held = displayLocale;
+        var keep = _locales.GetValueOrDefault(displayLocale);
+        foreach (var (code, font) in _locales.ToArray())
+        {
+            if (ReferenceEquals(font, keep)) continue;
+            font.Dispose();
+            _locales.Remove(code);
+        }
+        var files = keep?.Faces.Select(f => f.File).ToHashSet(StringComparer.Ordinal) ?? [];
+        foreach (var file in _faces.Keys.ToArray())
+            if (!files.Contains(file)) _faces.Remove(file);
+    }
+
     private FontFace Face(string file)
     {
         if (_faces.TryGetValue(file, out var face)) return face;
         var path = "fonts/" + file;
         TrueTypeInfo? info = null;
         var bytes = _resources.Load<byte[]>(path);
+        // The native rasteriser trusts every offset in the file: only the bytes we shipped reach it.
+        if (bytes is not null && !AssetManifest.Of(_resources).Accept(path, bytes, _log)) bytes = null;
         if (bytes is not null)
         {
             try

@@ -43,6 +43,9 @@ public sealed class LocaleFont : IDisposable
     /// <summary>The first readable face: its metrics set the line height. Null when none can be read.</summary>
     public TrueTypeInfo? Primary { get; }
 
+    /// <summary>True when a face of the chain could not be read or was refused: its characters are already accounted for.</summary>
+    public bool MissesAFace => Faces.Any(f => f.Info is null);
+
     /// <summary>The face index drawing a character, or -1 when no face of the chain has it.</summary>
     public int FaceOf(int codepoint) => _faceOf.TryGetValue(codepoint, out var f) ? f : -1;
 

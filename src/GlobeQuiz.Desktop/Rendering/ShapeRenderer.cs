@@ -18,8 +18,14 @@ public static class ShapeRenderer
             if (shadows is null) DrawShadow(r, c.CornerRadius, c.ShadowSize, c.Color.A);
             else DrawCachedShadow(shadows, r, c.CornerRadius, c.ShadowSize, c.Color.A);
         }
+        if (c.Gradient is { } g && c.CornerRadius <= 0.5f)
+        {
+            Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height),
+                Colors.ToRaylib(g.Top), Colors.ToRaylib(g.Bottom));
+            return;
+        }
         if (c.Color.A <= 0) return;
-        Rounded(r, c.CornerRadius, Colors.ToRaylib(c.Color));
+        Rounded(r, c.CornerRadius, Colors.ToRaylib(c.Gradient?.Top ?? c.Color));
     }
 
     // A soft shadow as if lit from above: the rect dropped a little, then rings around it that fade outward. Rings

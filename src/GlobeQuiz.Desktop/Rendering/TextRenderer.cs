@@ -146,7 +146,8 @@ public sealed class TextRenderer
         }
         if (face < 0 && font.Primary is not null)
         {
-            if (_reported.Add((font.Locale, cp)))
+            // A refused face was reported once already; naming each of its characters would only repeat it.
+            if (!font.MissesAFace && _reported.Add((font.Locale, cp)))
                 _log.Warning($"No {font.Locale} font has the character U+{cp:X4} '{char.ConvertFromUtf32(cp)}'; it is not drawn.");
             return new Glyph(cp, Missing, 0);
         }

@@ -24,7 +24,7 @@ public sealed class TextureCache : IDisposable
         var full = _resources.Resolve(path);
         if (full is null) _log.Error($"Refused picture path '{path}': it must stay inside the asset folder.");
         else if (!File.Exists(full)) _log.Warning($"Missing picture '{path}'.");
-        else
+        else if (AssetManifest.Of(_resources).AcceptFile(_resources, path, _log))
         {
             var texture = Raylib.LoadTexture(full);
             if (Raylib.IsTextureValid(texture))

@@ -41,10 +41,12 @@ public sealed class TrueTypeInfo
         try
         {
             var tables = Tables(data);
-            if (!tables.TryGetValue("cmap", out int cmap) || !tables.TryGetValue("head", out int head) ||
-                !tables.TryGetValue("hhea", out int hhea) || !tables.TryGetValue("hmtx", out int hmtx))
+            if (!tables.TryGetValue("cmap", out var cmapTable) || !tables.TryGetValue("head", out var headTable) ||
+                !tables.TryGetValue("hhea", out var hheaTable) || !tables.TryGetValue("hmtx", out var hmtxTable))
                 throw new InvalidDataException("a cmap, head, hhea or hmtx table is missing");
+            int cmap = cmapTable.Offset, head = headTable.Offset, hhea = hheaTable.Offset, hmtx = hmtxTable.Offset;
             var span = data.AsSpan();
+            CheckGlyphLocations(span, tables, head);
             int upem = BinaryPrimitives.ReadUInt16BigEndian(span[(head + 18)..]);
             short ascender = BinaryPrimitives.ReadInt16BigEndian(span[(hhea + 4)..]);
             short descender = BinaryPrimitives.ReadInt16BigEndian(span[(hhea + 6)..]);
@@ -62,13 +64,34 @@ public sealed class TrueTypeInfo
         }
     }
 
-    private static Dictionary<string, int> Tables(byte[] data)
+    // The rasteriser follows the glyph location table into the glyph data without a bound: every entry must be in
+    // order and inside the glyph data.
+    private static void CheckGlyphLocations(ReadOnlySpan<byte> data, Dictionary<string, (int Offset, int Length)> tables, int head)
+    {
+        if (!tables.TryGetValue("loca", out var loca) || !tables.TryGetValue("glyf", out var glyf)) return;
+        if (!tables.TryGetValue("maxp", out var maxp)) throw new InvalidDataException("the maxp table is missing");
+        int glyphs = BinaryPrimitives.ReadUInt16BigEndian(data[(maxp.Offset + 4)..]);
+        bool longOffsets = BinaryPrimitives.ReadInt16BigEndian(data[(head + 50)..]) != 0;
+        int entry = longOffsets ? 4 : 2;
+        if ((long)(glyphs + 1) * entry > loca.Length) throw new InvalidDataException("the glyph location table is cut short");
+        long previous = 0;
+        for (int i = 0; i <= glyphs; i++)
+        {
+            var at = data[(loca.Offset + i * entry)..];
+            long offset = longOffsets ? BinaryPrimitives.ReadUInt32BigEndian(at) : BinaryPrimitives.ReadUInt16BigEndian(at) * 2L;
+            if (offset < previous || offset > glyf.Length)
+                throw new InvalidDataException($"glyph {i} lies outside the glyph data");
+            previous = offset;
+        }
+    }
+
+    private static Dictionary<string, (int Offset, int Length)> Tables(byte[] data)
     {
         var span = data.AsSpan();
         uint version = BinaryPrimitives.ReadUInt32BigEndian(span);
         if (version is not (0x00010000 or 0x4F54544F)) throw new InvalidDataException("not a single TrueType face");
         int count = BinaryPrimitives.ReadUInt16BigEndian(span[4..]);
-        var tables = new Dictionary<string, int>(StringComparer.Ordinal);
+        var tables = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
             int at = 12 + i * 16;
@@ -77,7 +100,7 @@ public sealed class TrueTypeInfo
             long length = BinaryPrimitives.ReadUInt32BigEndian(span[(at + 12)..]);
             // The native rasteriser trusts these blindly: a table past the end would be read out of bounds.
             if (offset + length > data.Length) throw new InvalidDataException($"the '{tag}' table runs past the end of the file");
-            tables[tag] = (int)offset;
+            tables[tag] = ((int)offset, (int)length);
         }
         return tables;
     }

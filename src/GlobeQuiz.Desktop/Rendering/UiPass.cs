@@ -65,9 +65,35 @@ public sealed class UiPass : IRenderPass
     private void DrawImage(in UiDrawCommand c)
     {
         if (c.ImagePath is null || c.Color.A <= 0 || _textures.Get(c.ImagePath) is not { } texture) return;
+        if (c.Gradient is { } g)
+        {
+            DrawGradientTexture(texture, c.Rect, Colors.ToRaylib(g.Top), Colors.ToRaylib(g.Bottom));
+            return;
+        }
         var src = new Rectangle(0, 0, texture.Width, texture.Height);
         var dst = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height);
         Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, Colors.ToRaylib(c.Color));
+    }
+
+    // One quad whose top and bottom corners carry the gradient's two colours.
+    private static void DrawGradientTexture(Texture2D texture, UiRect r, Color top, Color bottom)
+    {
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Vertex(top, 0f, 0f, r.X, r.Y);
+        Vertex(bottom, 0f, 1f, r.X, r.Bottom);
+        Vertex(bottom, 1f, 1f, r.Right, r.Bottom);
+        Vertex(top, 1f, 0f, r.Right, r.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Vertex(Color c, float u, float v, float x, float y)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(x, y);
+        }
     }
 
     public void Dispose()

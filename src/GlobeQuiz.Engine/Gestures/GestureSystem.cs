@@ -20,6 +20,9 @@ public sealed class GestureSystem : IWorldSystem
 
     private readonly List<ScreenTransformGesture> _transforms = new();
     private readonly List<ScreenTransformGesture> _scratch = new();
+    private readonly List<PointerOverGesture> _overs = new();
+    private PointerOverGesture? _over;
+    private Vector2 _hoverPosition = new(float.NaN, float.NaN);
     private Phase _phase;
     private bool _wasDown;
     private Vector2 _pressPosition;
@@ -65,6 +68,7 @@ public sealed class GestureSystem : IWorldSystem
         int width = frame.ScreenWidth, height = frame.ScreenHeight;
 
         Pinch.Set(ui is { PointerOverUi: true } || !frame.HasFocus ? 0f : frame.Wheel, position);
+        Hover(world, ui, frame, position);
 
         bool down = frame.PointerDown && frame.HasFocus;
         if (!frame.HasFocus && _wasDown)
@@ -88,6 +92,34 @@ public sealed class GestureSystem : IWorldSystem
     }
 
     internal void Remove(ScreenTransformGesture g) => _transforms.Remove(g);
+
+    internal void Add(PointerOverGesture g)
+    {
+        if (!_overs.Contains(g)) _overs.Add(g);
+        _hoverPosition = new Vector2(float.NaN, float.NaN);
+    }
+
+    internal void Remove(PointerOverGesture g)
+    {
+        _overs.Remove(g);
+        if (_over == g) _over = null;
+    }
+
+    // Picks only while something listens and only when the pointer moved, so a scene without hover pays nothing.
+    private void Hover(World world, UiInputSystem? ui, InputFrame frame, Vector2 position)
+    {
+        // A held press keeps what it is over: a drag turns the globe under the pointer.
+        if (_overs.Count == 0 || (frame.PointerDown && frame.HasFocus)) return;
+        bool away = !frame.HasFocus || ui is { PointerTakenByUi: true };
+        if (!away && position == _hoverPosition) return;
+        _hoverPosition = away ? new Vector2(float.NaN, float.NaN) : position;
+        var now = away ? null : Find<PointerOverGesture>(Pick(world, position, out _));
+        if (now == _over) return;
+        var was = _over;
+        _over = now;
+        was?.RaiseOut();
+        now?.RaiseOver();
+    }
 
     private void Press(World world, UiInputSystem? ui, Vector2 position)
     {

@@ -25,6 +25,12 @@ public sealed class Camera : Component
 
     public ColorF BackgroundColor { get; set; } = new(0.05f, 0.08f, 0.16f);
 
+    /// <summary>
+    /// The part of the screen the camera is meant to fill, as fractions (x, y from the bottom left, width, height); the
+    /// whole screen by default. A screen-fitting component sets it; the desktop draws the full window.
+    /// </summary>
+    public System.Numerics.Vector4 ViewportRect { get; set; } = new(0f, 0f, 1f, 1f);
+
     /// <summary>Screen width in pixels (1280 when the world has no input frame).</summary>
     public int PixelWidth => Math.Max(1, World.TryGet<InputFrame>()?.ScreenWidth ?? 1280);
 

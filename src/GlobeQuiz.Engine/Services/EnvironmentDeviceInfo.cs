@@ -1,10 +1,11 @@
 using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Engine.Services;
 
 /// <summary>
 /// The device as a desktop session describes it: the UI language from the locale variables, and an installation id
-/// kept in the data folder.
+/// kept in the data folder. The screen is the window: its size comes from <see cref="ScreenSize"/> (the input's).
 /// </summary>
 public sealed class EnvironmentDeviceInfo : IDeviceInfo
 {
@@ -19,6 +20,24 @@ public sealed class EnvironmentDeviceInfo : IDeviceInfo
     public SystemLanguage SystemLanguage { get; }
 
     public string DeviceId { get; }
+
+    /// <summary>Where the window's size is read; unset, the window is taken as 1280x720.</summary>
+    public Func<(int Width, int Height)>? ScreenSize { get; set; }
+
+    public int ScreenWidth => Size.Width;
+
+    public int ScreenHeight => Size.Height;
+
+    public UiRect SafeArea => new(0f, 0f, Size.Width, Size.Height);
+
+    public DeviceOrientation Orientation => OrientationOf(Size.Width, Size.Height);
+
+    private (int Width, int Height) Size => ScreenSize?.Invoke() ?? (1280, 720);
+
+    /// <summary>Wider than tall is landscape, else portrait; a window without a size has no orientation.</summary>
+    public static DeviceOrientation OrientationOf(int width, int height) =>
+        width <= 0 || height <= 0 ? DeviceOrientation.Unknown
+        : width >= height ? DeviceOrientation.LandscapeLeft : DeviceOrientation.Portrait;
 
     /// <summary>Reads the language from this process's environment and the id from (or into) <c>folder/device-id</c>.</summary>
     public static EnvironmentDeviceInfo FromEnvironment(string folder, IRandomSource random, Logger log) =>
@@ -82,7 +101,7 @@ public sealed class EnvironmentDeviceInfo : IDeviceInfo
         var path = Path.Combine(folder, DeviceIdFileName);
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept)) return kept.ToString("D");
+            if (File.Exists(path) && Guid.TryParse(SafeFiles.ReadRegularText(path, 1024).Trim(), out var kept)) return kept.ToString("D");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

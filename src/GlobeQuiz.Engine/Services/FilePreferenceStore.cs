@@ -10,6 +10,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.txt";
 
+    // A few lines in practice; anything far larger is not this file.
+    private const long MaxFileBytes = 64 * 1024;
+
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
 
     public FilePreferenceStore(string folder, Logger log)
@@ -19,7 +22,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         try
         {
             if (!File.Exists(path)) return;
-            text = File.ReadAllText(path);
+            text = SafeFiles.ReadRegularText(path, MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

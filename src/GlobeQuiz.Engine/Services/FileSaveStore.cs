@@ -5,7 +5,8 @@ namespace GlobeQuiz.Engine.Services;
 
 /// <summary>
 /// Saved progress in one file, <c>save.dat</c>, in a folder this process holds locked. Every change rewrites the whole
-/// file safely (temporary file, flush to disk, atomic replace, previous good file kept as <c>save.dat.bak</c>). A
+/// file safely: the new file and a copy of the previous good one are each written to a temporary file and flushed,
+/// then renamed over <c>save.dat</c> and <c>save.dat.bak</c>, so at every instant both names hold a complete file. A
 /// damaged file is moved aside, never deleted, and the backup is tried. Write failures are logged and never thrown:
 /// the values stay in memory and go to disk with the next successful write.
 /// </summary>
@@ -13,6 +14,11 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
 {
     public const string FileName = "save.dat";
     public const string LockFileName = "save.lock";
+    public const string BackupSuffix = ".bak";
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>A real save is a few kilobytes; a file far larger is not one and is moved aside unread.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     private readonly Logger _log;
     private readonly Dictionary<string, object> _values;
@@ -22,7 +28,11 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
     private bool _failureLogged;
     private bool _disposed;
 
+    // The bytes of the good save.dat on disk (null when there is none): the next write's backup.
+    private byte[]? _onDisk;
+
     /// <exception cref="SaveFolderLockedException">Another store (in this or another process) holds the folder.</exception>
+    /// <exception cref="SaveFolderUnusableException">The folder cannot be made.</exception>
     public FileSaveStore(string folder, Logger log)
     {
         _log = log;
@@ -33,18 +43,25 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Could not create the save folder '{Folder}' ({ex.Message}); progress will not be saved this run.");
-            _canWrite = false;
-            _values = new(StringComparer.Ordinal);
-            return;
+            throw new SaveFolderUnusableException(Folder, ex.Message);
         }
         _lock = AcquireLock();
-        _values = SaveRecovery.Load(this, FilePath);
+        // A temporary file is only ever half of a write that did not finish: the names it was for are still whole.
+        if (_lock is not null)
+        {
+            TryDelete(FilePath + TempSuffix);
+            TryDelete(BackupPath + TempSuffix);
+        }
+        _values = SaveRecovery.Load(this, FilePath, out _onDisk, out bool restored);
+        // Written back at once, or every start would warn again until something changes.
+        if (restored && _canWrite) Persist();
     }
 
     public string Folder { get; }
 
     public string FilePath => Path.Combine(Folder, FileName);
+
+    public string BackupPath => FilePath + BackupSuffix;
 
     /// <summary>False when this run cannot write (folder not creatable, lock not takeable, damaged file not movable).</summary>
     public bool CanWrite => _canWrite && !_disposed;
@@ -57,16 +74,20 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
     internal void DisableWrites() => _canWrite = false;
 
     /// <summary>
-    /// <c>$XDG_DATA_HOME/globequiz</c> when the variable is set to an absolute path, else <c>~/.local/share/globequiz</c>.
+    /// <c>$XDG_DATA_HOME/APP</c> when the variable is set to an absolute path, else <c>~/.local/share/APP</c>.
     /// </summary>
-    public static string DefaultFolder() =>
-        DefaultFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <exception cref="SaveFolderUnusableException">Neither gives an absolute path (no home folder).</exception>
+    public static string DefaultFolder(string appName) =>
+        DefaultFolder(appName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
+        ?? throw new SaveFolderUnusableException("",
+            "there is no home folder to keep it in (HOME is not an absolute path and XDG_DATA_HOME is not set); choose one with --data-dir");
 
-    internal static string DefaultFolder(string? xdgDataHome, string home) =>
-        !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome)
-            ? Path.Combine(xdgDataHome, "globequiz")
-            : Path.Combine(home, ".local", "share", "globequiz");
+    internal static string? DefaultFolder(string appName, string? xdgDataHome, string? home)
+    {
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome)) return Path.Combine(xdgDataHome, appName);
+        // A relative home would put the save wherever the game happens to be started.
+        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".local", "share", appName) : null;
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -144,21 +165,21 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         if (!_canWrite) return;
 
         var bytes = SaveFileFormat.Write(_values);
-        var tmp = FilePath + ".tmp";
+        var tmp = FilePath + TempSuffix;
+        var backupTmp = BackupPath + TempSuffix;
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            WriteFlushed(tmp, bytes, SimulatedFreeBytes);
+            if (_onDisk is { } previous)
             {
-                if (SimulatedFreeBytes is long free && bytes.Length > free)
-                {
-                    fs.Write(bytes, 0, (int)free);
-                    throw new IOException("No space left on device (simulated).");
-                }
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                // A copy, never a link: the backup must stay whole whatever later happens to save.dat.
+                WriteFlushed(backupTmp, previous, null);
+                File.Move(backupTmp, BackupPath, overwrite: true);
+                SafeFiles.FlushFolder(Folder);
             }
-            if (File.Exists(FilePath)) File.Replace(tmp, FilePath, FilePath + ".bak", ignoreMetadataErrors: true);
-            else File.Move(tmp, FilePath);
+            File.Move(tmp, FilePath, overwrite: true);
+            SafeFiles.FlushFolder(Folder);
+            _onDisk = bytes;
             _pending = false;
             if (_failureLogged) _log.Info($"Saving to '{FilePath}' works again.");
             _failureLogged = false;
@@ -166,10 +187,33 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(tmp);
+            TryDelete(backupTmp);
             if (!_failureLogged)
                 _log.Error($"Could not save progress to '{FilePath}' ({ex.Message}). The previous file is untouched; "
                     + "the new values are kept and written with the next save that works.");
             _failureLogged = true;
+        }
+    }
+
+    // Whatever has the name is replaced (a leftover, even a FIFO); the file is made new so a write never follows it.
+    private static void WriteFlushed(string path, byte[] bytes, long? freeBytes)
+    {
+        if (File.Exists(path)) File.Delete(path);
+        using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
+        if (freeBytes is long free && bytes.Length > free)
+        {
+            fs.Write(bytes, 0, (int)free);
+            throw new IOException("No space left on device (simulated).");
+        }
+        try
+        {
+            fs.Write(bytes);
+            fs.Flush(flushToDisk: true);
+        }
+        catch (ArgumentOutOfRangeException ex)
+        {
+            // How .NET reports EFBIG: the write passed the process's file-size limit.
+            throw new IOException("the file size limit was reached", ex);
         }
     }
 

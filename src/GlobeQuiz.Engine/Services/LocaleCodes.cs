@@ -1,14 +1,11 @@
 namespace GlobeQuiz.Engine.Services;
 
-/// <summary>The game's 13 locale codes, in the order of the language index (docs/formats.md).</summary>
+/// <summary>Locale codes of the device languages; the game says which of them it has texts in, and in which order.</summary>
 public static class LocaleCodes
 {
     public const string English = "en";
 
-    public static IReadOnlyList<string> ByLanguageIndex { get; } =
-        ["en", "ja", "zh-Hans", "zh-Hant", "ru", "es", "fr", "de", "pt", "it", "th", "tr", "ko"];
-
-    /// <summary>The code of a device language, or null for a language the game has no texts in.</summary>
+    /// <summary>The code of a device language, or null for one without a code here.</summary>
     public static string? Of(SystemLanguage language) => language switch
     {
         SystemLanguage.English => "en",

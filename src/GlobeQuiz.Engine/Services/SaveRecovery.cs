@@ -8,20 +8,31 @@ internal static class SaveRecovery
 {
     private enum Outcome { Loaded, Missing, Damaged, Unreadable }
 
-    public static Dictionary<string, object> Load(FileSaveStore store, string path)
+    /// <summary>
+    /// The progress; <paramref name="onDisk"/> the bytes of a good <c>save.dat</c> (null when it is not there or was
+    /// moved aside), <paramref name="restored"/> true when the progress came from the backup.
+    /// </summary>
+    public static Dictionary<string, object> Load(FileSaveStore store, string path, out byte[]? onDisk, out bool restored)
     {
-        var backup = path + ".bak";
-        var main = TryRead(path, out var values, out var reason);
+        var backup = path + FileSaveStore.BackupSuffix;
+        restored = false;
+        var main = TryRead(path, out var values, out var reason, out onDisk);
         if (main == Outcome.Loaded) return values!;
+        onDisk = null;
         if (main == Outcome.Missing)
         {
-            var fromBackup = TryRead(backup, out values, out reason);
+            var fromBackup = TryRead(backup, out values, out reason, out _);
             switch (fromBackup)
             {
                 case Outcome.Loaded:
                     store.Log.Warning($"The save file '{path}' is missing; progress was taken from its backup '{backup}'.");
+                    restored = true;
                     return values!;
                 case Outcome.Missing:
+                    // A first launch, unless damaged files were kept aside: then say that progress starts empty.
+                    if (KeptAside(path) is { } kept)
+                        store.Log.Warning($"The save file '{path}' and its backup are missing; starting with empty progress. "
+                            + $"Earlier damaged saves are kept as '{kept}'.");
                     return new(StringComparer.Ordinal);
                 default:
                     store.Log.Error($"The save file '{path}' is missing and its backup {Describe(store, backup, fromBackup, reason)}. Starting with empty progress.");
@@ -30,11 +41,12 @@ internal static class SaveRecovery
         }
 
         var first = $"The save file '{path}' {Describe(store, path, main, reason)}.";
-        var outcome = TryRead(backup, out values, out var backupReason);
+        var outcome = TryRead(backup, out values, out var backupReason, out _);
         switch (outcome)
         {
             case Outcome.Loaded:
                 store.Log.Error($"{first} Progress was restored from the backup '{backup}'.");
+                restored = true;
                 return values!;
             case Outcome.Missing:
                 store.Log.Error($"{first} There is no backup: starting with empty progress.");
@@ -45,15 +57,25 @@ internal static class SaveRecovery
         }
     }
 
-    private static Outcome TryRead(string path, out Dictionary<string, object>? values, out string reason)
+    private static Outcome TryRead(string path, out Dictionary<string, object>? values, out string reason, out byte[]? bytes)
     {
         values = null;
         reason = "";
-        byte[] bytes;
+        bytes = null;
         try
         {
-            if (!File.Exists(path)) return Outcome.Missing;
-            bytes = File.ReadAllBytes(path);
+            if (!File.Exists(path) && !Directory.Exists(path)) return Outcome.Missing;
+            bytes = SafeFiles.ReadRegular(path, FileSaveStore.MaxFileBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            return Outcome.Missing;
+        }
+        catch (Exception ex) when (ex is NotARegularFileException or FileTooLargeException)
+        {
+            // Never a save we wrote: moved aside like a damaged one so the next write has the name.
+            reason = ex.Message;
+            return Outcome.Damaged;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -88,6 +110,21 @@ internal static class SaveRecovery
             return $"is damaged ({reason}) and could not be moved aside; progress will not be saved this run";
         }
         return $"is damaged ({reason}); it was kept as '{Path.GetFileName(aside)}'";
+    }
+
+    private static string? KeptAside(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path)!;
+            var name = Path.GetFileName(path);
+            return Directory.EnumerateFiles(folder, name + ".corrupt-*").Concat(Directory.EnumerateFiles(folder, name + ".bak.corrupt-*"))
+                .Select(Path.GetFileName).Order(StringComparer.Ordinal).LastOrDefault();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static string? MoveAside(string path)

@@ -29,7 +29,8 @@ internal sealed class StringTableSet
 
     public List<LogEntry> Messages { get; }
 
-    public static StringTableSet Load(ResourceStore resources)
+    /// <summary>Reads every locale folder; <paramref name="localeOrder"/> puts its codes first, in its order, the others after.</summary>
+    public static StringTableSet Load(ResourceStore resources, IReadOnlyList<string>? localeOrder = null)
     {
         var messages = new List<LogEntry>();
         var entries = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
@@ -57,8 +58,9 @@ internal sealed class StringTableSet
             return new StringTableSet(false, [], entries, messages);
         }
 
-        var known = LocaleCodes.ByLanguageIndex.Where(entries.ContainsKey);
-        var others = entries.Keys.Where(c => !LocaleCodes.ByLanguageIndex.Contains(c)).Order(StringComparer.Ordinal);
+        var order = localeOrder ?? [];
+        var known = order.Where(entries.ContainsKey);
+        var others = entries.Keys.Where(c => !order.Contains(c)).Order(StringComparer.Ordinal);
         return new StringTableSet(true, known.Concat(others).ToArray(), entries, messages);
     }
 

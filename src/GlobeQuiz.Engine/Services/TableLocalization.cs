@@ -25,11 +25,12 @@ public sealed class TableLocalization : ILocalization
     private Locale[] _locales = [];
     private Locale? _selected;
 
-    public TableLocalization(ResourceStore resources, Logger log, string? startupLocaleCode)
+    /// <param name="localeOrder">The game's locales in its order; they come first in <see cref="AvailableLocales"/>.</param>
+    public TableLocalization(ResourceStore resources, Logger log, string? startupLocaleCode, IReadOnlyList<string>? localeOrder = null)
     {
         _log = log;
         _startupLocaleCode = startupLocaleCode;
-        _load = Task.Run(() => StringTableSet.Load(resources));
+        _load = Task.Run(() => StringTableSet.Load(resources, localeOrder));
     }
 
     public event Action<Locale>? SelectedLocaleChanged;

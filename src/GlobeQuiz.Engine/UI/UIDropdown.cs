@@ -16,6 +16,9 @@ public sealed class UIDropdown : UISelectable
 
     public UiEvent<int> OnValueChanged { get; } = new();
 
+    /// <summary>Raised each time the list opens, after it has scrolled to the chosen entry (helpers may scroll it further).</summary>
+    public UiEvent OnListOpened { get; } = new();
+
     /// <summary>Shows the chosen option's text (and its locale code).</summary>
     public UIText? CaptionText { get; set; }
 
@@ -59,6 +62,30 @@ public sealed class UIDropdown : UISelectable
         set => _scroll = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
     }
 
+    /// <summary>Height of all the list's entries, in reference units.</summary>
+    public float ListContentHeight => Options.Count * ItemHeight;
+
+    /// <summary>Height of the list's visible part, in reference units.</summary>
+    public float ListViewportHeight => MathF.Min(ListContentHeight, MaxListHeight > 0 ? MaxListHeight : Canvas.ReferenceHeight);
+
+    /// <summary>
+    /// The list's vertical scroll position as a scroll view gives it: 1 at the top, 0 at the bottom; 1 when everything fits.
+    /// </summary>
+    public float ListNormalizedPosition
+    {
+        get
+        {
+            float range = ListContentHeight - ListViewportHeight;
+            return range > 0f ? 1f - Math.Clamp(_scroll / range, 0f, 1f) : 1f;
+        }
+        set
+        {
+            float range = ListContentHeight - ListViewportHeight;
+            float v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            _scroll = range > 0f ? (1f - v) * range : 0f;
+        }
+    }
+
     /// <summary>The open list's rect in screen pixels, as last laid out.</summary>
     public UiRect ListRect => _listRect;
 
@@ -99,6 +126,7 @@ public sealed class UIDropdown : UISelectable
         IsExpanded = true;
         HoveredItem = -1;
         ScrollToSelected();
+        OnListOpened.Invoke();
     }
 
     public void Hide()
@@ -113,7 +141,7 @@ public sealed class UIDropdown : UISelectable
     /// <summary>Scrolls the open list so the chosen entry sits in the middle (clamped at the ends).</summary>
     public void ScrollToSelected()
     {
-        float view = MathF.Min(Options.Count * ItemHeight, MaxListHeight > 0 ? MaxListHeight : Canvas.ReferenceHeight);
+        float view = ListViewportHeight;
         ScrollOffset = _value * ItemHeight - (view - ItemHeight) / 2f;
         ClampScroll(view);
     }

@@ -11,6 +11,11 @@ public sealed class UIImage : UIGraphic
     /// <summary>Size of the soft shadow around the rect, in reference units; 0 for none.</summary>
     public float ShadowSize { get; set; }
 
+    /// <summary>The gradient effect on this object while it is on (see <see cref="UIGradient"/>).</summary>
+    public UIGradient? Gradient { get; internal set; }
+
+    public bool GradientOn => Gradient is { IsActiveAndEnabled: true };
+
     internal override void AppendDraw(CanvasWalker walker, in UiRect screen, float scale, float alpha, UiRect? clip)
     {
         var color = DrawColor(alpha);
@@ -22,6 +27,7 @@ public sealed class UIImage : UIGraphic
             ImagePath: ImagePath,
             CornerRadius: CornerRadius * scale,
             ShadowSize: ShadowSize * scale,
-            Clip: clip));
+            Clip: clip,
+            Gradient: GradientOn ? new UiGradientColors(color.Times(Gradient!.Top), color.Times(Gradient.Bottom)) : null));
     }
 }

@@ -7,7 +7,7 @@ namespace GlobeQuiz.Game.Audio;
 /// <summary>The scene's music player: its volume comes from the saved music level once, before its first frame.</summary>
 public sealed class BGM_Manager : Component
 {
-    public float _Default_Volume = 1f;
+    public float _Default_Volume = VolumeLevels.DefaultVolume;
 
     /// <summary>Slot 0 World Tour, 1 Random, 2 study and review.</summary>
     public List<AudioClip?> _AudioClips = [null, null];

@@ -8,7 +8,7 @@ namespace GlobeQuiz.Game.Audio;
 public sealed class SE_Manager : Component
 {
     public AudioSource? _AudioSource;
-    public float _Default_Volume = 1f;
+    public float _Default_Volume = VolumeLevels.DefaultVolume;
 
     public AudioClip? SE0, SE1, SE2, SE3, SE4, SE5, SE6, SE7, SE_GameOver, SE_serch, Get_coin;
 

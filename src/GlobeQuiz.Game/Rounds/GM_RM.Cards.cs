@@ -58,7 +58,7 @@ public sealed partial class GM_RM
 
         int id = Cnt_nokori[Cnt_nokori_No];
         int hide = Roll_Hide_Type(Load_Save.GameLevel_RM, Stage_No, World.Random);
-        string name = Localize_Util.Get_Localized_String(csvData_Cnt[id][0]);
+        string name = Localize_Util.Get_Localized_String(Cnt_Table![id].NameKey);
         card.Set_Name(name);
         card.Set_Flag(hide == 1 ? Flag_hatena : Flag[id]);
         if (hide == 2)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -18,6 +19,9 @@ public sealed partial class GM_RM
             World.Save.SetInt(SaveKeys.Lives, Load_Save.Restart_Life);
         }
         Reset_Round_State();
+        // This round owns its gauge and score keeper: their drain, time-up and level multipliers are Random's.
+        _TimeSlider?.Set_Round(this, TimeSlider.Decrease_RM, Load_Save.GameLevel_RM);
+        _ScoreManager?.Set_Round_Level(Load_Save.GameLevel_RM);
         if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
         Judging_Closed = false;
         Find_Roots();
@@ -83,17 +87,9 @@ public sealed partial class GM_RM
         int n = Table_Ready ? Math.Min(Cnt_Length, csvData_Cnt.Count) : 0;
         for (int i = 0; i < n; i++)
         {
-            var path = Flag_Folder + csvData_Cnt[i][2] + Flag_Extension;
-            Flag[i] = World.Resources.Exists(path) ? path : null;
+            var path = Flag_Folder + Cnt_Table![i].ResourceName + Flag_Extension;
+            Flag[i] = World.Resources.ExistsOrReport(path) ? path : null;
         }
         Spawn_Panels(Stack_Size);
-    }
-
-    public void Set_HiScore_kari()
-    {
-        int level = Load_Save.GameLevel_RM;
-        int hi = level >= 0 && level < Load_Save.HiScore_RM.Length ? Load_Save.HiScore_RM[level] : 0;
-        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = hi;
-        World.Log.Info($"Random high score at level {level}: {hi}.");
     }
 }

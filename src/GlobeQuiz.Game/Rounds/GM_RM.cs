@@ -17,10 +17,8 @@ namespace GlobeQuiz.Game.Rounds;
 /// The Random round manager: all 196 countries, asked in a shuffled order on a stack of up to seven cards, judged on
 /// OK, ten found to a stage, ended by the time gauge or by the last country. The scene sets the references below.
 /// </summary>
-public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOffer, ITimeUpListener
+public sealed partial class GM_RM : GlobeRoundManager, ICardRound
 {
-    public const string Flag_Folder = "flags/";
-    public const string Flag_Extension = ".png";
     public const string Flag_hatena_Path = "ui/cards/flag_hatena.png";
 
     public Btn_Scope_RM? _Btn_Scope;
@@ -37,46 +35,26 @@ public sealed partial class GM_RM : GlobeRoundManager, IRoundRoutes, IContinueOf
     public int YYY;
     public int yotei_Remove_Panel;
 
-    public int _selected_Panel_id_now = -1;
-    public int _selected_Panel_id_new = -1;
-
-    // HUD and panels.
-    public List<GameObject?> _Panel_GameContinue = new();
-    public List<GameObject?> array_Off_Disp_GameOver = new();
     public List<GameObject?> _UI_RM = new();
-    public GameObject? _Canvas_Panel;
-    public GameObject? _Left_Anchor_2;
-    public GameObject? _Panel_Jammer;
-    public GameObject? _img_GameOver;
-    public GameObject? _Result;
-    public GameObject? _GetEXP;
-    public GameObject? _Panel_GameOver_BG;
-    public GameObject? _Back_to_title_Opt;
-    public GameObject? _Back_to_the_Game_Opt;
-    public GameObject? _Retry_Opt;
-    public GameObject? _Kamifubuki;
-    public PlayableDirector? _PlayableDirector_NextStage;
-    public PlayableDirector? _PlayableDirector_Finish;
-    public PlayableDirector? _PlayableDirector_Continue;
-
-    // Round widgets.
     public Btn_OK_Manager_RM? _Btn_OK_Manager_RM;
-    public ScoreManager? _ScoreManager;
-    public ComboSlider? _ComboSlider;
-    public TimeSlider? _TimeSlider;
-    public Seikai_Su? _Seikai_Su;
-    public SpeedSlider? _SpeedSlider;
-    public BG_Change? _BG_Change;
-    public CameraManager? _CameraManager;
-
-    /// <summary>The screen burst of a right answer, and the rect whose parent maps screen points to its place.</summary>
-    public ParticleBurst? _PFX;
-    public RectTransform? targetUI;
-
-    public Ads_IS_WM? _Ads_IS_WM;
-    public Ads_RW_WM? _Ads_RW_WM;
 
     protected override int Round_BGM_Slot => 1;
+
+    /// <summary>At Normal or above.</summary>
+    public override bool Earns_Special_Clear => State.Load_Save.GameLevel_RM >= Panels.GetEXP_Panel.SpecialClearLevel;
+
+    int ICardRound.Selected_Country => selected_Cnt_id;
+
+    int ICardRound.Selected_Card => selected_Panel_id;
+
+    string?[] ICardRound.Flag => Flag;
+
+    void ICardRound.Card_Answered(int slot, int id)
+    {
+        YYY = slot;
+        yotei_Remove_Panel = id;
+        Remove_Answered_Panel();
+    }
 
     protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
 

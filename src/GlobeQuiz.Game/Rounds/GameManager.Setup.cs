@@ -38,10 +38,10 @@ public sealed partial class GameManager
         int n = Math.Min(Cnt_Length, csvData_Cnt.Count);
         for (int i = 0; i < n; i++)
         {
-            var path = Flag_Folder + csvData_Cnt[i][2] + Flag_Extension;
-            array_Cnt_Flag[i] = World.Resources.Exists(path) ? path : null;
+            var path = Flag_Folder + Cnt_Table![i].ResourceName + Flag_Extension;
+            array_Cnt_Flag[i] = World.Resources.ExistsOrReport(path) ? path : null;
         }
-        for (int i = 0; i < n; i++) array_language_narabi[i] = Int(csvData_Cnt[i], 9 + Playing_Language);
+        for (int i = 0; i < n; i++) array_language_narabi[i] = Cnt_Table![i].SortPosition(Playing_Language);
 
         list_Answer_Cnt = new List<int>();
         int last = ChiSW == 1 ? Cnt_Length : Cnt_Length - 1;
@@ -54,7 +54,7 @@ public sealed partial class GameManager
                 World.Log.Error($"Country table: no country has sort position {p} in language {Playing_Language}.");
                 continue;
             }
-            if (Load_Save.Playing_Area == 0 || Int(csvData_Cnt[id], 6) == Load_Save.Playing_Area) list_Answer_Cnt.Add(id);
+            if (Load_Save.Playing_Area == 0 || Cnt_Table![id].Region == Load_Save.Playing_Area) list_Answer_Cnt.Add(id);
             else Country(id)?.Set_Out_of_Area();
         }
     }

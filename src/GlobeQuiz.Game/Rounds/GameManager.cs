@@ -6,8 +6,6 @@ namespace GlobeQuiz.Game.Rounds;
 /// <summary>The World Tour round manager: the countries of one region, or of the whole world, answered in any order.</summary>
 public sealed partial class GameManager : GlobeRoundManager
 {
-    public const string Flag_Folder = "flags/";
-    public const string Flag_Extension = ".png";
 
     public Btn_Scope_WM? _Btn_Scope;
     public Zoom? _Zoom;
@@ -23,10 +21,14 @@ public sealed partial class GameManager : GlobeRoundManager
 
     protected override int Round_BGM_Slot => 0;
 
+    /// <summary>At Normal or above, of the whole world only.</summary>
+    public override bool Earns_Special_Clear =>
+        State.Load_Save.GameLevel_WM >= Rounds.Panels.GetEXP_Panel.SpecialClearLevel && State.Load_Save.Playing_Area == 0;
+
     protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
 
     protected override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
 
-    protected override bool Is_In_Play_Area(string[] row) =>
-        State.Load_Save.Playing_Area == 0 || Int(row, 6) == State.Load_Save.Playing_Area;
+    protected override bool Is_In_Play_Area(Globe.CountryRow row) =>
+        State.Load_Save.Playing_Area == 0 || row.Region == State.Load_Save.Playing_Area;
 }

@@ -11,16 +11,16 @@ public sealed class GameMode_Switch : Component
 {
     protected override void Awake()
     {
-        Component? manager = Load_Save.Playing_GameMode switch
+        Component? manager = GameModes.Current switch
         {
-            1 => GetComponent<GameManager>(),
-            2 => GetComponent<GM_RM>(),
-            99 => GetComponent<GM_PR2>(),
+            GameModes.WorldTour => GetComponent<GameManager>(),
+            GameModes.Random => GetComponent<GM_RM>(),
+            GameModes.Study => GetComponent<GM_PR2>(),
             _ => null,
         };
         if (manager is null)
         {
-            World.Log.Warning($"No round manager for mode {Load_Save.Playing_GameMode}; the globe stays empty.");
+            World.Log.Warning($"No round manager for mode {GameModes.Current}; the globe stays empty.");
             return;
         }
         manager.Enabled = true;

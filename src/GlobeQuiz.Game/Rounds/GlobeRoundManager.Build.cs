@@ -1,4 +1,3 @@
-using GlobeQuiz.Game.Globe.Motion;
 using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
@@ -6,6 +5,7 @@ using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -36,28 +36,17 @@ public abstract partial class GlobeRoundManager
         }
     }
 
-    /// <summary>Reads the country table; a missing or malformed table is reported once and leaves the globe empty.</summary>
+    /// <summary>Takes the world's country table; a missing or malformed one is reported and leaves the globe empty.</summary>
     public void Load_Cnt_Table()
     {
         Table_Ready = false;
-        csvData_Cnt = new List<string[]>();
-        csvFile_Cnt = World.Resources.LoadText(Cnt_Table_Path);
-        if (csvFile_Cnt is null)
+        Cnt_Table = CountryTable.Of(World);
+        csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
+        if (Cnt_Table is null)
         {
-            World.Log.Error($"The country table '{Cnt_Table_Path}' could not be read; the globe stays empty.");
+            World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
             return;
         }
-        var rows = CountryTable.Parse(csvFile_Cnt);
-        try
-        {
-            CountryTable.Validate(rows);
-        }
-        catch (FormatException ex)
-        {
-            World.Log.Error($"{ex.Message} The globe stays empty.");
-            return;
-        }
-        csvData_Cnt = rows;
         Table_Ready = true;
     }
 
@@ -80,12 +69,12 @@ public abstract partial class GlobeRoundManager
         }
         int n = Math.Min(Cnt_Length, Math.Min(csvData_Cnt.Count, Slot_Count));
         for (int i = 0; i < n; i++)
-            array_Cnt_Mesh[i] = World.Resources.Load<MeshData>(Mesh_Folder + csvData_Cnt[i][2] + Mesh_Extension);
+            array_Cnt_Mesh[i] = World.Resources.Load<MeshData>(Mesh_Folder + Cnt_Table![i].ResourceName + Mesh_Extension);
 
         int count = 0;
         for (int i = 0; i < n; i++)
         {
-            var row = csvData_Cnt[i];
+            var row = Cnt_Table![i];
             var obj = Cnt_Prefab();
             bool inRound = Is_In_Play_Area(row);
             array_In_Round[i] = inRound;
@@ -93,7 +82,7 @@ public abstract partial class GlobeRoundManager
             if (inRound)
             {
                 count++;
-                if (Int(row, 4) >= 2)
+                if (row.Size >= 2)
                 {
                     list_Big_Cnt.Add(i);
                     list_nokori_Big.Add(i);
@@ -108,8 +97,9 @@ public abstract partial class GlobeRoundManager
             array_Cnt_Prefab[i] = obj;
             if (obj.GetComponent<Globe.Countries.Cnt_Object>() is { } cnt)
             {
+                cnt._Sink = this;
                 cnt.Cnt_id = i;
-                cnt.Cnt_name = row[2];
+                cnt.Cnt_name = row.ResourceName;
             }
         }
         if (_Max_seikai is not null) _Max_seikai.Text = Max_Seikai_Prefix + count.ToString(CultureInfo.InvariantCulture);
@@ -121,6 +111,8 @@ public abstract partial class GlobeRoundManager
             if (World.Resources.Load<MeshData>(Alt_Mesh_Path) is { } alt) Set_Cnt_Mesh(china, alt, array_In_Round[Alt_Mesh_Cnt]);
         }
 
+        // The arrow search selects among this round's countries.
+        if (_root_Arrow is not null) _root_Arrow._GameManager = this;
         foreach (int id in list_Big_Cnt) Add_Scope_Big(id);
         foreach (int id in list_Small_Cnt) Add_Scope_Small(id);
 
@@ -138,23 +130,19 @@ public abstract partial class GlobeRoundManager
         Root_Pitch.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
     }
 
-    /// <summary>Hands every built country's camera angles and zoom level (columns 7, 8 and 5) to the zoom component.</summary>
+    /// <summary>Hands every built country's camera angles and zoom level to the zoom component.</summary>
     protected void Fill_Zoom_Targets(CameraZoom? zoom)
     {
         if (zoom is null || !Table_Ready) return;
         int n = Math.Min(Cnt_Length, csvData_Cnt.Count);
         for (int i = 0; i < n; i++)
         {
-            var row = csvData_Cnt[i];
-            zoom.array_Cnt_x[i] = float.Parse(row[7], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
-            zoom.array_Cnt_y[i] = float.Parse(row[8], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
-            zoom.array_Zoom_Level[i] = Int(row, 5);
+            var row = Cnt_Table![i];
+            zoom.array_Cnt_x[i] = row.CameraX;
+            zoom.array_Cnt_y[i] = row.CameraY;
+            zoom.array_Zoom_Level[i] = row.ZoomLevel;
         }
     }
-
-    /// <summary>An integer column of a validated row.</summary>
-    protected static int Int(string[] row, int column) =>
-        int.Parse(row[column], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
     private void Attach_To_Globe(GameObject obj)
     {

@@ -3,35 +3,42 @@ using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Gauges;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
 /// <summary>
-/// What the World Tour and Random round managers share: the country table, the globe built from it and the current
-/// selection. Each manager runs its own set-up sequence; the build steps themselves are the same for both, apart from
-/// World Tour's region filter (<see cref="Is_In_Play_Area"/>).
+/// What the World Tour and Random round managers share: the country table, the globe built from it, the current
+/// selection, the judging, the stages, the end with its bonuses, trophies and EXP, the continue, the pause and the
+/// routes. Each manager runs its own set-up sequence and gives the steps in which the modes differ (the questions,
+/// the trophies, the high-score cell, its HUD); the build steps are the same for both, apart from World Tour's
+/// region filter (<see cref="Is_In_Play_Area"/>).
 /// </summary>
-public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount
+public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount, ICountrySelectionSink, IRoundResult, ITimeUpListener
 {
     /// <summary>Slots of the arrays indexed by country id (the table's 197 rows).</summary>
     public const int Slot_Count = 197;
-    public const string Cnt_Table_Path = "data/countries.csv";
+    public const string Cnt_Table_Path = CountryTable.Path;
+    public const string Flag_Folder = "flags/";
+    public const string Flag_Extension = ".png";
     public const string Mesh_Folder = "meshes/";
     public const string Mesh_Extension = ".gqm";
     public const string Alt_Mesh_Path = "meshes/alt/cn_tw.gqm";
     public const int Alt_Mesh_Cnt = 35;
-    public const string Max_Seikai_Prefix = "/ ";
+    public const string Max_Seikai_Prefix = Panels.Result_Stats.Stats_Max_Prefix;
 
     public int ChiSW = 1;
     public int Cnt_Length = 196;
     public int Playing_Language;
     public int Narabi_Skip;
 
-    /// <summary>The country table's text as loaded, and its rows split at commas.</summary>
-    public string? csvFile_Cnt;
+    /// <summary>The world's country table, and its rows as text for the readers that index columns.</summary>
+    public CountryTable? Cnt_Table;
     public List<string[]> csvData_Cnt = new();
 
     public MeshData?[] array_Cnt_Mesh = new MeshData?[Slot_Count];
@@ -78,6 +85,19 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
 
     public int Found_Count => list_Seikai_Cnt.Count;
 
+    ColorF[] ICountrySelectionSink.Array_Cnt_Color => Array_Cnt_Color;
+
+    int IRoundResult.Stage_No => Stage_No;
+
+    int IRoundResult.Cnt_Max_No => Cnt_Max_No;
+
+    int IRoundResult.sEXP => sEXP;
+
+    /// <summary>Whether a clear without a continue at this level (and area) leads to the special clear scene.</summary>
+    public abstract bool Earns_Special_Clear { get; }
+
+    public bool Is_In_Round(int id) => id >= 0 && id < array_In_Round.Length && array_In_Round[id];
+
     /// <summary>False once the country table was refused; the build steps then leave the globe empty.</summary>
     public bool Table_Ready { get; private set; }
 
@@ -85,7 +105,7 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     protected abstract int Round_BGM_Slot { get; }
 
     /// <summary>Whether the country of this row takes part in the round.</summary>
-    protected virtual bool Is_In_Play_Area(string[] row) => true;
+    protected virtual bool Is_In_Play_Area(CountryRow row) => true;
 
     /// <summary>Hands a big country to this mode's scope cycler.</summary>
     protected abstract void Add_Scope_Big(int id);
@@ -97,8 +117,14 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         id >= 0 && id < array_Cnt_Prefab.Length && array_Cnt_Prefab[id] is { IsDestroyed: false } obj ? obj.GetComponent<Cnt_Object>() : null;
 
     /// <summary>A country was chosen on the globe, by a scope button or by the arrow search.</summary>
-    public virtual void Set_Selected_Cnt(int id)
+    public void Set_Selected_Cnt(int id)
     {
+        if (Judging_Closed)
+        {
+            // The country marked itself before it asked; it must not stay marked while the manager ignores it.
+            Country(id)?.Deselect_Cnt();
+            return;
+        }
         if (list_Seikai_Cnt.Contains(id)) return;
         if (list_Small_Cnt.Contains(id))
         {
@@ -114,10 +140,8 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         }
         Prev_Cnt_id = id;
         selected_Cnt_id = id;
+        Ok_Button?.Enable_OK_Btn();
     }
-
-    /// <summary>Starts the next stage; the stage timeline comes with the round steps.</summary>
-    public virtual void Play_NextStage() => World.Log.Info($"{GetType().Name}: next stage {Stage_No}.");
 
     public void Play_Round_BGM() => _BGM_Manager?.Play_BGM_Clip(Round_BGM_Slot);
 

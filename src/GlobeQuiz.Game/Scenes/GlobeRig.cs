@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Gestures;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Scenes;
 
@@ -71,7 +72,8 @@ public static class GlobeRig
         pinch.cam = camera;
         pinch._SphereRotator = rotator;
 
-        GlobeZoom zoom = gameMode == 2 ? motion.AddComponent<Zoom_RM>() : motion.AddComponent<Zoom>();
+        GlobeZoom zoom = gameMode == GameModes.Random ? motion.AddComponent<Zoom_RM>() : motion.AddComponent<Zoom>();
+        zoom.Study_View = gameMode == GameModes.Study;
         zoom._Camera = camera;
         zoom._SphereRotator3 = rotator;
         zoom._root_Earth = yaw;

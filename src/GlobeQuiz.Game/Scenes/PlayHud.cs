@@ -53,7 +53,6 @@ public static partial class PlayHud
 
         // Top row: pause, found count, time and combo gauges, score.
         var time = TimeSlider.Create(root);
-        time._GM_RM = rm;
         var combo = ComboManager.Create(root, time);
         var score = ScoreManager.Create(root, combo._ComboSlider, se,
             PanelTexts.Get(world, "round.score", "Score"), PanelTexts.Get(world, "round.hiscore", "Best"));

@@ -60,6 +60,8 @@ public static class PlayScene
     public static void Register(World world)
     {
         if (!world.Scenes.IsRegistered(SceneNames.Play)) world.Scenes.Register(SceneNames.Play, Build);
+        // A clear may lead to the special clear scene.
+        ClearScene.Register(world);
     }
 
     public static void Build(Scene scene)
@@ -69,8 +71,10 @@ public static class PlayScene
         Tweening.Init();
         GestureSystem.Of(world);
 
-        var rig = GlobeRig.Build(scene, Load_Save.Playing_GameMode);
-        var table = Read_Country_Table(world);
+        // The scene is built for the chosen mode; below this line nothing asks the hub which mode runs.
+        int mode = GameModes.Current;
+        var rig = GlobeRig.Build(scene, mode);
+        var table = CountryTable.Of(world); // the round manager reports a refused table when it loads it
         var labels = Read_Labels(world);
 
         var equator = new GameObject(EquatorName, rig.RootGlobe);
@@ -97,7 +101,6 @@ public static class PlayScene
         var scopeWm = holder.AddComponent<Btn_Scope_WM>();
         var scopeRm = holder.AddComponent<Btn_Scope_RM>();
         holder.AddComponent<GameMode_Switch>();
-        arrows._GameManager = gm;
 
         foreach (GlobeRoundManager m in new GlobeRoundManager[] { gm, rm })
         {
@@ -132,34 +135,18 @@ public static class PlayScene
 
         var search = holder.AddComponent<Btn_Arrow_Search>();
         search._root_Arrow = arrows;
-        if (Load_Save.Playing_GameMode == 2)
+        if (mode == GameModes.Random)
         {
             PlayHud.Build_Random(world, rig, holder, gm, rm, scopeRm, search, bgm, se);
             return;
         }
-        if (Load_Save.Playing_GameMode == 99)
+        if (mode == GameModes.Study)
         {
             // The study mode comes later: its start shows the globe, without countries to choose, and the way back.
             var sea = CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
             sea.SetParent(rig.RootGlobe, keepWorld: false);
         }
-        Build_Hud(world, gm, rm, scopeWm, scopeRm, search, rig.Zoom);
-    }
-
-    private static List<string[]>? Read_Country_Table(World world)
-    {
-        var text = world.Resources.LoadText(GlobeRoundManager.Cnt_Table_Path);
-        if (text is null) return null;
-        var rows = CountryTable.Parse(text);
-        try
-        {
-            CountryTable.Validate(rows);
-            return rows;
-        }
-        catch (FormatException)
-        {
-            return null; // the round manager reports the table when it loads it
-        }
+        Build_Hud(world, gm, rm, mode == GameModes.WorldTour ? scopeWm : null, search, rig.Zoom);
     }
 
     private static LabelTable.Row[]? Read_Labels(World world)
@@ -206,7 +193,7 @@ public static class PlayScene
         return manager;
     }
 
-    private static root_Arrow Build_Arrows(GameObject globe, List<string[]>? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
+    private static root_Arrow Build_Arrows(GameObject globe, CountryTable? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
     {
         var root = new GameObject(ArrowRootName, globe);
         var arrows = root.AddComponent<root_Arrow>();
@@ -217,7 +204,7 @@ public static class PlayScene
         var material = new Material("Arrow", Arrow_Color) { Lit = false };
         for (int id = 0; id < 196; id++)
         {
-            if (int.Parse(table[id][4], System.Globalization.CultureInfo.InvariantCulture) >= 2) continue;
+            if (table[id].Size >= 2) continue;
             var label = labels[id];
             var obj = new GameObject("Arrow_" + label.Code, root);
             obj.Transform.LocalPosition = GlobeFrame.Point(label.Lat, label.Lon);
@@ -257,7 +244,8 @@ public static class PlayScene
         return (bgm, se);
     }
 
-    private static void Build_Hud(World world, GameManager gm, GM_RM rm, Btn_Scope_WM scopeWm, Btn_Scope_RM scopeRm, Btn_Arrow_Search search, GlobeZoom zoom)
+    /// <summary>The HUD of the modes other than Random: the globe buttons (the search buttons drive World Tour's cycler, nothing in the other modes) and the way back.</summary>
+    private static void Build_Hud(World world, GameManager gm, GM_RM rm, Btn_Scope_WM? scopeWm, Btn_Arrow_Search search, GlobeZoom zoom)
     {
         var canvas = UiFactory.Canvas(HudName, sortOrder: 10);
         canvas.Rect().Stretch();
@@ -267,20 +255,11 @@ public static class PlayScene
         count.Rect().SetAnchored(UiAnchor.Top, 0f, 28f, 400f, 60f);
         gm._Max_seikai = rm._Max_seikai = count;
 
-        bool worldTour() => Load_Save.Playing_GameMode == 1;
-        bool random() => Load_Save.Playing_GameMode == 2;
-
-        var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, () =>
-        {
-            if (worldTour()) scopeWm.push_Big_Cnt();
-            else if (random()) scopeRm.push_Big_Cnt();
-        });
+        var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent,
+            () => scopeWm?.push_Big_Cnt());
         Dot(big.GameObject, 84f);
-        var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, () =>
-        {
-            if (worldTour()) scopeWm.push_Small_Cnt();
-            else if (random()) scopeRm.push_Small_Cnt();
-        });
+        var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent,
+            () => scopeWm?.push_Small_Cnt());
         Dot(small.GameObject, 34f);
         var arrow = Round_Button(hud, ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, Arrow_Color, search.Push_Btn);
         Label(arrow.GameObject, ">", 64f);

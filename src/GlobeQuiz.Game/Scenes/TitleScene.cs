@@ -1,107 +1,151 @@
 using System.Numerics;
+using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Screens.Ads;
+using GlobeQuiz.Game.Screens.Title;
+using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Scenes;
 
 /// <summary>
-/// The title scene for now: the state hub, then a pale card on the sea blue with the game's name, a few texts in the
-/// display language, EXP and lives from the hub, the Random start at the saved level with the five levels to pick from,
-/// and a button that steps through the languages.
+/// The title scene: the state hub first, then the title panel (logo, EXP, lives, trophies, manual, options, language,
+/// house promotion, Play), the mode panel, the World Tour and Random panels, the waiting panels, the options and
+/// rotation windows and the music.
 /// </summary>
-public static class TitleScene
+public static partial class TitleScene
 {
     public const string HubObjectName = "Load_Save";
-    public const string NextLanguageButtonName = "NextLanguageButton";
-    public const string RandomButtonName = "RandomButton";
-    public const float LevelButtonWidth = 200;
+    public const string MusicObjectName = "BGM_Manager";
+    public const string MusicPath = "music/title.wav";
 
-    public static string LevelButtonName(int level) => "LevelButton_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public const string TitlePanelName = "Display_title";
+    public const string ModePanelName = "Display_GameMode";
+    public const string WorldTourPanelName = "Display_WorldTour";
+    public const string RandomPanelName = "Display_Random";
+    public const string LoadingPanelName = "Display_Loading";
+    public const string WaitingAName = "CM_waiting_A";
+    public const string WaitingBName = "CM_waiting_B";
+    public const string ConsentEntryName = "ConsentEntry";
 
-    private static readonly ColorF PanelColor = ColorF.FromHex("F7FAFE");
-    private static readonly ColorF CardColor = ColorF.FromHex("E8F0FB");
-    private static readonly ColorF TitleColor = ColorF.FromHex("163A70");
-    private static readonly ColorF MutedText = ColorF.FromHex("5A6B80");
+    public const string PlayButtonName = "Btn_Play";
+    public const string ManualButtonName = "Btn_Manual";
+    public const string TrophyButtonName = "Btn_Trophy";
+    public const string OptionsButtonName = "Btn_Option";
+    public const string HouseAdButtonName = "Btn_HouseAd";
+    public const string RefillButtonName = "Btn_Life_Refill";
+    public const string LanguageDropdownName = "DD_Language_Title";
+
+    public const string WorldTourButtonName = "Btn_WorldTour";
+    public const string RandomButtonName = "Btn_Random";
+    public const string StudyButtonName = "Btn_Study";
+    public const string ChallengeButtonName = "Btn_Challenge";
+    public const string TimedButtonName = "Btn_Timed";
+    public const string ModeBackButtonName = "Btn_Mode_Back";
+
+    public const string LevelDropdownName = "DD_Level_WM";
+    public const string LevelDropdownRmName = "DD_Level_RM";
+    public const string WorldTourBackName = "Btn_WM_Back";
+    public const string RandomBackName = "Btn_RM_Back";
+    public const string RandomStartName = "Btn_RM_Start";
+    public const string WaitingRetryName = "Btn_Waiting_Retry";
+    public const string WaitingBackName = "Btn_Waiting_Back";
+
+    /// <summary>Area buttons by region id 0 World .. 4 Asia.</summary>
+    public static readonly string[] AreaButtonNames = ["Btn_Area_World", "Btn_Area_Europe", "Btn_Area_America", "Btn_Area_Africa", "Btn_Area_Asia"];
+    public static readonly string[] AreaKeys = ["title.area.0", "title.area.1", "title.area.2", "title.area.3", "title.area.4"];
+
+    public const string LogoPrefix = "Logo_";
+    public const string GameNameKey = "title.game_name";
 
     public static void Build(Scene scene)
     {
+        var world = World.Current ?? throw new InvalidOperationException("No world is running.");
         // The hub comes first: its start-up load runs before anything else of the scene reads it.
         var hubObject = new GameObject(HubObjectName);
         var hub = hubObject.AddComponent<Load_Save>();
         var switcher = hubObject.AddComponent<LanguageSwitcher2>();
         switcher._Load_Save = hub;
 
-        var canvasObject = new GameObject("TitleCanvas");
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.Rect().Stretch();
-        var title = canvasObject.AddComponent<TitlePlaceholder>();
-        title.Switcher = switcher;
+        var bgm = Build_Music(world);
 
-        var panel = Image(canvasObject, "Panel", PanelColor, UiAnchor.Center, 0, -40, 1120, 940, radius: 40, shadow: 30);
+        var canvas = UiFactory.Canvas("TitleCanvas");
+        var root = canvas.GameObject;
+        root.Rect().Stretch();
+        var controller = root.AddComponent<GM_title>();
+        controller._BGM_Manager = bgm;
+        var start = root.AddComponent<GameStartInfo>();
+        start._BGM_Manager = bgm;
+        var ads = root.AddComponent<Ads_IS_Play>();
+        ads._GameStartInfo = start;
+        ads._BGM_Manager = bgm;
+        start._Ads_IS_Play = ads;
 
-        Text(panel, "Title", "GlobeQuiz", 112, TitleColor, 36, 140);
-        title.Subtitle = Text(panel, "Subtitle", "", 42, MutedText, 168, 60);
+        Build_Backdrop(world, root);
 
-        var exp = Image(panel, "ExpCard", CardColor, UiAnchor.Top, -250, 250, 440, 160, radius: 28);
-        title.ExpLabel = Text(exp, "Label", "", 34, MutedText, 14, 46);
-        title.ExpValue = Text(exp, "Value", "", 70, UiTheme.Accent, 58, 90);
+        var (titlePanel, optionsButton, houseAdButton) = Build_Title_Panel(world, root, controller, start);
+        start._Display_title = titlePanel;
+        start._Display_GameMode = Build_Mode_Panel(root, start);
+        start._Display_WorldTour = Build_WorldTour_Panel(root, start);
+        start._Display_Random = Build_Random_Panel(root, start);
+        start._Display_Loading = TitleUi.Node(root, LoadingPanelName, active: false);
+        (start._CM_waiting_A, start._CM_waiting_B) = (Build_Waiting(root, start, WaitingAName, "title.waiting.a"),
+            Build_Waiting(root, start, WaitingBName, "title.waiting.b"));
 
-        var lives = Image(panel, "LivesCard", CardColor, UiAnchor.Top, 250, 250, 440, 160, radius: 28);
-        title.LivesLabel = Text(lives, "Label", "", 34, MutedText, 14, 46);
-        title.LivesValue = Text(lives, "Value", "", 70, UiTheme.Accent, 58, 90);
+        var houseAd = Build_HouseAd(root);
+        houseAdButton.OnClick.AddListener(houseAd.click_Ad_tovrin_Enter);
+        var (open, close) = Build_Options(root, start, hub, switcher, bgm);
+        optionsButton.OnClick.AddListener(open.Option);
 
-        var random = Image(panel, RandomButtonName, UiTheme.Right, UiAnchor.Top, 0, 440, 640, 116, radius: 58, shadow: 12);
-        random.AddComponent<UIButton>().OnClick.AddListener(title.StartRandom);
-        title.RandomLabel = Text(random, "Label", "", 50, UiTheme.TextOnAccent, 0, 116);
+        var escape = root.AddComponent<Title_Escape>();
+        escape._GameStartInfo = start;
+        escape._HouseAd_Switch = houseAd;
+        escape._Option_Close = close;
+        escape._Refill_Panel = root.FindChild(RefillPanelName);
+    }
 
-        title.LevelLabel = Text(panel, "LevelLabel", "", 30, MutedText, 572, 40);
-        for (int level = 0; level < Load_Save.LevelCount; level++)
+    private static BGM_Manager Build_Music(World world)
+    {
+        var music = new GameObject(MusicObjectName);
+        // Silent until the player's level is applied before the first frame.
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = world.Resources.Load<AudioClip>(MusicPath);
+        source.Loop = true;
+        source.Volume = 0f;
+        source.PlayOnAwake = true;
+        return music.AddComponent<BGM_Manager>();
+    }
+
+    private static void Build_Backdrop(World world, GameObject root)
+    {
+        UiFactory.Panel(root, "Sea", TitleUi.Sea, 0f, 0f).RaycastTarget = false;
+        var sky = UiFactory.Image(root, "Sky", "ui/backgrounds/stage_gradient_06.png");
+        sky.Rect().Stretch();
+        sky.RaycastTarget = false;
+        sky.Color = ColorF.White.WithAlpha(0.55f);
+
+        // A ribbon of flags along the bottom, different at every visit.
+        var ribbon = new GameObject("Flag_Mosaic", root);
+        ribbon.Rect().StretchHorizontal(-96f, 96f, 0f, 0f, anchorY: 1f);
+        var mosaic = ribbon.AddComponent<Flag_Mosaic>();
+        var text = world.Resources.LoadText(GlobeRoundManager.Cnt_Table_Path);
+        if (text is not null)
         {
-            float x = (level - (Load_Save.LevelCount - 1) / 2f) * (LevelButtonWidth + 8);
-            var levelButton = Image(panel, LevelButtonName(level), CardColor, UiAnchor.Top, x, 616, LevelButtonWidth, 84, radius: 42);
-            int chosen = level;
-            title.LevelButtons[level] = levelButton.GetComponent<UIImage>();
-            levelButton.AddComponent<UIButton>().OnClick.AddListener(() => title.SetLevel(chosen));
-            title.LevelTexts[level] = Text(levelButton, "Label", "", 26, UiTheme.Accent, 0, 84);
+            var rows = CountryTable.Parse(text);
+            for (int id = 0; id < Flag_Mosaic.FlagCount && id < rows.Count; id++)
+                if (rows[id].Length > 2) mosaic.Flag_tx[id] = "flags/" + rows[id][2] + ".png";
         }
-
-        title.LanguageLabel = Text(panel, "LanguageLabel", "", 30, MutedText, 730, 40);
-        title.LanguageName = Text(panel, "LanguageName", "", 46, TitleColor, 766, 62);
-
-        var button = Image(panel, NextLanguageButtonName, UiTheme.Accent, UiAnchor.Top, 0, 842, 520, 76, radius: 38);
-        var click = button.AddComponent<UIButton>();
-        click.OnClick.AddListener(title.NextLanguage);
-        title.NextLanguageLabel = Text(button, "Label", "", 34, UiTheme.TextOnAccent, 0, 76);
-
-        var footer = new GameObject("Footer", canvasObject);
-        footer.Rect().SetAnchored(UiAnchor.Bottom, 0, -40, 1600, 60);
-        title.Footer = footer.AddComponent<UIText>();
-        title.Footer.FontSize = 32;
-        title.Footer.Color = ColorF.White.WithAlpha(0.82f);
-    }
-
-    private static GameObject Image(GameObject parent, string name, ColorF color, Vector2 anchor, float x, float y,
-        float width, float height, float radius = 0, float shadow = 0)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Rect().SetAnchored(anchor, x, y, width, height, anchor == UiAnchor.Center ? UiAnchor.Center : UiAnchor.Top);
-        var image = obj.AddComponent<UIImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        image.ShadowSize = shadow;
-        return obj;
-    }
-
-    // A text across its parent's width, `top` units below the parent's top edge.
-    private static UIText Text(GameObject parent, string name, string text, float size, ColorF color, float top, float height)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Rect().StretchHorizontal(top, height, 24, 24);
-        var label = obj.AddComponent<UIText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        return label;
+        const int Flags = 15;
+        for (int i = 0; i < Flags; i++)
+        {
+            var flag = UiFactory.Image(ribbon, "Flag_" + i, null, ColorF.White.WithAlpha(0.7f));
+            flag.Rect().SetAnchored(UiAnchor.Left, 14f + i * 128f, 0f, 112f, 72f, UiAnchor.Left);
+            flag.RaycastTarget = false;
+        }
     }
 }

@@ -23,7 +23,8 @@ public static class Languages
     ];
 
     /// <summary>The locale codes of the string tables, by language index.</summary>
-    public static IReadOnlyList<string> LocaleCodes => Engine.Services.LocaleCodes.ByLanguageIndex;
+    public static IReadOnlyList<string> LocaleCodes { get; } =
+        ["en", "ja", "zh-Hans", "zh-Hant", "ru", "es", "fr", "de", "pt", "it", "th", "tr", "ko"];
 
     public static IReadOnlyList<SystemLanguage> DeviceLanguages { get; } =
     [

@@ -16,6 +16,10 @@ public sealed partial class Load_Save : Component
     public const int DefaultLevel = 2;
     public const int MaxLife = 3;
     public const int DefaultRotateSpeed = 50;
+    public const int MaxRotateSpeed = 100;
+    public const int MaxVolume = 10;
+    public const int MaxRotationStep = 8;
+    public const int MaxTrophyCode = 4;
 
     public static int Playing_Language;
     public static int BGM_Slider;
@@ -64,24 +68,31 @@ public sealed partial class Load_Save : Component
         Load_Language();
         list_fuSeikai_Cnt = new List<int>();
 
-        if (store.TryGetInt(SaveKeys.Lives, out int lives)) Set_Life(lives);
+        if (store.TryGetInt(SaveKeys.Lives, out int lives)) Set_Life(SavedRanges.Clamp(lives, 0, MaxLife, SaveKeys.Lives));
         else
         {
+            WarnIfWrongType(SaveKeys.Lives, "an integer");
             Set_Life(MaxLife);
             store.SetInt(SaveKeys.Lives, Restart_Life);
         }
 
         if (store.TryGetIntArray(SaveKeys.RotationSpeeds, out var speeds))
+        {
             rotate_Slider = SavedShapes.Fit(speeds, ZoomLevelCount, DefaultRotateSpeed, "rotation speeds");
+            // 0 stops the turning at that zoom level, 100 is twice the base speed.
+            SavedRanges.Clamp(rotate_Slider, 0, MaxRotateSpeed, SaveKeys.RotationSpeeds);
+        }
         else
         {
+            WarnIfWrongType(SaveKeys.RotationSpeeds, "an integer array");
             for (int i = 0; i < ZoomLevelCount; i++) rotate_Slider[i] = DefaultRotateSpeed;
             store.SetIntArray(SaveKeys.RotationSpeeds, rotate_Slider);
         }
 
-        if (store.TryGetInt(SaveKeys.GameCount, out int count)) GAME_COUNT = count;
+        if (store.TryGetInt(SaveKeys.GameCount, out int count)) GAME_COUNT = SavedRanges.Clamp(count, 0, int.MaxValue, SaveKeys.GameCount);
         else
         {
+            WarnIfWrongType(SaveKeys.GameCount, "an integer");
             GAME_COUNT = 0;
             store.SetInt(SaveKeys.GameCount, GAME_COUNT);
         }
@@ -90,39 +101,61 @@ public sealed partial class Load_Save : Component
         GameLevel_WM = LoadLevel(SaveKeys.LevelWorldTour);
         GameLevel_RM = LoadLevel(SaveKeys.LevelRandom);
 
-        BGM_Slider = LoadSetting(SaveKeys.MusicVolume, 6);
-        SE_Slider = LoadSetting(SaveKeys.EffectVolume, 6);
-        Rotation_Speed_Slider = LoadSetting(SaveKeys.RotationStep, 4);
-        Disp_Seikai = LoadSetting(SaveKeys.FoundNames, 1);
-        Disp_Equator = LoadSetting(SaveKeys.Equator, 0);
+        BGM_Slider = LoadSetting(SaveKeys.MusicVolume, 6, 0, MaxVolume);
+        SE_Slider = LoadSetting(SaveKeys.EffectVolume, 6, 0, MaxVolume);
+        Rotation_Speed_Slider = LoadSetting(SaveKeys.RotationStep, 4, 0, MaxRotationStep);
+        // Any value is meaningful for these two (0 or not, 1 or not).
+        Disp_Seikai = LoadSetting(SaveKeys.FoundNames, 1, int.MinValue, int.MaxValue);
+        Disp_Equator = LoadSetting(SaveKeys.Equator, 0, int.MinValue, int.MaxValue);
 
         if (store.TryGetIntArray2D(SaveKeys.HiScoreWorldTour, out var hiWm))
+        {
             HiScore_WM = SavedShapes.Fit(hiWm, LevelCount, RegionCount, "World Tour high scores");
-        else Array.Clear(HiScore_WM);
+            SavedRanges.Clamp(HiScore_WM, 0, int.MaxValue, SaveKeys.HiScoreWorldTour);
+        }
+        else
+        {
+            WarnIfWrongType(SaveKeys.HiScoreWorldTour, "a table of integers");
+            Array.Clear(HiScore_WM);
+        }
         store.SetIntArray2D(SaveKeys.HiScoreWorldTour, HiScore_WM);
 
         if (store.TryGetIntArray(SaveKeys.HiScoreRandom, out var hiRm))
+        {
             HiScore_RM = SavedShapes.Fit(hiRm, LevelCount, 0, "Random high scores");
-        else Array.Clear(HiScore_RM);
+            SavedRanges.Clamp(HiScore_RM, 0, int.MaxValue, SaveKeys.HiScoreRandom);
+        }
+        else
+        {
+            WarnIfWrongType(SaveKeys.HiScoreRandom, "an integer array");
+            Array.Clear(HiScore_RM);
+        }
         store.SetIntArray(SaveKeys.HiScoreRandom, HiScore_RM);
 
-        EXP = LoadSetting(SaveKeys.Exp, 0);
+        EXP = LoadSetting(SaveKeys.Exp, 0, 0, int.MaxValue);
 
         LoadTrophyStatus();
         LoadTrophyTables();
     }
 
-    private int LoadSetting(string key, int defaultValue)
+    private int LoadSetting(string key, int defaultValue, int min, int max)
     {
-        if (Store.TryGetInt(key, out int value)) return value;
+        if (Store.TryGetInt(key, out int value)) return SavedRanges.Clamp(value, min, max, key);
+        WarnIfWrongType(key, "an integer");
         Save_Setting(defaultValue, key);
         return defaultValue;
+    }
+
+    private static void WarnIfWrongType(string key, string expected)
+    {
+        if (Store.HasKey(key)) SavedRanges.WarnWrongType(key, expected);
     }
 
     private int LoadLevel(string key)
     {
         if (!Store.TryGetInt(key, out int level))
         {
+            WarnIfWrongType(key, "an integer");
             Save_Setting(DefaultLevel, key);
             return DefaultLevel;
         }
@@ -136,9 +169,14 @@ public sealed partial class Load_Save : Component
     {
         var store = Store;
         if (store.TryGetIntArray2D(SaveKeys.TrophyTable, out var table))
+        {
             Trophy_status_tableInt_saved = SavedShapes.Fit(table, TrophyTables.Categories, TrophyTables.TrophiesPerCategory, "trophy table");
+            // A code outside 0..4 means nothing to the trophy screen; 0 (not earned) is the safe reading.
+            ResetOutOfRange(Trophy_status_tableInt_saved, SaveKeys.TrophyTable);
+        }
         else
         {
+            WarnIfWrongType(SaveKeys.TrophyTable, "a table of integers");
             var t = Trophy_status_tableInt_saved;
             for (int c = 0; c < t.GetLength(0); c++)
                 for (int i = 0; i < t.GetLength(1); i++)
@@ -151,6 +189,26 @@ public sealed partial class Load_Save : Component
         foreach (int code in Trophy_status_tableInt_saved)
             if (code == 3) newTrophies++;
         New_Trophy = newTrophies;
+    }
+
+    // Codes outside 0..4, and any code in a cell that holds no trophy, only come from a damaged or edited file:
+    // counted as new they would announce hundreds of trophies that do not exist.
+    private static void ResetOutOfRange(int[,] table, string key)
+    {
+        int bad = 0, stray = 0;
+        for (int c = 0; c < table.GetLength(0); c++)
+        {
+            int trophies = c < TrophyTables.TrophyCounts.Count ? TrophyTables.TrophyCounts[c] : 0;
+            for (int i = 0; i < table.GetLength(1); i++)
+            {
+                if (table[c, i] is < 0 or > MaxTrophyCode) bad++;
+                else if (i >= trophies && table[c, i] != 0) stray++;
+                else continue;
+                table[c, i] = 0;
+            }
+        }
+        if (bad > 0) CurrentWorld.Log.Warning($"Saved value under '{key}': {bad} trophy codes are outside 0 to {MaxTrophyCode}; they read as 0 (not earned).");
+        if (stray > 0) CurrentWorld.Log.Warning($"Saved value under '{key}': {stray} cells that hold no trophy were not 0; they read as 0.");
     }
 
     private void LoadTrophyTables()

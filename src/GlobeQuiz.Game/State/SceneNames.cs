@@ -8,6 +8,20 @@ public static class SceneNames
     public const string ChallengeMenu = "ChallengeMenu";
     public const string Challenge = "Challenge";
 
+    /// <summary>The trophy screen, opened from the title.</summary>
+    public const string Trophy = "Trophy";
+
     /// <summary>The congratulation after a clear without a continue.</summary>
     public const string Clear = "Clear";
+
+    /// <summary>The timed all-countries mode.</summary>
+    public const string Timed = "Timed";
+
+    public const string Manual = "Manual";
+
+    /// <summary>The change of the advertising consent.</summary>
+    public const string GdprChange = "GdprChange";
+
+    /// <summary>A plain "coming" screen for doors whose screen is not built yet.</summary>
+    public const string Coming = "Coming";
 }

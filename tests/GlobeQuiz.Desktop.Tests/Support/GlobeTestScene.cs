@@ -8,6 +8,7 @@ using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game;
 using GlobeQuiz.Game.Globe.Countries;
 
 namespace GlobeQuiz.Desktop.Tests.Support;
@@ -29,8 +30,9 @@ public sealed class GlobeTestScene : IDisposable
             ThrowComponentErrors = true,
         };
         World.Set(new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 });
-        Rows = CountryTable.Parse(World.Resources.LoadText("data/countries.csv")!);
-        Labels = LabelTable.Parse(World.Resources.LoadText(LabelTable.Path)!);
+        Rows = CountryTable.Of(World)!.Fields;
+        GameSetup.InstallLabels(World);
+        LabelPoints = LabelTable.Parse(World.Resources.LoadText(LabelTable.Path)!);
         World.Scenes.Register("GlobeTest", _ => Build(yaw, pitch, fieldOfView, lit));
         World.Scenes.LoadSceneNow("GlobeTest");
         World.Step();
@@ -40,7 +42,10 @@ public sealed class GlobeTestScene : IDisposable
 
     public List<string[]> Rows { get; }
 
-    public LabelTable.Row[] Labels { get; }
+    public LabelTable.Row[] LabelPoints { get; }
+
+    /// <summary>The label texts as the game supplies them.</summary>
+    public ITextAtlasSource Labels => World.Get<ITextAtlasSource>();
 
     public GameObject Globe { get; private set; } = null!;
 
@@ -99,7 +104,7 @@ public sealed class GlobeTestScene : IDisposable
         }
 
         var decalRoot = new GameObject("root_Decal", Globe);
-        foreach (var label in Labels)
+        foreach (var label in LabelPoints)
         {
             var obj = new GameObject("Decal_" + label.Code, decalRoot);
             obj.Transform.LocalPosition = GlobeFrame.Point(label.Lat, label.Lon);

@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Game.State;
 using static GlobeQuiz.Tests.Content.ContentAssets;
 
 namespace GlobeQuiz.Tests.Content;
@@ -49,7 +50,7 @@ public class AssetPresenceTests
     public void Every_row_has_a_name_in_all_13_tables()
     {
         var failures = new Failures();
-        foreach (var locale in LocaleCodes.ByLanguageIndex)
+        foreach (var locale in Languages.LocaleCodes)
         {
             var relative = $"strings/{locale}/countries.tsv";
             if (!File.Exists(PathOf(relative)))

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Engine;
 
@@ -33,5 +34,56 @@ public class ResourceStoreTests
         Assert.Null(store.LoadText("data/b.txt"));
         Assert.Null(store.LoadText("data/b.txt"));
         Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void The_asset_root_is_the_nearest_assets_folder_with_the_marker_the_caller_names_or_the_variable()
+    {
+        var top = Directory.CreateTempSubdirectory("gq-root").FullName;
+        try
+        {
+            var start = Directory.CreateDirectory(Path.Combine(top, "a", "bin", "assets", "x")).FullName;
+            Directory.CreateDirectory(Path.Combine(top, "a", "assets"));
+            File.WriteAllText(Path.Combine(top, "a", "assets", "game.marker"), "");
+            Assert.Equal(Path.Combine(top, "a", "assets"), ResourceStore.FindRoot(start, marker: "game.marker"));
+            Assert.Null(ResourceStore.FindRoot(start));
+
+            string variable = "GQ_TEST_ASSETS_" + Environment.ProcessId;
+            Environment.SetEnvironmentVariable(variable, top);
+            try
+            {
+                Assert.Equal(Path.GetFullPath(top), ResourceStore.FindRoot(start, variable, "game.marker"));
+            }
+            finally
+            {
+                Environment.SetEnvironmentVariable(variable, null);
+            }
+        }
+        finally
+        {
+            Directory.Delete(top, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_sprite_is_its_path_only_when_the_file_is_a_picture()
+    {
+        var root = Directory.CreateTempSubdirectory("gq-res").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "ui"));
+        File.Copy(Path.Combine(TestWorld.AssetRoot, "ui/cards/flag_hatena.png"), Path.Combine(root, "ui", "q.png"));
+        File.WriteAllText(Path.Combine(root, "ui", "fake.png"), "not a picture");
+        File.WriteAllBytes(Path.Combine(root, "ui", "short.png"), [0x89, 0x50, 0x4E, 0x47]);
+        var log = new Logger { Capture = true, Output = null };
+        var store = new ResourceStore(root, log);
+
+        Assert.Equal("ui/q.png", store.LoadSprite("ui/q.png"));
+        Assert.True(store.IsImage("ui/q.png"));
+        foreach (var path in new[] { "ui/fake.png", "ui/short.png", "ui/missing.png", "../q.png" })
+        {
+            Assert.Null(store.LoadSprite(path));
+            Assert.False(store.IsImage(path));
+        }
+        Assert.Null(store.LoadSprite("ui/fake.png")); // reported once
+        Assert.Equal(4, log.Entries.Count(e => e.Level >= LogLevel.Warning));
     }
 }

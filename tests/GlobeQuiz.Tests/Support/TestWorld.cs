@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Game;
 
 namespace GlobeQuiz.Tests.Support;
 
@@ -12,7 +13,7 @@ public static class TestWorld
 
     /// <summary>The repository's shipped asset folder.</summary>
     public static string AssetRoot =>
-        _assets ??= ResourceStore.FindRoot(AppContext.BaseDirectory)
+        _assets ??= GameSetup.FindAssetRoot(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException("The assets folder was not found above " + AppContext.BaseDirectory);
 
     public static World Create(string? assetRoot = null, IRandomSource? random = null, ISaveStore? save = null)

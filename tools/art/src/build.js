@@ -5,6 +5,7 @@ const fs = require('fs');
 const path = require('path');
 const { encodePng } = require('./png');
 const d = require('./draw');
+const { titleOutputs } = require('./title');
 const { numberStrokes } = require('./digits');
 
 const ASSETS = path.resolve(__dirname, '../../../assets');
@@ -131,6 +132,7 @@ function outputs() {
   for (let n = 1; n <= 10; n++) out.push([`ui/backgrounds/bg_${pad(n, 3)}.png`, overlay(n)]);
   for (let s = 1; s <= STAGES; s++) out.push([`ui/stage/stage_no_${pad(s, 2)}.png`, stageNumber(s)]);
   for (let s = 1; s <= STAGES; s++) out.push([`ui/stage/stage_bar_${pad(s, 2)}.png`, stageBar(s)]);
+  out.push(...titleOutputs());
   return out.map(([rel, img]) => ({ rel, bytes: encodePng(img) }));
 }
 

@@ -60,7 +60,7 @@ public sealed class DecalPainter : IDisposable
             if (texture is null)
             {
                 flipped = false;
-                if (LabelAtlasCache.LocaleOf(path) is null) texture = _textures.Get(path);
+                if (!_labels.IsTextAtlas(path)) texture = _textures.Get(path);
             }
             if (texture is not { } t) continue;
             var tint = decal.Tint;

@@ -1,14 +1,13 @@
 using System.Numerics;
+using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Globe.Countries;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering.Labels;
 
 /// <summary>
-/// Draws one language's label atlas: each country's name on one line centred in its cell of the <see cref="LabelAtlas"/>
-/// grid, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 64 px, made
-/// smaller (down to 45 %) until it fits 496 px, and a name still too wide is squeezed across, never cut. The texture
+/// Paints a text atlas: each cell's text on one line centred in its rectangle, in dark lettering with a soft light halo so it reads on the pale countries. A name is drawn at 64 px, made
+/// smaller (down to 45 %) until it fits its cell less 8 px each side, and a name still too wide is squeezed across, never cut. The texture
 /// holds grey and alpha only, premultiplied (so its mipmaps blend cleanly), and, being drawn as a render target, is
 /// stored upside down.
 /// </summary>
@@ -17,7 +16,7 @@ public static class LabelAtlasPainter
     public static readonly ColorF TextColor = new(0.11f, 0.15f, 0.21f);
     public static readonly ColorF HaloColor = new(1f, 1f, 1f, 0.34f);
 
-    private const float Padding = 8f; // 512 − 2 · 8 = 496 px of width
+    private const float Padding = 8f;
     private const float HaloRadius = 4f;
     private const int HaloSteps = 16;
 
@@ -30,7 +29,7 @@ public static class LabelAtlasPainter
     private const float LineBoxAllowance = 1.12f;
 
     /// <summary>The texture, or null when the driver gave no render target.</summary>
-    public static Texture2D? Paint(IReadOnlyList<string> names, string locale, TextRenderer text)
+    public static Texture2D? Paint(TextAtlas atlas, TextRenderer text)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         Texture2D texture;
@@ -38,9 +37,9 @@ public static class LabelAtlasPainter
         {
             texture = new Texture2D
             {
-                Id = Rlgl.LoadTexture(null, LabelAtlas.Width, LabelAtlas.Height, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = LabelAtlas.Width,
-                Height = LabelAtlas.Height,
+                Id = Rlgl.LoadTexture(null, atlas.Width, atlas.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = atlas.Width,
+                Height = atlas.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -59,8 +58,7 @@ public static class LabelAtlasPainter
         // Colour blended by alpha, alpha added up: premultiplied pixels over a clear target.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        int cells = Math.Min(names.Count, LabelAtlas.Columns * LabelAtlas.Rows);
-        for (int id = 0; id < cells; id++) PaintCell(id, names[id], locale, text);
+        foreach (var cell in atlas.Cells) PaintCell(cell, atlas.Locale, text);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Rlgl.UnloadFramebuffer(fbo);
@@ -80,17 +78,17 @@ public static class LabelAtlasPainter
         return texture;
     }
 
-    private static void PaintCell(int id, string name, string locale, TextRenderer text)
+    private static void PaintCell(TextAtlasCell cell, string locale, TextRenderer text)
     {
+        string name = cell.Text;
         if (string.IsNullOrWhiteSpace(name)) return;
-        float availW = LabelAtlas.CellWidth - 2f * Padding, availH = LabelAtlas.CellHeight - 2f * Padding;
+        float availW = cell.Rect.Width - 2f * Padding, availH = cell.Rect.Height - 2f * Padding;
         var (width, height) = text.Measure(name, locale, Em);
         float scale = Math.Clamp(MathF.Min(availW / MathF.Max(width, 1f), availH * LineBoxAllowance / MathF.Max(height, 1f)), MinScale, 1f);
         float squeeze = MathF.Min(1f, availW / MathF.Max(width * scale, 1f));
         float sx = scale * squeeze, sy = scale;
 
-        int column = id % LabelAtlas.Columns, row = id / LabelAtlas.Columns;
-        float cx = (column + 0.5f) * LabelAtlas.CellWidth, cy = (row + 0.5f) * LabelAtlas.CellHeight;
+        float cx = cell.Rect.X + cell.Rect.Width / 2f, cy = cell.Rect.Y + cell.Rect.Height / 2f;
         // Laid out about the cell's centre, then scaled there; the box is wide enough never to wrap.
         float boxW = MathF.Max(width, availW / sx) + 2f, boxH = MathF.Max(height, availH / sy);
         var box = new UiRect(-boxW / 2f, -boxH / 2f, boxW, boxH);

@@ -1,7 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Game.Globe.Motion;
-using GlobeQuiz.Game.Rounds;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -15,7 +14,7 @@ public sealed class Btn_Scope_RM : Component
     public const int Small_Limit = 8;
 
     public Camera? _Camera;
-    public GM_RM? _GM_RM;
+    public ICountrySelectionSink? _GM_RM;
     public DecalManager? _DecalManager;
     public Zoom_RM? _Zoom;
     public List<int> list_Big_Cnt = new();

@@ -1,7 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Game.Globe.Motion;
-using GlobeQuiz.Game.Rounds;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -12,7 +11,7 @@ namespace GlobeQuiz.Game.Globe.Countries;
 public sealed class Btn_Scope_WM : Component
 {
     public Camera? _Camera;
-    public GameManager? _GameManager;
+    public ICountrySelectionSink? _GameManager;
     public DecalManager? _DecalManager;
     public Zoom? _Zoom;
     public List<int> list_Big_Cnt = new();

@@ -1,14 +1,12 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
 /// <summary>
 /// One country on the globe in World Tour and Random: its look (base, selected, found, outside the region), the
-/// report of a selection to the round manager, and its found state.
+/// report of a selection to the round that built it (<see cref="_Sink"/>), and its found state.
 /// </summary>
 public sealed class Cnt_Object : Component
 {
@@ -22,8 +20,8 @@ public sealed class Cnt_Object : Component
     /// <summary>Base, selected and found materials, shared by every country.</summary>
     public Material?[] _material = new Material?[3];
 
-    public GameManager? _GameManager;
-    public GM_RM? _GM_RM;
+    /// <summary>The round manager that built this country; given by the globe build.</summary>
+    public ICountrySelectionSink? _Sink;
     public CountryColorManager? _CountryColorManager;
     public float Cnt_hue;
     public float Cnt_sat_rnd;
@@ -61,24 +59,14 @@ public sealed class Cnt_Object : Component
         if (!Cnt_selected) Set_Color(Cnt_base_color);
     }
 
-    /// <summary>Selected look and a report to the mode's round manager. A found country stays as it is.</summary>
+    /// <summary>Selected look and a report to the round. A found country stays as it is.</summary>
     public void Select_Cnt()
     {
         if (Cnt_selected || Cnt_answered) return;
         Set_Shared(1);
         if (Highlight is { } h) h.Highlighted = true;
         Cnt_selected = true;
-        switch (Load_Save.Playing_GameMode)
-        {
-            case 1:
-                _GameManager = Find_Manager<GameManager>();
-                _GameManager?.Set_Selected_Cnt(Cnt_id);
-                break;
-            case 2:
-                _GM_RM = Find_Manager<GM_RM>();
-                _GM_RM?.Set_Selected_Cnt(Cnt_id);
-                break;
-        }
+        _Sink?.Set_Selected_Cnt(Cnt_id);
     }
 
     public void Deselect_Cnt()
@@ -99,12 +87,7 @@ public sealed class Cnt_Object : Component
         }
         Set_Shared(2);
         int k = World.Random.Range(0, 21);
-        var colors = Load_Save.Playing_GameMode switch
-        {
-            1 => _GameManager?.Array_Cnt_Color,
-            2 => _GM_RM?.Array_Cnt_Color,
-            _ => null,
-        };
+        var colors = _Sink?.Array_Cnt_Color;
         if (colors is not null && k < colors.Length) Set_Color(colors[k]);
         Cnt_selected = false;
         Cnt_answered = true;
@@ -121,9 +104,6 @@ public sealed class Cnt_Object : Component
     {
         if (Highlight is { } h) h.Enabled = true;
     }
-
-    private T? Find_Manager<T>() where T : GlobeRoundManager =>
-        World.FindWithTag(RoundTags.RoundManager)?.GetComponent<T>();
 
     private void Set_Shared(int slot)
     {

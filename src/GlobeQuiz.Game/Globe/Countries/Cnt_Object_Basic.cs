@@ -1,7 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -19,7 +18,8 @@ public sealed class Cnt_Object_Basic : Component
     public bool Cnt_selected;
     public bool Cnt_answered;
     public Material?[] _material = new Material?[3];
-    public GameManager? activeScript;
+    /// <summary>The round this country reports to; given by the globe build.</summary>
+    public ICountrySelectionSink? activeScript;
     public ColorF TTT = ColorF.White;
     public int Palette_Index;
 
@@ -35,7 +35,6 @@ public sealed class Cnt_Object_Basic : Component
     public void Select_Cnt()
     {
         if (Cnt_selected) return;
-        activeScript = World.Find(RoundTags.RoundManager)?.GetComponent<GameManager>();
         activeScript?.Set_Selected_Cnt(Cnt_id);
         World.Log.Info($"Selected country {Cnt_id}.");
         if (Renderer is { } r) r.SharedMaterial = _material[1];

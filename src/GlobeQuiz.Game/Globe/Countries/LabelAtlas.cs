@@ -1,12 +1,14 @@
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
 /// <summary>
 /// Where each country's name sits in a label atlas: one fixed cell per country id in a grid, the same in every
-/// language, so switching the atlas's material switches every label at once. The desktop draws the atlases itself from
-/// the string tables (see "Label atlas" in docs/formats.md); the texture path only names one.
+/// language, so switching the atlas's material switches every label at once. The texture path only names an atlas; its
+/// texts come from <see cref="CountryLabelAtlases"/> (see "Label atlas" in docs/formats.md).
 /// </summary>
 public static class LabelAtlas
 {
@@ -21,6 +23,10 @@ public static class LabelAtlas
     /// <summary>Height of a label over its width, as the cell's.</summary>
     public const float Aspect = (float)CellHeight / CellWidth;
 
+    /// <summary>A country's cell in atlas pixels, origin top left.</summary>
+    public static UiRect CellRectOf(int countryId) =>
+        new(countryId % Columns * CellWidth, countryId / Columns * CellHeight, CellWidth, CellHeight);
+
     public static DecalRegion RegionOf(int countryId)
     {
         int column = countryId % Columns, row = countryId / Columns;
@@ -32,15 +38,15 @@ public static class LabelAtlas
     }
 
     /// <summary>The atlas of a language index: <c>labels/&lt;locale&gt;.png</c>.</summary>
-    public static string TexturePathOf(int languageIndex) => Folder + LocaleCodes.ByLanguageIndex[languageIndex] + ".png";
+    public static string TexturePathOf(int languageIndex) => Folder + Languages.LocaleCodes[languageIndex] + ".png";
 
     /// <summary>The 13 atlas materials, by language index: unlit and blended, so only the lettering shows.</summary>
     public static Material[] CreateMaterials()
     {
-        var materials = new Material[LocaleCodes.ByLanguageIndex.Count];
+        var materials = new Material[Languages.LocaleCodes.Count];
         for (int i = 0; i < materials.Length; i++)
         {
-            materials[i] = new Material("Labels " + LocaleCodes.ByLanguageIndex[i])
+            materials[i] = new Material("Labels " + Languages.LocaleCodes[i])
             {
                 TexturePath = TexturePathOf(i),
                 Lit = false,

@@ -1,7 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
-using GlobeQuiz.Game.Rounds;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -15,8 +13,8 @@ public sealed class root_Arrow : Component
     public List<int> list_Small_Cnt = new();
     public Camera? _Camera;
 
-    /// <summary>Kept for scenes that name it; the search asks the running mode's manager (see <see cref="Active_Manager"/>).</summary>
-    public GameManager? _GameManager;
+    /// <summary>The round whose countries the search selects; set by the round manager when its round starts.</summary>
+    public ICountrySelectionSink? _GameManager;
 
     public DecalManager? _DecalManager;
 
@@ -32,14 +30,14 @@ public sealed class root_Arrow : Component
     /// </summary>
     public void Select_Nearest_Small_Cnt()
     {
-        var manager = Active_Manager();
+        var manager = _GameManager;
         if (manager is null || _Camera is null || _DecalManager is null) return;
         var c = _Camera.Transform.Position;
         int best = -1;
         float bestDistance = 0f;
         foreach (int id in list_Small_Cnt)
         {
-            if (manager.Country(id) is not { Cnt_answered: false } || !manager.array_In_Round[id]) continue;
+            if (manager.Country(id) is not { Cnt_answered: false } || !manager.Is_In_Round(id)) continue;
             if (_DecalManager.Position_Of(id) is not { } p) continue;
             float d = System.Numerics.Vector3.Distance(c, p);
             if (best < 0 || !(bestDistance < d))
@@ -51,19 +49,6 @@ public sealed class root_Arrow : Component
         if (best < 0) return;
         World.Log.Info($"Nearest small country: {best}.");
         manager.Country(best)?.Select_Cnt();
-    }
-
-    /// <summary>The round manager of the running mode (World Tour or Random), or null.</summary>
-    public GlobeRoundManager? Active_Manager()
-    {
-        var holder = World.FindWithTag(RoundTags.RoundManager);
-        GlobeRoundManager? manager = Load_Save.Playing_GameMode switch
-        {
-            1 => holder?.GetComponent<GameManager>() ?? _GameManager,
-            2 => holder?.GetComponent<GM_RM>(),
-            _ => null,
-        };
-        return manager is { IsActiveAndEnabled: true } ? manager : null;
     }
 
     private GameObject? Arrow_Of(int id) =>

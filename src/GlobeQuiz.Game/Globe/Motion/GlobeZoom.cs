@@ -12,11 +12,13 @@ public abstract class GlobeZoom : CameraZoom
     /// <summary>Above this field of view (set by the scene) the zoom buttons keep the level they have.</summary>
     public const float LevelCeiling = 2.0f;
 
-    public const int StudyMode = 99;
     public const float StudyFov = 1.2f;
     public const int StudyLevel = 3;
 
     public SphereRotator3? _SphereRotator3;
+
+    /// <summary>The study's view: a turn to a country also settles at level 3. Set when the scene is built for the study.</summary>
+    public bool Study_View;
 
     /// <summary>The round manager whose remaining countries decide on the next stage.</summary>
     protected abstract IRemainingCountries? Round { get; }
@@ -48,7 +50,7 @@ public abstract class GlobeZoom : CameraZoom
         LogTurn(id, x, y);
         var sequence = NewSequence();
         JoinTurn(sequence, x, y);
-        if (Load_Save.Playing_GameMode == StudyMode)
+        if (Study_View)
         {
             sequence.Join(FovTo(StudyFov, FlySeconds).SetEase(Ease.InOutExpo));
             fov_Level = StudyLevel;

@@ -28,10 +28,13 @@ public sealed class SphereRotator3 : GlobeRotator
 
     public Camera? _Camera;
 
-    // The search buttons of World Tour, Random and study whose cycling a drag stops.
+    // The search buttons of World Tour, Random and study.
     public IScopeSearchFlags? _Btn_Scope3;
     public IScopeSearchFlags? _Btn_Scope3_RM;
     public IScopeSearchFlags? _Btn_Scope3_PR;
+
+    /// <summary>The search button whose cycling a drag stops: the running mode's, handed over by its owner (none by default).</summary>
+    public IScopeSearchFlags? Round_Scope;
 
     public bool isDragging;
 
@@ -112,12 +115,7 @@ public sealed class SphereRotator3 : GlobeRotator
             inertiaVelocity += (step / dt - inertiaVelocity) * a;
         }
         Apply_Rotation();
-        switch (Load_Save.Playing_GameMode)
-        {
-            case 1: _Btn_Scope3.Stop_Cycling(); break;
-            case 2: _Btn_Scope3_RM.Stop_Cycling(); break;
-            case 99: _Btn_Scope3_PR.Stop_Cycling(); break;
-        }
+        Round_Scope.Stop_Cycling();
     }
 
     public void On_Drag_Ended()

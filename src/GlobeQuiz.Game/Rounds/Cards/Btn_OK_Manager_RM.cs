@@ -1,12 +1,13 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Cards;
 
 /// <summary>Random's OK button: usable once a country and a card are both chosen; a press judges them.</summary>
-public sealed class Btn_OK_Manager_RM : Component
+public sealed class Btn_OK_Manager_RM : Component, IOkButton
 {
-    public GM_RM? _GM_RM;
+    public ICardRound? _GM_RM;
 
     private UIButton? _button;
 
@@ -16,7 +17,7 @@ public sealed class Btn_OK_Manager_RM : Component
 
     public void Enable_OK_Btn()
     {
-        if (_GM_RM is not { selected_Cnt_id: not -1, selected_Panel_id: not -1 }) return;
+        if (_GM_RM is not { Selected_Country: not -1, Selected_Card: not -1 }) return;
         if (Button is { } b) b.Interactable = true;
         World.Log.Info("OK enabled.");
     }

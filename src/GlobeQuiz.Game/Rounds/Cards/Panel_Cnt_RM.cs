@@ -30,7 +30,8 @@ public sealed class Panel_Cnt_RM : Component
     public int Seitou_kaisu;
 
     /// <summary>The round manager, found by its tag when the card first needs it.</summary>
-    public GM_RM? _GM_RM;
+    /// <summary>The round manager that dealt the card; set when it is dealt.</summary>
+    public ICardRound? _GM_RM;
 
     private Tween? _slide;
 
@@ -139,13 +140,8 @@ public sealed class Panel_Cnt_RM : Component
     {
         if (id != Cnt_ID) return;
         var manager = Manager();
-        if (manager is not null)
-        {
-            manager.YYY = Y_dan;
-            manager.yotei_Remove_Panel = Cnt_ID;
-        }
         World.Log.Info($"Card of country {Cnt_ID} in slot {Y_dan} answered.");
-        manager?.Remove_Answered_Panel();
+        manager?.Card_Answered(Y_dan, Cnt_ID);
         GameObject.SetActive(false);
     }
 
@@ -176,6 +172,5 @@ public sealed class Panel_Cnt_RM : Component
             .SetTarget(this);
     }
 
-    private GM_RM? Manager() =>
-        _GM_RM ??= World.FindWithTag(RoundTags.RoundManager)?.GetComponent<GM_RM>();
+    private ICardRound? Manager() => _GM_RM;
 }

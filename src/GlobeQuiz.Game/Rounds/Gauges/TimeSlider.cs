@@ -1,13 +1,12 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Gauges;
 
 /// <summary>
 /// The draining time gauge of World Tour, Random and the timed mode: 1000 down to 0 at a rate set by the level, with
-/// bonuses, penalties, a pause and the continue's refill. When it runs empty it tells the round manager of the mode,
-/// once, and switches its own object off. Build it with <see cref="Create"/>, then set the round managers.
+/// bonuses, penalties, a pause and the continue's refill. When it runs empty it tells its round, once, and switches its
+/// own object off. Build it with <see cref="Create"/>; the round manager that owns it calls <see cref="Set_Round"/>.
 /// </summary>
 public sealed partial class TimeSlider : Component
 {
@@ -23,8 +22,11 @@ public sealed partial class TimeSlider : Component
     public UISlider? TimeValue;
     public float decrease;
     public bool StopTime;
-    public ITimeUpListener? _GameManager;
-    public ITimeUpListener? _GM_RM;
+
+    /// <summary>The round told at time-up, and its drain table and level; set by the round manager that owns the gauge.</summary>
+    public ITimeUpListener? _Round;
+    public float[]? Decrease_Table;
+    public int Decrease_Level = -1;
 
     private readonly List<TimeTween> _tweens = new();
     private float _time = Max_Time;
@@ -69,16 +71,19 @@ public sealed partial class TimeSlider : Component
     /// <summary>Tweens the time to min(time + t, 1000) in 0.6 s; the end is fixed now.</summary>
     public void Add_Time(float t) => Start_Tween(MathF.Min(_time + t, Max_Time), Bonus_Seconds);
 
+    /// <summary>The owner's set-up: the listener of the time-up, and the drain by level (<see cref="Decrease_WM"/> or <see cref="Decrease_RM"/>).</summary>
+    public void Set_Round(ITimeUpListener round, float[] decreaseByLevel, int level)
+    {
+        _Round = round;
+        Decrease_Table = decreaseByLevel;
+        Decrease_Level = level;
+        Set_Decrease_by_Level();
+    }
+
+    /// <summary>The drain of the owner's table at its level; with no owner, or a level outside the table, the scene value stays.</summary>
     public void Set_Decrease_by_Level()
     {
-        var table = Load_Save.Playing_GameMode switch
-        {
-            1 => Decrease_WM,
-            2 => Decrease_RM,
-            _ => null,
-        };
-        int level = Load_Save.Playing_GameMode == 1 ? Load_Save.GameLevel_WM : Load_Save.GameLevel_RM;
-        if (table is not null && level >= 0 && level < table.Length) decrease = table[level];
+        if (Decrease_Table is { } table && Decrease_Level >= 0 && Decrease_Level < table.Length) decrease = table[Decrease_Level];
     }
 
     public void Stop_Time() => StopTime = true;
@@ -125,15 +130,8 @@ public sealed partial class TimeSlider : Component
 
     private void Report_Time_Up()
     {
-        var listener = Load_Save.Playing_GameMode switch
-        {
-            1 => _GameManager,
-            2 => _GM_RM,
-            _ => null,
-        };
-        if (listener is not null) listener.Time_Up();
-        else if (Load_Save.Playing_GameMode is 1 or 2)
-            World.Log.Warning($"'{Name}': time is up but no round manager of mode {Load_Save.Playing_GameMode} is set.");
+        if (_Round is not null) _Round.Time_Up();
+        else World.Log.Info($"'{Name}': time is up; no round listens.");
     }
 
     private void Start_Tween(float end, float seconds)

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Screens.Ads;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Panels;
 
@@ -92,5 +93,5 @@ public sealed class Btn_GameOver_Manager : Component
         ads.Retry_or_Continue = 0;
     }
 
-    private IRoundRoutes? Route(string what) => RoundByMode.Require(World, _GameManager, _GM_RM, nameof(Btn_GameOver_Manager), what);
+    private IRoundRoutes? Route(string what) => GameModes.Require(World, _GameManager, _GM_RM, nameof(Btn_GameOver_Manager), what);
 }

@@ -59,5 +59,5 @@ public sealed class Btn_GameOver_Router : Component
         Destroy(GameObject);
     }
 
-    private IRoundRoutes? Route(string what) => RoundByMode.Require(World, _GameManager, _GM_RM, nameof(Btn_GameOver_Router), what);
+    private IRoundRoutes? Route(string what) => GameModes.Require(World, _GameManager, _GM_RM, nameof(Btn_GameOver_Router), what);
 }

@@ -1,7 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Score;
-using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Panels;
@@ -16,8 +15,8 @@ public sealed class GetEXP_Panel : Component
     /// <summary>The lowest level (Normal) whose clear without a continue leads to the special clear scene.</summary>
     public const int SpecialClearLevel = 2;
 
-    public GlobeRoundManager? _GameManager;
-    public GlobeRoundManager? _GM_RM;
+    public IRoundResult? _GameManager;
+    public IRoundResult? _GM_RM;
     public ScoreManager? _ScoreManager;
 
     /// <summary>The look for EXP gained and the look for none.</summary>
@@ -32,7 +31,7 @@ public sealed class GetEXP_Panel : Component
     protected override void OnEnable()
     {
         _Panel_Jammer?.SetActive(true);
-        var round = RoundByMode.Require(World, _GameManager, _GM_RM, nameof(GetEXP_Panel), "show EXP");
+        var round = GameModes.Require(World, _GameManager, _GM_RM, nameof(GetEXP_Panel), "show EXP");
         if (round is null) return;
         int exp = round.sEXP;
         bool gained = exp > 0;
@@ -44,7 +43,7 @@ public sealed class GetEXP_Panel : Component
     /// <summary>The panel's button.</summary>
     public void Next()
     {
-        var round = RoundByMode.Require(World, _GameManager, _GM_RM, nameof(GetEXP_Panel), nameof(Next));
+        var round = GameModes.Require(World, _GameManager, _GM_RM, nameof(GetEXP_Panel), nameof(Next));
         if (round is null) return;
         if (Load_Save.GameStatus != 5)
         {
@@ -56,16 +55,11 @@ public sealed class GetEXP_Panel : Component
             else World.Log.Warning($"{nameof(GetEXP_Panel)}: {round.GetType().Name} offers no continue.");
             return;
         }
-        if (EarnsSpecialClear())
-        {
-            ClearScene.Register(World);
-            World.Scenes.LoadScene(SceneNames.Clear);
-        }
-        else World.Scenes.LoadScene(SceneNames.Title);
+        World.Scenes.LoadScene(EarnsSpecialClear(round) ? SceneNames.Clear : SceneNames.Title);
     }
 
     /// <summary>A clear without a continue at Normal or above; in World Tour, of the whole world only.</summary>
-    private bool EarnsSpecialClear()
+    private bool EarnsSpecialClear(IRoundResult round)
     {
         if (_ScoreManager is null)
         {
@@ -73,9 +67,7 @@ public sealed class GetEXP_Panel : Component
             return false;
         }
         if (_ScoreManager.Continue_kaisu != 0) return false;
-        return Load_Save.Playing_GameMode == RoundByMode.WorldTour
-            ? Load_Save.GameLevel_WM >= SpecialClearLevel && Load_Save.Playing_Area == 0
-            : Load_Save.GameLevel_RM >= SpecialClearLevel;
+        return round.Earns_Special_Clear;
     }
 
     private static string Number(int value) => ScoreFormat.Number(value);

@@ -6,8 +6,8 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 /// <summary>The stage number picture on its own object's image.</summary>
 public sealed class NextStage_No : Component
 {
-    public GlobeRoundManager? _GameManager;
-    public GlobeRoundManager? _GM_RM;
+    public IRoundResult? _GameManager;
+    public IRoundResult? _GM_RM;
 
     /// <summary>Entry k - 1 is the number picture of stage k.</summary>
     public List<string?> _Stage_Sprite = [.. StageArt.StageNumbers];

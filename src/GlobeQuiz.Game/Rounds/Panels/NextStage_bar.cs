@@ -6,8 +6,8 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 /// <summary>The stage bar picture on its own object's image.</summary>
 public sealed class NextStage_bar : Component
 {
-    public GlobeRoundManager? _GameManager;
-    public GlobeRoundManager? _GM_RM;
+    public IRoundResult? _GameManager;
+    public IRoundResult? _GM_RM;
 
     /// <summary>Entry k - 1 is the bar picture of stage k.</summary>
     public List<string?> _Stage_bar_Sprite = [.. StageArt.StageBars];

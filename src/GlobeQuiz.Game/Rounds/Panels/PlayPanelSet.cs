@@ -39,7 +39,7 @@ public sealed class PlayPanelSet
         Find(Canvas.GameObject, name)?.GetComponent<UIButton>() ?? throw new ArgumentException($"The round panels have no button '{name}'.", nameof(name));
 
     /// <summary>Tells the result and EXP panels whose round and score they show.</summary>
-    public void SetRound(GlobeRoundManager? worldTour, GlobeRoundManager? random, ScoreManager? score)
+    public void SetRound(IRoundResult? worldTour, IRoundResult? random, ScoreManager? score)
     {
         Result_Stats._GameManager = worldTour;
         Result_Stats._GM_RM = random;

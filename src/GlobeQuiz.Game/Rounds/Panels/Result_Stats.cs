@@ -2,6 +2,7 @@ using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Panels;
 
@@ -11,10 +12,13 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 /// </summary>
 public sealed class Result_Stats : Component
 {
+    /// <summary>Put before the number of countries of the round, as the HUD shows it.</summary>
+    public const string Stats_Max_Prefix = "/ ";
+
     public const int TextCount = 7;
 
-    public GlobeRoundManager? _GameManager;
-    public GlobeRoundManager? _GM_RM;
+    public IRoundResult? _GameManager;
+    public IRoundResult? _GM_RM;
     public ScoreManager? _ScoreManager;
     public List<UIText?> _text = [.. new UIText?[TextCount]];
 
@@ -22,13 +26,13 @@ public sealed class Result_Stats : Component
 
     protected override void OnEnable()
     {
-        var round = RoundByMode.Require(World, _GameManager, _GM_RM, nameof(Result_Stats), "fill the result");
+        var round = GameModes.Require(World, _GameManager, _GM_RM, nameof(Result_Stats), "fill the result");
         if (round is null) return;
         if (_ScoreManager is not null) Set(3, ScoreFormat.Number(_ScoreManager.currentNumber));
         else World.Log.Warning($"{nameof(Result_Stats)}: no score keeper is set; the score stays as it is.");
-        int found = round.list_Seikai_Cnt.Count;
+        int found = round.Found_Count;
         Set(4, found.ToString(CultureInfo.InvariantCulture));
-        Set(5, GlobeRoundManager.Max_Seikai_Prefix + round.Cnt_Max_No.ToString(CultureInfo.InvariantCulture));
+        Set(5, Stats_Max_Prefix + round.Cnt_Max_No.ToString(CultureInfo.InvariantCulture));
         // A round built from a refused table has no countries: show 0 rather than a division by zero.
         double share = round.Cnt_Max_No > 0 ? found * 100.0 / round.Cnt_Max_No : 0.0;
         Set(6, ScoreFormat.Number(share));

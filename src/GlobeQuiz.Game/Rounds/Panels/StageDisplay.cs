@@ -11,8 +11,8 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 /// </summary>
 public static class StageDisplay
 {
-    public static (GameObject Root, NextStage_No Number, NextStage_bar Bar) Build(GameObject parent, GlobeRoundManager? worldTour,
-        GlobeRoundManager? random)
+    public static (GameObject Root, NextStage_No Number, NextStage_bar Bar) Build(GameObject parent, IRoundResult? worldTour,
+        IRoundResult? random)
     {
         var root = new GameObject(PanelNames.StageDisplay, parent);
         root.Rect().SetAnchored(UiAnchor.Top, new Vector2(0f, 24f), new Vector2(720f, 140f));

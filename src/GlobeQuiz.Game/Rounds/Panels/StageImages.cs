@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Panels;
 
@@ -8,9 +9,9 @@ internal static class StageImages
 {
     public const int StageCount = 20;
 
-    public static void Show(Component owner, GlobeRoundManager? worldTour, GlobeRoundManager? random, IReadOnlyList<string?> sprites)
+    public static void Show(Component owner, IRoundResult? worldTour, IRoundResult? random, IReadOnlyList<string?> sprites)
     {
-        var round = RoundByMode.Require(owner.World, worldTour, random, owner.GetType().Name, "show the stage");
+        var round = GameModes.Require(owner.World, worldTour, random, owner.GetType().Name, "show the stage");
         if (round is null) return;
         int k = round.Stage_No;
         if (k < 1 || k > StageCount || k > sprites.Count) return;

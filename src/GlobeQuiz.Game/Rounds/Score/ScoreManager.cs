@@ -149,7 +149,6 @@ public sealed partial class ScoreManager : Component
         currentNumber = 0f;
         Show_HiScore_Text();
         if (score_text is not null) score_text.Text = ScoreFormat.Number(0);
-        if (Has_Level_Multipliers()) GameLevel_point_Kihon = GameLevel_point_Combo = GameLevel_point_Speed = 1f;
         Continue_kaisu = 0;
     }
 
@@ -189,12 +188,11 @@ public sealed partial class ScoreManager : Component
         if (_HiScore_kari?.GetComponent<UIText>() is { } text) text.Text = ScoreFormat.Number(HiScore_kari);
     }
 
-    private static bool Has_Level_Multipliers() => Load_Save.Playing_GameMode switch
+    /// <summary>The owner's set-up: at a level 0..4 every level multiplier is 1; otherwise they keep the scene's values.</summary>
+    public void Set_Round_Level(int level)
     {
-        1 => Load_Save.GameLevel_WM is >= 0 and < Load_Save.LevelCount,
-        2 => Load_Save.GameLevel_RM is >= 0 and < Load_Save.LevelCount,
-        _ => false,
-    };
+        if (level is >= 0 and < Load_Save.LevelCount) GameLevel_point_Kihon = GameLevel_point_Combo = GameLevel_point_Speed = 1f;
+    }
 
     private IEnumerator Play_HiScore_SE()
     {

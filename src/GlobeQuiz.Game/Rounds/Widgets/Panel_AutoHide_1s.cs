@@ -7,7 +7,8 @@ public sealed class Panel_AutoHide_1s : Component
 {
     public const float Seconds = 1f;
 
-    public GameManager? _GameManager;
+    /// <summary>The round manager of the scene; the panel needs nothing of it.</summary>
+    public Component? _GameManager;
     public GameObject? _Result;
 
     protected override void OnEnable() => Invoke(Dest, Seconds);

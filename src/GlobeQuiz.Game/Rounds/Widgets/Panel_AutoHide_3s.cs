@@ -7,7 +7,8 @@ public sealed class Panel_AutoHide_3s : Component
 {
     public const float Seconds = 3f;
 
-    public GameManager? _GameManager;
+    /// <summary>The round manager of the scene; the panel needs nothing of it.</summary>
+    public Component? _GameManager;
 
     protected override void OnEnable() => Invoke(Dest, Seconds);
 

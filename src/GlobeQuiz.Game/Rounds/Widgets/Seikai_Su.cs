@@ -39,12 +39,7 @@ public sealed class Seikai_Su : Component
 
     public void Update_Seikai_Su()
     {
-        var source = Load_Save.Playing_GameMode switch
-        {
-            1 => _GameManager,
-            2 => _GM_RM,
-            _ => null,
-        };
+        var source = GameModes.Pick(_GameManager, _GM_RM);
         if (source is null || _Text is null) return;
         _Text.Text = source.Found_Count.ToString(CultureInfo.InvariantCulture);
     }

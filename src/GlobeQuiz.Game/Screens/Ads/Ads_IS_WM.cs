@@ -12,8 +12,8 @@ namespace GlobeQuiz.Game.Screens.Ads;
 /// </summary>
 public sealed class Ads_IS_WM : Component
 {
-    public IRoundRoutes? _GameManager;
-    public IRoundRoutes? _GM_RM;
+    public IRoundAfterAd? _GameManager;
+    public IRoundAfterAd? _GM_RM;
     public BGM_Manager? _BGM_Manager;
 
     /// <summary>An interstitial is loaded. Never, here.</summary>
@@ -78,7 +78,7 @@ public sealed class Ads_IS_WM : Component
         {
             case 1:
                 Canvas_FX?.SetActive(true);
-                RoundByMode.Require(World, _GameManager, _GM_RM, nameof(Ads_IS_WM), nameof(IRoundRoutes.Continue_Game))?.Continue_Game();
+                GameModes.Require(World, _GameManager, _GM_RM, nameof(Ads_IS_WM), nameof(IRoundAfterAd.Continue_Game))?.Continue_Game();
                 Load_IS();
                 break;
             case 0:

@@ -13,8 +13,8 @@ public sealed class Ads_RW_WM : Component
     public GameObject? _Btn_RW;
 
     // The managers whose review a reward would start.
-    public GameManager? _GameManager;
-    public GM_RM? _GM_RM;
+    public IRoundAfterAd? _GameManager;
+    public IRoundAfterAd? _GM_RM;
 
     /// <summary>A rewarded advertisement is loaded and can be shown. Never, here.</summary>
     public bool RW_Ad_Loaded;

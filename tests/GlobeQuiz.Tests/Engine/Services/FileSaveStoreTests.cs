@@ -139,8 +139,10 @@ public sealed class FileSaveStoreTests : IDisposable
         var aside = Directory.GetFiles(_dir.Path, "save.dat.corrupt-*");
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(aside)));
 
-        // A run that ends before any write still finds the restored progress in the backup.
+        // The restored progress is written back at once: the next start finds save.dat and says nothing.
+        Assert.Equal(File.ReadAllBytes(SavePath + ".bak"), File.ReadAllBytes(SavePath));
         using (var store = Open()) Assert.True(store.TryGetInt("exp", out int exp) && exp == 100);
+        Assert.Single(Errors);
 
         using (var store = Open()) store.SetInt("exp", 150);
         using (var store = Open()) Assert.True(store.TryGetInt("exp", out int exp) && exp == 150);
@@ -202,6 +204,75 @@ public sealed class FileSaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_backup_is_a_separate_copy_of_the_previous_file_and_leftover_temporary_files_go_at_start()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 1);
+            Assert.False(File.Exists(SavePath + ".bak"));
+            store.SetInt("exp", 2);
+            store.SetInt("exp", 3);
+        }
+        var previous = File.ReadAllBytes(SavePath + ".bak");
+        Assert.Equal(2, (int)SaveFileFormat.Read(previous)["exp"]);
+
+        // Changing save.dat in place must not change the backup (a link would).
+        using (var fs = new FileStream(SavePath, FileMode.Open, FileAccess.Write)) fs.WriteByte((byte)'X');
+        Assert.Equal(previous, File.ReadAllBytes(SavePath + ".bak"));
+
+        File.WriteAllText(SavePath + ".tmp", "half");
+        File.WriteAllText(SavePath + ".bak.tmp", "half");
+        using (var store = Open())
+        {
+            // save.dat was damaged by the byte above: the backup is used and written back.
+            Assert.True(store.TryGetInt("exp", out int exp) && exp == 2);
+        }
+        Assert.DoesNotContain(_dir.Names(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("save.dat")]
+    [InlineData("save.dat.bak")]
+    public async Task A_fifo_or_a_huge_file_in_place_of_a_save_is_moved_aside_without_waiting(string name)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 1);
+            store.SetInt("exp", 2);
+        }
+        var path = _dir.File(name);
+        // Without save.dat the backup is what gets read.
+        if (name == "save.dat.bak") File.Delete(SavePath);
+        File.Delete(path);
+        if (!OperatingSystem.IsWindows()) File.CreateSymbolicLink(path, "/dev/zero");
+        else File.WriteAllBytes(path, new byte[FileSaveStore.MaxFileBytes + 1]);
+        using (var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10)))
+        {
+            Assert.True(store.CanWrite);
+            Assert.Equal(name == "save.dat", store.TryGetInt("exp", out int exp) && exp == 1);
+        }
+        Assert.Contains("more than the", Assert.Single(Errors).Message);
+        Assert.Single(Directory.GetFileSystemEntries(_dir.Path, name + ".corrupt-*"));
+
+        if (OperatingSystem.IsWindows()) return;
+        File.Delete(path);
+        Assert.Equal(0, Mkfifo(path, 0x1B6));
+        (await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
+        Assert.Contains("not a regular file", Errors.Last().Message);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_refused_with_its_reason()
+    {
+        File.WriteAllText(_dir.File("plain"), "");
+        var ex = Assert.Throws<SaveFolderUnusableException>(() => new FileSaveStore(_dir.File("plain/sub"), _log));
+        Assert.Contains("plain", ex.Message);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo(string path, int mode);
+
+    [Fact]
     public void A_second_store_on_the_folder_is_refused_until_the_first_is_disposed()
     {
         var first = Open();
@@ -230,5 +301,12 @@ public sealed class FileSaveStoreTests : IDisposable
     [InlineData("relative/data", "/home/u/.local/share/globequiz")]
     [InlineData("./data", "/home/u/.local/share/globequiz")]
     public void The_default_folder_follows_XDG_DATA_HOME_only_when_it_is_absolute(string? xdg, string expected) =>
-        Assert.Equal(expected, FileSaveStore.DefaultFolder(xdg, "/home/u"));
+        Assert.Equal(expected, FileSaveStore.DefaultFolder("globequiz", xdg, "/home/u"));
+
+    [Theory]
+    [InlineData("nowhere")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Without_an_absolute_home_or_data_folder_there_is_no_default_folder(string? home) =>
+        Assert.Null(FileSaveStore.DefaultFolder("globequiz", null, home));
 }

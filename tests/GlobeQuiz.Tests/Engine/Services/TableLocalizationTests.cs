@@ -35,8 +35,11 @@ public sealed class TableLocalizationTests : IDisposable
         File.WriteAllText(full, text);
     }
 
+    // The order the game passes in: its languages first, then any other folder by code.
+    private static readonly string[] Order = ["en", "ja", "zh-Hans", "fr"];
+
     private TableLocalization Create(string? startup = null) =>
-        new(new ResourceStore(_assets.Path, _log), _log, startup);
+        new(new ResourceStore(_assets.Path, _log), _log, startup, Order);
 
     private string[] Warnings => _log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).ToArray();
 

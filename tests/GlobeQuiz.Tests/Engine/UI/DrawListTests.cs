@@ -190,4 +190,25 @@ public class DrawListTests
 
         public bool HasEntry(string table, string key) => false;
     }
+
+    [Fact]
+    public void A_gradient_colours_its_image_from_top_to_bottom_only_while_it_is_on()
+    {
+        UIGradient? gradient = null;
+        using var ui = UiScene.Build(root =>
+        {
+            var image = UiFactory.Image(root, "Card", "ui/cards/flag_hatena.png", new ColorF(1, 1, 1, 0.5f));
+            gradient = image.GameObject.AddComponent<UIGradient>();
+            gradient.Top = new ColorF(1, 0, 0);
+            gradient.Bottom = new ColorF(0, 0, 1);
+        });
+        Assert.Equal(new UiGradientColors(new ColorF(1, 0, 0, 0.5f), new ColorF(0, 0, 1, 0.5f)), ui.Draw().Single().Gradient);
+        gradient!.Enabled = false;
+        Assert.Null(ui.Draw().Single().Gradient);
+        gradient.Enabled = true;
+        Assert.NotNull(ui.Draw().Single().Gradient);
+        gradient.GameObject.SetActive(false);
+        gradient.GameObject.SetActive(true);
+        Assert.NotNull(ui.Draw().Single().Gradient);
+    }
 }

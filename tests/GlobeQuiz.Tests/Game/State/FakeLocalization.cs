@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Tests.Game.State;
 
@@ -11,7 +12,7 @@ internal sealed class FakeLocalization : ILocalization
 
     public FakeLocalization(IEnumerable<string>? codes = null, bool ready = true, string? startCode = "en")
     {
-        _locales = (codes ?? LocaleCodes.ByLanguageIndex).Select(c => new Locale(c, c)).ToList();
+        _locales = (codes ?? Languages.LocaleCodes).Select(c => new Locale(c, c)).ToList();
         _ready = ready;
         _selected = startCode is null ? null : _locales.Find(l => l.Code == startCode) ?? new Locale(startCode, startCode);
     }

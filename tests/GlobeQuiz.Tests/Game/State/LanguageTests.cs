@@ -50,7 +50,7 @@ public sealed class LanguageTests
         {
             Assert.True(Load_Save.Language_Key_To_Index(AllKeys[k], out int index));
             Assert.Equal(AllKeyIndexes[k], index);
-            Assert.Equal(LocaleCodes.ByLanguageIndex[index], Localize_Util.Language_Key_To_Code(AllKeys[k]));
+            Assert.Equal(Languages.LocaleCodes[index], Localize_Util.Language_Key_To_Code(AllKeys[k]));
         }
         Assert.Equal(16, AllKeys.Distinct().Count());
         foreach (var other in new[] { "", "english", "en", "zh-Hans", " English" })

@@ -72,7 +72,7 @@ public sealed class LoadSaveStartupTests : IDisposable
         Assert.Equal((4, 0, 10, 12345), (Load_Save.GameLevel_WM, Load_Save.GameLevel_RM, Load_Save.BGM_Slider, Load_Save.EXP));
         Assert.Equal(777, Load_Save.HiScore_WM[4, 3]);
         Assert.Equal([1, 2, 3, 4, 5], Load_Save.HiScore_RM);
-        Assert.Empty(_hub.Warnings);
+        Assert.Contains(SaveKeys.Lives, Assert.Single(_hub.Warnings));
     }
 
     public static TheoryData<(int C, int T)[], (int C, int T)[], int> TrophyCases => new()
@@ -81,7 +81,8 @@ public sealed class LoadSaveStartupTests : IDisposable
         { [(0, 5), (4, 2)], [(4, 2)], 1 },
         { [(2, 4), (5, 2)], [(5, 2)], 1 },
         { [(3, 2), (4, 2), (5, 2), (6, 2)], [(3, 2), (4, 2), (5, 2), (6, 2)], 0 },
-        { [(0, 0), (1, 9), (9, 49)], [], 3 },
+        // [9, 49] holds no trophy: a code there is stray.
+        { [(0, 0), (1, 9), (9, 49)], [(9, 49)], 2 },
     };
 
     [Theory]
@@ -91,7 +92,7 @@ public sealed class LoadSaveStartupTests : IDisposable
         var table = new int[10, 50];
         foreach (var (c, t) in newCells) table[c, t] = 3;
         table[1, 1] = 2;
-        table[1, 2] = 9; // a stored table is taken as stored
+        table[1, 2] = 9; // no trophy code: reads as 0
         _hub.Store.SetIntArray2D(SaveKeys.TrophyTable, table);
 
         _hub.LoadTitle();
@@ -103,7 +104,7 @@ public sealed class LoadSaveStartupTests : IDisposable
             Assert.Equal(expected, Load_Save.Trophy_status_tableInt_saved[c, t]);
             Assert.Equal(expected, stored[c, t]);
         }
-        Assert.Equal((2, 9), (stored[1, 1], stored[1, 2]));
+        Assert.Equal((2, 0), (stored[1, 1], stored[1, 2]));
         Assert.Equal(expectedNew, Load_Save.New_Trophy);
     }
 

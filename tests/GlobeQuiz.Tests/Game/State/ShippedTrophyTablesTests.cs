@@ -33,7 +33,7 @@ public sealed class ShippedTrophyTablesTests
         var faults = new List<string>();
         var tables = new[] { TrophyTables.NamePath, TrophyTables.FilePath, TrophyTables.ConditionPath, TrophyTables.StarsPath }
             .ToDictionary(p => p, Table);
-        var texts = LocaleCodes.ByLanguageIndex.ToDictionary(c => c, Keys);
+        var texts = Languages.LocaleCodes.ToDictionary(c => c, Keys);
 
         for (int c = 0; c < TrophyTables.TrophyCounts.Count; c++)
         {
@@ -63,7 +63,7 @@ public sealed class ShippedTrophyTablesTests
     public void Every_locale_names_its_own_language()
     {
         var expected = new[] { "English", "日本語", "简体中文", "繁體中文", "Русский", "Español", "Français", "Deutsch", "Português", "Italiano", "ไทย", "Türkçe", "한국어" };
-        var names = LocaleCodes.ByLanguageIndex.Select(code =>
+        var names = Languages.LocaleCodes.Select(code =>
             File.ReadAllText(Path.Combine(TestWorld.AssetRoot, "strings", code, "language.tsv")).TrimEnd('\n'));
 
         Assert.Equal(expected.Select(n => "language.name\t" + n), names);

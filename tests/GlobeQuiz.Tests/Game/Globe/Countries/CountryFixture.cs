@@ -36,6 +36,7 @@ internal sealed class CountryFixture : IDisposable
         ScopeWm._GameManager = GM;
         ScopeRm._GM_RM = RM;
         GM._root_Arrow = RM._root_Arrow = Arrows;
+        Arrows._GameManager = Manager;
         for (int id = 0; id < distances.Length; id++) Add(id, distances[id]);
     }
 
@@ -74,6 +75,7 @@ internal sealed class CountryFixture : IDisposable
             return c;
         });
         cnt.Cnt_id = id;
+        cnt._Sink = Manager;
         Manager.array_Cnt_Prefab[id] = cnt.GameObject;
         Manager.array_In_Round[id] = true;
         return cnt;

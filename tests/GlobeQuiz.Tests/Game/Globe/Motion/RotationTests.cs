@@ -108,18 +108,14 @@ public class RotationTests
         public bool Searching_Small_ON { get; set; } = true;
     }
 
-    [Theory]
-    [InlineData(1, true, false, false)]
-    [InlineData(2, false, true, false)]
-    [InlineData(99, false, false, true)]
-    [InlineData(3, false, false, false)]
-    public void A_drag_stops_the_cycling_of_its_modes_search_button(int mode, bool worldTour, bool random, bool study)
+    [Fact]
+    public void A_drag_stops_the_cycling_of_the_search_button_handed_to_the_rotator_only()
     {
-        using var rig = MotionRig.Create(gameMode: mode);
-        SearchFlags wm = new(), rm = new(), pr = new();
-        (rig.Rotator._Btn_Scope3, rig.Rotator._Btn_Scope3_RM, rig.Rotator._Btn_Scope3_PR) = (wm, rm, pr);
+        using var rig = MotionRig.Create(gameMode: 2);
+        SearchFlags round = new(), other = new();
+        (rig.Rotator.Round_Scope, rig.Rotator._Btn_Scope3) = (round, other);
         rig.DragFromCentre(new Vector2(30f, 0f));
-        Assert.Equal([!worldTour, !worldTour, !random, !random, !study, !study],
-            [wm.Searching_Big_ON, wm.Searching_Small_ON, rm.Searching_Big_ON, rm.Searching_Small_ON, pr.Searching_Big_ON, pr.Searching_Small_ON]);
+        Assert.Equal([false, false, true, true],
+            [round.Searching_Big_ON, round.Searching_Small_ON, other.Searching_Big_ON, other.Searching_Small_ON]);
     }
 }

@@ -22,4 +22,6 @@ internal sealed class FakeRoutes : IRoundRoutes
     public void Result_to_GetEXP() => Calls.Add(nameof(Result_to_GetEXP));
 
     public void Return_to_Title() => Calls.Add(nameof(Return_to_Title));
+
+    public void Start_Review_Mode() => Calls.Add(nameof(Start_Review_Mode));
 }

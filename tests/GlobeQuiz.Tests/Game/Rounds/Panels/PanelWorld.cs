@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.Tweens;
+using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Game.State;
 using GlobeQuiz.Tests.Support;
@@ -24,6 +25,7 @@ internal sealed class PanelWorld : IDisposable
         World.Localization = Localization;
         World.Scenes.Register(SceneNames.Title, _ => { });
         World.Scenes.Register(SceneNames.Play, _ => { });
+        ClearScene.Register(World);
         Load_Save.Playing_GameMode = mode;
     }
 
@@ -39,7 +41,7 @@ internal sealed class PanelWorld : IDisposable
     }
 
     /// <summary>Selects the display language of an index.</summary>
-    public void Language(int index) => Localization.SelectedLocale = new Locale(LocaleCodes.ByLanguageIndex[index], "");
+    public void Language(int index) => Localization.SelectedLocale = new Locale(Languages.LocaleCodes[index], "");
 
     public void Dispose()
     {

@@ -1,9 +1,11 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Tests.Game.Rounds;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Panels;
 
@@ -91,19 +93,17 @@ public sealed class ResultPanelTests
     }
 
     [Theory]
-    // mode, game status, continues, World Tour level, Random level, area, where the button leads
-    [InlineData(1, 5, 0, 4, 0, 1, "Title")] // Europe at level 4: no special clear
-    [InlineData(1, 5, 0, 4, 0, 0, "Clear")] // the whole world
-    [InlineData(1, 5, 0, 1, 4, 0, "Title")]
-    [InlineData(1, 5, 1, 4, 0, 0, "Title")] // continued, then cleared
-    [InlineData(2, 5, 0, 0, 1, 0, "Title")]
-    [InlineData(2, 5, 0, 0, 2, 3, "Clear")] // Random ignores the area
-    [InlineData(2, 5, 2, 0, 4, 0, "Title")]
-    [InlineData(2, 4, 0, 0, 4, 0, "Offer")]
-    [InlineData(1, 4, 0, 4, 0, 0, "Offer")]
-    [InlineData(99, 5, 0, 4, 4, 0, null)]
+    // mode, game status, continues, whether the round earns the special clear, where the button leads
+    [InlineData(1, 5, 0, false, "Title")]
+    [InlineData(1, 5, 0, true, "Clear")]
+    [InlineData(1, 5, 1, true, "Title")] // continued, then cleared
+    [InlineData(2, 5, 0, true, "Clear")]
+    [InlineData(2, 5, 2, true, "Title")]
+    [InlineData(2, 4, 0, true, "Offer")]
+    [InlineData(1, 4, 0, true, "Offer")]
+    [InlineData(99, 5, 0, true, null)]
     public void The_exp_panels_button_leads_to_the_continue_offer_the_special_clear_or_the_title(
-        int mode, int status, int continues, int levelWm, int levelRm, int area, string? expected)
+        int mode, int status, int continues, bool special, string? expected)
     {
         using var w = new PanelWorld(mode);
         PlayPanelSet? set = null;
@@ -114,18 +114,34 @@ public sealed class ResultPanelTests
             var (wm, keeper) = Round(10, 196, continues: continues);
             var (rm, _) = Round(10, 196);
             (worldTour, random) = (wm, rm);
+            wm.Special = rm.Special = special;
             set.SetRound(wm, rm, keeper);
         });
         Load_Save.GameStatus = status;
-        Load_Save.GameLevel_WM = levelWm;
-        Load_Save.GameLevel_RM = levelRm;
-        Load_Save.Playing_Area = area;
 
         set!.GetEXP_Panel.Next();
 
         string? went = (worldTour!.Offers + random!.Offers) > 0 ? "Offer" : w.World.Scenes.PendingLoad;
         Assert.Equal(expected, went);
         if (expected == "Offer") Assert.Equal(mode == 1, worldTour.Offers == 1);
+    }
+
+    [Theory]
+    // World Tour level, Random level, area; whether World Tour's and Random's clear earns the special clear scene
+    [InlineData(4, 0, 1, false, false)] // Europe at level 4: no special clear
+    [InlineData(4, 0, 0, true, false)] // the whole world
+    [InlineData(1, 4, 0, false, true)]
+    [InlineData(2, 2, 3, false, true)] // Random ignores the area
+    [InlineData(0, 1, 0, false, false)]
+    public void A_clear_earns_the_special_clear_scene_at_Normal_and_above_and_in_World_Tour_only_for_the_world(
+        int levelWm, int levelRm, int area, bool worldTour, bool random)
+    {
+        using var w = new PanelWorld(1);
+        Load_Save.GameLevel_WM = levelWm;
+        Load_Save.GameLevel_RM = levelRm;
+        Load_Save.Playing_Area = area;
+        Assert.Equal(worldTour, new GameManager().Earns_Special_Clear);
+        Assert.Equal(random, new GM_RM().Earns_Special_Clear);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Panels.Backgrounds;
+using GlobeQuiz.Tests.Game.Rounds;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Panels;
 

@@ -69,6 +69,8 @@ public class ScoreManagerTests
     public void The_level_multipliers_are_1_in_World_Tour_and_Random_and_the_scenes_elsewhere(int mode, int level, int points)
     {
         using var f = new ScoreFixture(mode, level, setUp: s => s.GameLevel_point_Kihon = 1.5f);
+        // As the round manager of a round mode sets up the score keeper it owns.
+        if (mode is 1 or 2) f.Score.Set_Round_Level(level);
         f.Right();
         f.Step(90);
         Assert.Equal(points, f.Score.Target_Score);
@@ -144,7 +146,7 @@ public class ScoreManagerTests
         Assert.Equal("123,456", text.Text);
         f.Score.Add_Point(2500, "round.bonus");
         f.Step(30);
-        var refresher = disp.GameObject.AddComponent<GlobeQuiz.Game.Rounds.Widgets.Disp_Refresher>();
+        var refresher = disp.GameObject.AddComponent<GlobeQuiz.Game.Rounds.Score.Disp_Refresher>();
         refresher._Disp = disp;
         refresher.Refresh();
         Assert.Equal("2,500", text.Text);

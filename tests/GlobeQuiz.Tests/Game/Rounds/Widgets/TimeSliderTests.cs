@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Gauges;
+using GlobeQuiz.Tests.Game.Rounds;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 
@@ -16,8 +17,9 @@ public class TimeSliderTests
             {
                 Gauge = TimeSlider.Create(canvas);
                 Gauge.decrease = sceneDecrease;
-                Gauge._GameManager = WorldTour;
-                Gauge._GM_RM = Random;
+                // As the round manager of each mode sets up the gauge it owns; other modes set none up.
+                if (mode == 1) Gauge.Set_Round(WorldTour, TimeSlider.Decrease_WM, level);
+                if (mode == 2) Gauge.Set_Round(Random, TimeSlider.Decrease_RM, level);
             });
             Widgets.Step(); // starts the gauge: full, drain by level
         }

@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Widgets;
+using GlobeQuiz.Tests.Game.Rounds;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 

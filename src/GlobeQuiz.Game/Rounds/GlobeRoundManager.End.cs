@@ -1,0 +1,146 @@
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds;
+
+/// <summary>The end of a round: time-up or clear, the bonuses and trophies, the high score, EXP and the result panel.</summary>
+public abstract partial class GlobeRoundManager : IContinueOffer
+{
+    public const float HiScore_After_Time_Up = 2f;
+    public const float HiScore_After_Clear = 10f;
+    public const float GameOver_02_After = 2f;
+
+    public const int Trophy_New = 3;
+    public const int Trophy_Earned = 4;
+    public const int Trophy_Category_Exp = 0;
+
+    public const int Bonus_Clear = 10000;
+    public const int Bonus_No_Continue = 5000;
+    public const int Bonus_No_Miss = 5000;
+    public const int Bonus_Full_Combo = 5000;
+    public const string Bonus_Clear_Label = "round.bonus.clear";
+    public const string Bonus_No_Continue_Label = "round.bonus.no_continue";
+    public const string Bonus_No_Miss_Label = "round.bonus.no_miss";
+    public const string Bonus_Full_Combo_Label = "round.bonus.full_combo";
+
+    /// <summary>Called by the time gauge when it runs empty.</summary>
+    public void Time_Up()
+    {
+        Judging_Closed = true;
+        Load_Save.GameStatus = 3;
+        _SE_Manager?.Play(_SE_Manager.SE5);
+        Show_Pause_Options(false);
+        _Panel_Jammer?.SetActive(true);
+        _img_GameOver?.SetActive(true);
+        Show_Off_Disp(false);
+        Set_Time_Up_Trophies();
+        Load_Save.GameStatus = 4;
+        Invoke(Set_HiScore_and_EXP, HiScore_After_Time_Up);
+    }
+
+    /// <summary>Called by the judging at the last country.</summary>
+    public void Game_Clear()
+    {
+        Judging_Closed = true;
+        Clear_Bonus();
+        _BGM_Manager?.Stop_BGM();
+        Round_Zoom?.Reset_Zoom();
+        _TimeSlider?.Stop_Time();
+        _ScoreManager?.Stop_Score();
+        _Panel_Jammer?.SetActive(true);
+        Show_Off_Disp(false);
+        _SE_Manager?.Play(_SE_Manager.SE6);
+        _PlayableDirector_Finish?.Play();
+        _Kamifubuki?.SetActive(true);
+        GameClear = 1;
+        Load_Save.GameStatus = 5;
+        Invoke(Set_HiScore_and_EXP, HiScore_After_Clear);
+    }
+
+    public void Clear_Bonus()
+    {
+        var score = _ScoreManager;
+        int continues = score?.Continue_kaisu ?? 0;
+        Set_Clear_Trophies(continues);
+        if (score is null) return;
+        score.Add_Point(Bonus_Clear, Bonus_Clear_Label);
+        if (continues == 0) score.Add_Point(Bonus_No_Continue, Bonus_No_Continue_Label);
+        if (Miss_Count == 0) score.Add_Point(Bonus_No_Miss, Bonus_No_Miss_Label);
+        if (score.combo_kaisu >= list_Seikai_Cnt.Count - 1) score.Add_Point(Bonus_Full_Combo, Bonus_Full_Combo_Label);
+    }
+
+    public void Set_EXP_Trophy(int k) => Set_Trophy(Trophy_Category_Exp, k);
+
+    /// <summary>The EXP trophy whose band holds an EXP total, or -1: below 1,000 or above 500,000 there is none.</summary>
+    public static int Exp_Band(int exp)
+    {
+        var starts = TrophyTables.ExpBandStarts;
+        int last = starts.Count - 1;
+        if (exp < starts[0] || exp > starts[last]) return -1;
+        for (int k = last; k >= 0; k--)
+            if (exp >= starts[k]) return k;
+        return -1;
+    }
+
+    public void Set_HiScore_and_EXP()
+    {
+        int score = _ScoreManager is null ? 0 : (int)MathF.Floor(_ScoreManager.currentNumber);
+        Store_High_Score(score);
+
+        sEXP = list_Seikai_Cnt.Count / 2;
+        if ((_ScoreManager?.Continue_kaisu ?? 0) == 0)
+        {
+            if (sEXP > 0) Load_Save.EXP += sEXP;
+            else sEXP = 0;
+            World.Save.SetInt(SaveKeys.Exp, Load_Save.EXP);
+        }
+        else sEXP = 0;
+
+        int band = Exp_Band(Load_Save.EXP);
+        if (band >= 0) Set_EXP_Trophy(band);
+        World.Save.SetIntArray2D(SaveKeys.TrophyTable, Load_Save.Trophy_status_tableInt_saved);
+        World.Log.Info($"{Round_Name} round over: score {score}, {list_Seikai_Cnt.Count} found, stage {Stage_No}, EXP +{sEXP} (now {Load_Save.EXP}).");
+        Invoke(GameOver_02, GameOver_02_After);
+    }
+
+    public void Set_HiScore_kari()
+    {
+        int hi = Saved_High_Score();
+        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = hi;
+    }
+
+    public void GameOver_02()
+    {
+        _Panel_Jammer?.SetActive(false);
+        _img_GameOver?.SetActive(false);
+        _Result?.SetActive(true);
+    }
+
+    /// <summary>The finish timeline's signal; the clear's steps run on their own timers.</summary>
+    public void GameClear_02() => World.Log.Info("All countries found.");
+
+    public void Result_to_GetEXP()
+    {
+        _Result?.SetActive(false);
+        _GetEXP?.SetActive(true);
+    }
+
+    /// <summary>From the EXP panel after a round that was not cleared.</summary>
+    public void Offer_Continue()
+    {
+        _Result?.SetActive(false);
+        Continue_Panel(0, true);
+        Continue_Panel(1, true);
+        Continue_Panel(2, (_ScoreManager?.Continue_kaisu ?? 0) < Max_Continues);
+        _Result?.SetActive(false);
+        _GetEXP?.SetActive(false);
+        _Ads_RW_WM?.Update_Btn_RW();
+    }
+
+    /// <summary>Marks a trophy cell newly earned when it holds 0.</summary>
+    protected static void Set_Trophy(int category, int k)
+    {
+        var table = Load_Save.Trophy_status_tableInt_saved;
+        if (table[category, k] == 0) table[category, k] = Trophy_New;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Timelines;
+using GlobeQuiz.Engine.Tweens;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Screens.Manual;
+using GlobeQuiz.Game.Screens.Title;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Scenes;
+
+/// <summary>
+/// The how-to-play manual: a stage where each chapter's sequence moves a pointer over a globe picture, cards and the OK
+/// button, the chapter's text beside it, chapter dots, previous and next, and the way back to the title.
+/// </summary>
+public static partial class ManualScene
+{
+    public const string NextButtonName = "Btn_Next";
+    public const string PrevButtonName = "Btn_Prev";
+    public const string TitleButtonName = "Btn_Manual_Title";
+    public const string TextName = "Manual_text";
+    public const string GlobePicturePath = "ui/manual/globe.png";
+    public const string PointerPath = "ui/manual/pointer.png";
+
+    public static void Register(World world)
+    {
+        if (!world.Scenes.IsRegistered(SceneNames.Manual)) world.Scenes.Register(SceneNames.Manual, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiFactory.Canvas("ManualCanvas");
+        var root = canvas.GameObject;
+        root.Rect().Stretch();
+        UiFactory.Panel(root, "Sea", TitleUi.Sea, 0f, 0f).RaycastTarget = false;
+        var chapter = root.AddComponent<Manual_Chapter>();
+        TitleUi.Label(root, "Heading", "manual.heading", PanelLook.TitleFont, ColorF.White, 30f, 90f);
+
+        var stage = PanelLook.CardAt(root, "Stage", 1040f, 700f, -400f, -10f, ColorF.FromHex("DCEBFA")).GameObject;
+        var objects = Build_Objects(stage);
+        chapter.Manual_Objects = objects;
+
+        var textCard = PanelLook.CardAt(root, "TextCard", 700f, 700f, 500f, -10f).GameObject;
+        var text = UiFactory.Text(textCard, TextName, "", PanelLook.BodyFont, PanelLook.Text, TextAlign.Left);
+        text.Rect().Stretch(48f, 48f, 48f, 48f);
+        text.Wrap = true;
+        chapter.Manual_text = text;
+
+        for (int i = 0; i < Manual_Chapter.Chapter_Count; i++)
+        {
+            var entry = new GameObject("Chapter_" + (i + 1).ToString(CultureInfo.InvariantCulture), root);
+            entry.SetActive(false);
+            entry.AddComponent<PlayableDirector>().Timeline = ChapterTimeline(i + 1, objects);
+            chapter.PlayList[i] = entry;
+
+            var dot = new GameObject("Dot_" + (i + 1).ToString(CultureInfo.InvariantCulture), root);
+            dot.Rect().SetAnchored(UiAnchor.Bottom, (i - 5) * 70f, -170f, 120f, 120f, UiAnchor.Center);
+            var look = dot.AddComponent<UIImage>();
+            look.Color = ColorF.White;
+            look.CornerRadius = 28f;
+            look.RaycastTarget = false;
+            dot.AddComponent<RoundedCorners>().Enabled = false;
+            var number = UiFactory.Text(dot, "No", (i + 1).ToString(CultureInfo.InvariantCulture), 72f, TitleUi.Ink);
+            number.GameObject.SetActive(false);
+            chapter.Disp_Chapter_Root[i] = dot;
+            chapter.Disp_Chapter_No[i] = number.GameObject;
+        }
+
+        chapter.Btn_Prev = TitleUi.Button(root, PrevButtonName, "manual.prev", 300f, -620f, 440f, chapter.Prev_Chapter, ButtonKind.Secondary, 96f).GameObject;
+        chapter.Btn_Next = TitleUi.Button(root, NextButtonName, "manual.next", 300f, 620f, 440f, chapter.Next_Chapter, ButtonKind.Go, 96f).GameObject;
+        TitleUi.Button(root, TitleButtonName, "title.back_to_title", 420f, -700f, -460f, chapter.Go_to_Title, ButtonKind.Secondary, 88f);
+    }
+}

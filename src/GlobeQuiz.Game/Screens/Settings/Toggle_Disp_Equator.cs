@@ -1,0 +1,24 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Screens.Settings;
+
+/// <summary>Shows the equator in rounds or not.</summary>
+public sealed class Toggle_Disp_Equator : Component
+{
+    public Load_Save? _Load_Save;
+
+    protected override void Awake() => GetComponent<UIToggle>()?.OnValueChanged.AddListener(OnToggleChanged);
+
+    protected override void Start()
+    {
+        if (GetComponent<UIToggle>() is { } toggle) toggle.IsOn = Load_Save.Disp_Equator == 1;
+    }
+
+    public void OnToggleChanged(bool on)
+    {
+        Load_Save.Disp_Equator = on ? 1 : 0;
+        Settings_Store.Save_Setting(_Load_Save, World, Load_Save.Disp_Equator, SaveKeys.Equator);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using GlobeQuiz.Desktop.Tests.Support;
+
+namespace GlobeQuiz.Desktop.Tests;
+
+/// <summary>Start-ups on unusable folders and odd files: one clear line and an exit code, never a stack trace or a hang.</summary>
+public sealed class StartupFaultTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("globequiz-startup-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string DataDir => Path.Combine(_dir, "data");
+
+    private string QuitScript()
+    {
+        var path = Path.Combine(_dir, "quit.txt");
+        File.WriteAllLines(path, ["wait 5", "quit"]);
+        return path;
+    }
+
+    [DisplayTheory]
+    [InlineData("/proc/globequiz-cannot-be-here", "", "cannot be used")]
+    [InlineData(null, "nowhere", "no home folder")]
+    public void A_save_folder_that_cannot_be_used_stops_the_start_with_one_line_and_exit_1(string? dataDir, string home, string says)
+    {
+        var args = new List<string> { "--script", QuitScript() };
+        if (dataDir is not null) args.InsertRange(0, ["--data-dir", dataDir]);
+        var run = GameRun.Run(args, env =>
+        {
+            env["HOME"] = home.Length == 0 ? _dir : home;
+            env.Remove("XDG_DATA_HOME");
+        });
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(run.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(says, line);
+    }
+
+    [DisplayTheory]
+    [InlineData("save.dat")]
+    [InlineData("save.dat.bak")]
+    [InlineData("device-id")]
+    [InlineData("preferences.txt")]
+    public void A_fifo_under_a_save_folder_name_does_not_hang_the_start(string name)
+    {
+        Directory.CreateDirectory(DataDir);
+        Assert.Equal(0, Mkfifo(Path.Combine(DataDir, name), 0x1B6));
+        var run = GameRun.Run(["--data-dir", DataDir, "--script", QuitScript()], timeoutSeconds: 60);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StdErr}");
+        Assert.Contains("not a regular file", run.StdErr);
+        Assert.DoesNotContain("   at ", run.StdErr);
+    }
+
+    [DisplayFact]
+    public void Under_a_file_size_limit_the_save_fails_with_a_message_and_the_game_runs_on()
+    {
+        var info = new ProcessStartInfo("/bin/sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        // 1 block: the device id fits, the first save does not.
+        info.ArgumentList.Add("ulimit -f 1 && exec \"$0\" \"$@\"");
+        info.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet");
+        foreach (var a in new[] { GameRun.GameDll, "--data-dir", DataDir, "--script", QuitScript() }) info.ArgumentList.Add(a);
+        info.Environment["LANGUAGE"] = "en";
+        // The runtime's own executable-memory file would pass the limit before the game starts.
+        info.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        using var p = Process.Start(info)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(60_000), "the game did not finish");
+        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.Result}");
+        Assert.Contains("Could not save progress", stderr.Result);
+        Assert.DoesNotContain(Directory.GetFiles(DataDir), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [DisplayFact]
+    public void Without_a_sound_device_the_start_prints_only_the_games_own_line()
+    {
+        var noCards = Path.Combine(_dir, "alsa.conf");
+        File.WriteAllText(noCards, "");
+        var run = GameRun.Run(["--data-dir", DataDir, "--script", QuitScript()], env => env["ALSA_CONFIG_PATH"] = noCards);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StdErr}");
+        Assert.Equal("[warning] No sound device: the game runs silently.", run.StdErr.Trim());
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int Mkfifo(string path, int mode);
+}

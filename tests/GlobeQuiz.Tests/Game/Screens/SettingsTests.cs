@@ -1,0 +1,134 @@
+using GlobeQuiz.Engine.Audio;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.Screens.Settings;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Tests.Game.Screens;
+
+public class SettingsTests
+{
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(3f, 4)]
+    [InlineData(5f, 4)]
+    [InlineData(7f, 8)]
+    [InlineData(9f, 8)]
+    [InlineData(10f, 10)]
+    public void Slider_values_snap_to_even_steps_halves_to_even(float raw, int step) => Assert.Equal(step, SettingSteps.Snap(raw));
+
+    [Fact]
+    public void Each_volume_level_is_louder_than_the_one_below_and_none_is_clipped()
+    {
+        float last = -1f;
+        for (int level = 0; level <= 10; level += 2)
+        {
+            Assert.True(VolumeLevels.TryGetFactor(level, out var f));
+            float volume = f * VolumeLevels.DefaultVolume;
+            Assert.True(volume > last && volume <= 1f, $"level {level}: {volume}");
+            last = volume;
+        }
+    }
+
+    [Fact]
+    public void A_first_launch_stores_no_volume_of_0_and_the_options_start_hidden()
+    {
+        using var t = new TitleWorld();
+        Assert.Null(t.World.Find(TitleScene.OptionWindowName));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.MusicVolume, out int music));
+        Assert.Equal(6, music);
+        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.NotNull(t.World.Find(TitleScene.OptionWindowName));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.MusicVolume, out music) && music == 6);
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.EffectVolume, out int se) && se == 6);
+    }
+
+    [Fact]
+    public void The_music_slider_sets_the_title_music_at_once_and_stores_the_step()
+    {
+        using var t = new TitleWorld();
+        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(UiInputSystem.SetSlider(t.World, TitleScene.MusicSliderName, 3f));
+        var slider = t.World.Find(TitleScene.MusicSliderName)!.GetComponent<UISlider>()!;
+        Assert.Equal(4f, slider.Value);
+        var music = t.World.Find(TitleScene.MusicObjectName)!.GetComponent<AudioSource>()!;
+        Assert.Equal(0.75f * VolumeLevels.DefaultVolume, music.Volume, 5);
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.MusicVolume, out int stored) && stored == 4);
+        Assert.True(UiInputSystem.SetSlider(t.World, TitleScene.EffectSliderName, 9f));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.EffectVolume, out stored) && stored == 8);
+    }
+
+    [Theory]
+    [InlineData(0, 25)]
+    [InlineData(2, 37)]
+    [InlineData(4, 50)]
+    [InlineData(6, 75)]
+    [InlineData(8, 100)]
+    public void The_rotation_step_writes_its_speed_into_every_zoom_level(int step, int speed)
+    {
+        using var t = new TitleWorld();
+        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        t.World.Step();
+        Assert.True(UiInputSystem.SetSlider(t.World, TitleScene.RotationStepSliderName, step == 4 ? 3.9f : step));
+        Assert.All(Load_Save.rotate_Slider, s => Assert.Equal(speed, s));
+        Assert.True(t.World.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out var stored));
+        Assert.All(stored, s => Assert.Equal(speed, s));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.RotationStep, out int storedStep) && storedStep == step);
+    }
+
+    [Fact]
+    public void A_rotation_step_outside_the_table_writes_and_stores_nothing()
+    {
+        using var t = new TitleWorld();
+        t.Start.Select_Play();
+        Assert.True(UiInputSystem.Tap(t.World, TitleScene.ModeBackButtonName));
+        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        t.World.Step();
+        var slider = t.World.Find(TitleScene.RotationStepSliderName)!.GetComponent<UISlider>()!;
+        slider.MaxValue = 12f;
+        slider.Value = 10f;
+        Assert.All(Load_Save.rotate_Slider, s => Assert.Equal(50, s));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.RotationStep, out int step) && step == 4);
+    }
+
+    [Fact]
+    public void The_five_slider_window_stores_truncated_speeds_on_OK_and_nothing_on_close()
+    {
+        using var t = new TitleWorld();
+        var w = t.World;
+        Assert.True(UiInputSystem.Tap(w, TitleScene.OptionsButtonName));
+        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationOpenName));
+        Assert.NotNull(w.Find(TitleScene.RotationWindowName));
+        Assert.Null(w.Find(TitleScene.OptionWindowName));
+        Assert.True(UiInputSystem.SetSlider(w, TitleScene.ZoomSliderName(2), 62.7f));
+        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationCloseName));
+        Assert.Equal(50, Load_Save.rotate_Slider[2]);
+        Assert.NotNull(w.Find(TitleScene.OptionWindowName));
+
+        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationOpenName));
+        Assert.Equal(50f, w.Find(TitleScene.ZoomSliderName(2))!.GetComponent<UISlider>()!.Value);
+        Assert.True(UiInputSystem.SetSlider(w, TitleScene.ZoomSliderName(2), 62.7f));
+        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationOkName));
+        Assert.Equal(62, Load_Save.rotate_Slider[2]);
+        Assert.True(w.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out var stored) && stored[2] == 62);
+        Assert.NotNull(w.Find(TitleScene.RotationWindowName));
+        w.StepSeconds(0.25);
+        Assert.Null(w.Find(TitleScene.RotationWindowName));
+        Assert.NotNull(w.Find(TitleScene.OptionWindowName));
+    }
+
+    [Fact]
+    public void The_equator_toggle_stores_its_state()
+    {
+        using var t = new TitleWorld();
+        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        t.World.Step();
+        Assert.True(UiInputSystem.Click(t.World, TitleScene.EquatorToggleName));
+        Assert.Equal(1, Load_Save.Disp_Equator);
+        Assert.True(UiInputSystem.Click(t.World, TitleScene.EquatorToggleName));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.Equator, out int e) && e == 0);
+        Assert.True(UiInputSystem.Click(t.World, TitleScene.FoundNamesToggleName));
+        Assert.True(t.World.Save.TryGetInt(SaveKeys.FoundNames, out int f) && f == 0);
+    }
+}
