@@ -72,7 +72,7 @@ public sealed class Cnt_Object_CL : Component
         World.Log.Info($"Country {Cnt_id} chosen on the globe.");
         Set_Shared(1);
         Cnt_selected = true;
-        _GM_CL = World.Find(IChallengeCountryChooser.ObjectName)?.GetComponents<IChallengeCountryChooser>().FirstOrDefault();
+        _GM_CL ??= World.Find(IChallengeCountryChooser.ObjectName)?.GetComponents<IChallengeCountryChooser>().FirstOrDefault();
         _GM_CL?.Set_Selected_Cnt(Cnt_id);
     }
 
