@@ -166,6 +166,11 @@ public static class ChallengeScene
         jammer.GameObject.SetActive(false);
         gm._Panel_Jammer = jammer.GameObject;
 
+        var banner = PanelLook.CardAt(root, "Clear_Banner", 900f, 180f, 0f, -60f).GameObject;
+        PanelLook.Line(banner, "Text", T("challenge.round.cleared", "Round cleared!"), PanelLook.BigFont * 0.6f, PanelLook.Right, 20, 140);
+        banner.SetActive(false);
+        gm._Clear_Banner = banner;
+
         var over = PanelLook.CardAt(root, "img_GameOver", 900f, 180f, 0f, -330f).GameObject;
         var overText = PanelLook.Line(over, "Text", "", PanelLook.BigFont * 0.7f, PanelLook.Wrong, 20, 140);
         over.AddComponent<ChallengeGameOverText>().Bind(gm, overText, T("panel.time_up", "TIME UP"), T("challenge.result.cleared", "Stage cleared!"));

@@ -107,6 +107,7 @@ public sealed partial class GM_CL
         if (!Clear_Round.Contains(Playing_Round)) Clear_Round.Add(Playing_Round);
         _Load_Save_ChallengeMode?.Mark_Round_Cleared(Playing_Stage, Playing_Round);
         _Panel_Jammer?.SetActive(true);
+        _Clear_Banner?.SetActive(true);
         Invoke(Chk_Clear_Stage, Stage_Check_Delay);
     }
 
@@ -138,6 +139,7 @@ public sealed partial class GM_CL
         Seikai_Cnt.Clear();
         _ScoreManager_CL?.Reset_Round_Point();
         _roundCleared = false;
+        _Clear_Banner?.SetActive(false);
         Set_Round();
         Create_Name_Panels();
         // Countries found in the last round are back on the globe, so both lists start whole again.

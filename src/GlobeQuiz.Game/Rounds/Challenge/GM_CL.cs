@@ -58,6 +58,8 @@ public sealed partial class GM_CL : Component, IChallengeCountryChooser, IChalle
     /// <summary>Makes the rank card under its holder and fills it: flag path, rank, suffix key, name key, value, unit key, bar ratio.</summary>
     public Action<GameObject, RankCard>? Panel_Rank;
     public GameObject? _Panel_Jammer;
+    /// <summary>Shown from a round's clear until the next round begins.</summary>
+    public GameObject? _Clear_Banner;
     public GameObject? _img_GameOver;
     public GameObject? _Panel_GameOver_BG;
     public GameObject? _Result;

@@ -33,6 +33,7 @@ internal sealed class ChallengeRound
     public Btn_OK_Manager_CL Ok { get; private set; } = null!;
     public GameObject Jammer { get; private set; } = null!;
     public GameObject Result { get; private set; } = null!;
+    public GameObject Banner { get; private set; } = null!;
     public GameObject List { get; private set; } = null!;
     public List<RankCard> RankCards { get; } = new();
 
@@ -56,6 +57,9 @@ internal sealed class ChallengeRound
         Jammer = new GameObject("Jammer");
         Jammer.SetActive(false);
         GM._Panel_Jammer = Jammer;
+        Banner = new GameObject("Clear_Banner");
+        Banner.SetActive(false);
+        GM._Clear_Banner = Banner;
         Result = new GameObject("Result");
         Result.SetActive(false);
         GM._Result = Result;

@@ -155,6 +155,7 @@ public class ChallengeRoundTests
         while (!gm.Round_Is_Cleared) round.Answer(answers[k], answers[k++]);
         Assert.Equal(target, 100 * k);
         Assert.True(round.Jammer.ActiveSelf);
+        Assert.True(round.Banner.ActiveSelf);
         Assert.True(round.Store.TryGetIntArray2D(ChallengeSaveKeys.ClearTable, out var saved) && saved[1, 1] == 1);
 
         // An answer in the pause before the next round is not judged and clears nothing again.
@@ -166,6 +167,7 @@ public class ChallengeRoundTests
         Assert.NotEqual(1, gm.Playing_Round);
         Assert.Equal(2, gm.Playing_Round_Junban);
         Assert.True(round.Jammer.ActiveSelf);
+        Assert.False(round.Banner.ActiveSelf);
         round.World.StepSeconds(GM_CL.Question_Seconds);
         Assert.False(round.Jammer.ActiveSelf);
         Assert.Equal(0f, round.Score.desiredNumber);
