@@ -65,6 +65,7 @@ public static class GameSetup
         PlayScene.Register(world);
         ClearScene.Register(world);
         ChallengeMenuScene.Register(world);
+        ChallengeScene.Register(world);
         TrophyScene.Register(world);
         ComingScene.Register(world);
         ManualScene.Register(world);
