@@ -142,9 +142,11 @@ public static class PlayScene
         }
         if (mode == GameModes.Study)
         {
-            // The study mode comes later: its start shows the globe, without countries to choose, and the way back.
-            var sea = CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
-            sea.SetParent(rig.RootGlobe, keepWorld: false);
+            StudyHud.Build_Study(world, rig, holder, pr, new StudyHud.StudyPieces(
+                () => StudyCountryTemplate.Country(world, countryMaterials, tapSelects: false),
+                () => CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh),
+                equator, decals, arrows, bgm, se));
+            return;
         }
         Build_Hud(world, gm, rm, mode == GameModes.WorldTour ? scopeWm : null, search, rig.Zoom);
     }
