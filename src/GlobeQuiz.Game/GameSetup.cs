@@ -62,6 +62,7 @@ public static class GameSetup
         TrophyScene.Register(world);
         ComingScene.Register(world);
         ManualScene.Register(world);
+        TimedScene.Register(world);
     }
 
     /// <summary>Loads the first scene.</summary>

@@ -151,7 +151,7 @@ public static class PlayScene
         Build_Hud(world, gm, rm, mode == GameModes.WorldTour ? scopeWm : null, search, rig.Zoom);
     }
 
-    private static LabelTable.Row[]? Read_Labels(World world)
+    internal static LabelTable.Row[]? Read_Labels(World world)
     {
         var text = world.Resources.LoadText(LabelTable.Path);
         if (text is null) return null;
@@ -166,7 +166,7 @@ public static class PlayScene
         }
     }
 
-    private static DecalManager Build_Decals(GameObject globe, LabelTable.Row[]? labels)
+    internal static DecalManager Build_Decals(GameObject globe, LabelTable.Row[]? labels)
     {
         var manager = new GameObject(DecalManagerName).AddComponent<DecalManager>();
         manager._DecalMaterial = LabelAtlas.CreateMaterials();
@@ -195,7 +195,7 @@ public static class PlayScene
         return manager;
     }
 
-    private static root_Arrow Build_Arrows(GameObject globe, CountryTable? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
+    internal static root_Arrow Build_Arrows(GameObject globe, CountryTable? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
     {
         var root = new GameObject(ArrowRootName, globe);
         var arrows = root.AddComponent<root_Arrow>();
@@ -220,7 +220,7 @@ public static class PlayScene
         return arrows;
     }
 
-    private static (BGM_Manager, SE_Manager) Build_Sound(World world)
+    internal static (BGM_Manager, SE_Manager) Build_Sound(World world)
     {
         AudioClip? Clip(string path) => world.Resources.Load<AudioClip>(path);
 
