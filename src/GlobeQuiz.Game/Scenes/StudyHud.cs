@@ -66,7 +66,7 @@ public static class StudyHud
     {
         bool review = Load_Save.Playing_Area == GameModes.ReviewArea;
         float height = Canvas.ReferenceHeight - PanelTop - HudLook.Margin;
-        var card = UiFactory.Panel(root, ListPanelName, HudLook.Panel, PanelLook.CardRadius, PanelLook.CardShadow);
+        var card = UiFactory.Panel(root, ListPanelName, PanelLook.Card, PanelLook.CardRadius, PanelLook.CardShadow);
         card.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, PanelTop, PanelWidth, height);
         var heading = review
             ? PanelTexts.Get(world, "study.heading.review", "Countries to review")

@@ -167,7 +167,7 @@ public static class TimedScene
         var column = new GameObject(ListPanelName, root);
         column.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, ListTop, ColumnWidth, Canvas.ReferenceHeight - ListTop - HudLook.Margin);
         float cardHeight = Canvas.ReferenceHeight - ListTop - 2f * HudLook.Margin - OkHeight - 20f;
-        var card = UiFactory.Panel(column, "Card", HudLook.Panel, PanelLook.CardRadius, PanelLook.CardShadow);
+        var card = UiFactory.Panel(column, "Card", PanelLook.Card, PanelLook.CardRadius, PanelLook.CardShadow);
         card.Rect().SetAnchored(UiAnchor.TopLeft, 0f, 0f, ColumnWidth, cardHeight);
         PanelLook.Line(card.GameObject, "Heading", PanelTexts.Get(world, "timed.list", "Choose a name"), 40f, PanelLook.Text,
             22f, 56f, TextAlign.Left, 32f, 32f);
