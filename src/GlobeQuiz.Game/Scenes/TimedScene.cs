@@ -136,6 +136,7 @@ public static class TimedScene
         score._Panel_HiScore?.SetActive(false);
         score._Panel_HiScore = null;
         score._HiScore_kari?.SetActive(false);
+        root.FindChild(ScoreManager.Panel_Name)?.FindChild("HiScore_Text_Caption")?.SetActive(false);
         var seikai = Seikai_Su.Create(root, out var maxText);
         seikai.GameObject.Parent!.Rect().AnchoredPosition = new Vector2(HudLook.Margin + 104f + 16f, HudLook.Margin);
         maxText.Text = "/ " + GM_PR.Cnt_Count.ToString(System.Globalization.CultureInfo.InvariantCulture);

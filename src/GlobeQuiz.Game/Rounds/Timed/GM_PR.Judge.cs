@@ -193,8 +193,10 @@ public sealed partial class GM_PR
         World.Scenes.LoadScene(SceneNames.Title);
     }
 
+    /// <summary>The result takes the end banner's place.</summary>
     private void Show_Result()
     {
+        _img_GameOver?.SetActive(false);
         _Panel_GameOver_BG?.SetActive(true);
         _Result?.SetActive(true);
     }
