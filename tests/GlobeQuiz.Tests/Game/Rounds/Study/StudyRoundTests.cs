@@ -161,10 +161,32 @@ public class StudyRoundTests
     }
 
     [Fact]
+    public void The_search_buttons_select_the_nearest_big_country_and_a_drag_ends_their_search()
+    {
+        using var study = new StudyWorld();
+        var scope = study.PR._Btn_Scope!;
+        Assert.Equal(study.PR.list_Big_Cnt, scope.list_Big_Cnt);
+        Assert.Equal(study.PR.list_Small_Cnt, scope.list_Small_Cnt);
+        Assert.True(UiInputSystem.Click(study.World, PlayScene.BigButtonName));
+        int first = study.PR.selected_Cnt_id;
+        Assert.Contains(first, scope.list_Big_Cnt);
+        Assert.True(study.Country(first).Cnt_selected);
+        Assert.True(scope.Searching_Big_ON);
+        var rotator = study.World.Find(GlobeRig.MotionName)!.GetComponent<GlobeQuiz.Game.Globe.Motion.SphereRotator3>()!;
+        rotator.On_Drag_Step(new System.Numerics.Vector2(30f, 0f));
+        Assert.False(scope.Searching_Big_ON);
+    }
+
+    [Fact]
     public void The_way_back_and_Esc_lead_to_the_title()
     {
         using var study = new StudyWorld();
         Assert.True(UiInputSystem.Click(study.World, PlayScene.BackButtonName));
         Assert.Equal(SceneNames.Title, study.World.Scenes.PendingLoad);
+
+        using var again = new StudyWorld();
+        again.World.Get<GlobeQuiz.Engine.Input.InputFrame>().KeysPressed.Add(GM_PR2.Pause_Key);
+        again.World.Step();
+        Assert.Equal(SceneNames.Title, again.World.Scenes.ActiveScene!.Name);
     }
 }
