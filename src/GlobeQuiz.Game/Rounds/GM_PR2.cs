@@ -138,14 +138,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
         if (Cnt_Table is null) World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
     }
 
-    public void Create_Sea()
-    {
-        if (Root_Globe is null || Sea_Prefab is null) return;
-        var sea = Sea_Prefab();
-        sea.SetParent(Root_Globe, keepWorld: false);
-        sea.Transform.LocalPosition = Vector3.Zero;
-        sea.Transform.LocalRotation = Quaternion.Identity;
-    }
+    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
 
     /// <summary>Every country 0..195, tappable, in the world and in the review alike; the big and small ones go to the search.</summary>
     public void Create_Globe()

@@ -66,20 +66,12 @@ public static class StudyHud
     {
         bool review = Load_Save.Playing_Area == GameModes.ReviewArea;
         float height = Canvas.ReferenceHeight - PanelTop - HudLook.Margin;
-        var card = UiFactory.Panel(root, ListPanelName, PanelLook.Card, PanelLook.CardRadius, PanelLook.CardShadow);
-        card.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, PanelTop, PanelWidth, height);
         var heading = review
             ? PanelTexts.Get(world, "study.heading.review", "Countries to review")
             : PanelTexts.Get(world, "study.heading.world", "Countries of the world");
-        PanelLook.Line(card.GameObject, HeadingName, heading, 40f, PanelLook.Text, 22f, 56f, TextAlign.Left, 32f, 32f);
-
-        var listObject = new GameObject(ListName, card.GameObject);
-        float top = 96f, inset = 18f;
-        listObject.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(inset, top),
-            new Vector2((PanelWidth - 2f * inset) / ListScale, (height - top - inset) / ListScale), UiAnchor.TopLeft);
-        listObject.Transform.LocalScale = new Vector3(ListScale, ListScale, 1f);
-        var list = listObject.AddComponent<ListView>();
-        list.ScrollBarWidth = 7f;
+        var (card, list) = List_Card(root, ListPanelName, ListName, heading, PanelWidth, height);
+        card.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, PanelTop, PanelWidth, height);
+        var listObject = list.GameObject;
         var controller = listObject.AddComponent<Controller_PR>();
         controller.scroller = list;
         controller.cellViewPrefab = parent => StudyRowTemplate.Make(parent, controller, pr);
@@ -87,26 +79,51 @@ public static class StudyHud
 
         if (review && Load_Save.list_fuSeikai_Cnt.Count == 0)
         {
-            var note = PanelLook.Line(card.GameObject, EmptyNoteName, PanelTexts.Get(world, "study.review.empty", "No countries were missed."),
+            var note = PanelLook.Line(card, EmptyNoteName, PanelTexts.Get(world, "study.review.empty", "No countries were missed."),
                 PanelLook.SmallFont, PanelLook.Muted, 140f, 120f, TextAlign.Left, 32f, 32f);
             note.Wrap = true;
         }
-        return card.GameObject;
+        return card;
     }
 
     private static GameObject Build_Buttons(GameObject root, Btn_Scope3_PR scope, GlobeZoom zoom, GM_PR2 pr)
     {
-        var column = UiFactory.Node(root, PlayHud.RightColumnName);
-        var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, scope.push_Big_Cnt);
-        PlayScene.Dot(big.GameObject, 84f);
-        var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
-        PlayScene.Dot(small.GameObject, 34f);
-        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, 60f, 110f, ColorF.White, zoom.ZoomIn);
-        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
-        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, 190f, 110f, ColorF.White, zoom.ZoomOut);
-        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        var column = Globe_Buttons(root, scope, zoom, -300f);
         var back = PlayScene.Round_Button(root, PlayScene.BackButtonName, UiAnchor.TopLeft, HudLook.Margin, HudLook.Margin, 110f, ColorF.White, pr.Pause);
         PlayScene.Label(back.GameObject, "<", 60f, UiTheme.Text);
+        return column;
+    }
+
+    /// <summary>
+    /// A white card with a heading and, under it, a list view drawn <see cref="ListScale"/> times larger than its rows'
+    /// own units. The caller places the card.
+    /// </summary>
+    internal static (GameObject Card, ListView List) List_Card(GameObject parent, string name, string listName, string heading, float width, float height)
+    {
+        var card = UiFactory.Panel(parent, name, PanelLook.Card, PanelLook.CardRadius, PanelLook.CardShadow);
+        PanelLook.Line(card.GameObject, HeadingName, heading, 40f, PanelLook.Text, 22f, 56f, TextAlign.Left, 32f, 32f);
+        var listObject = new GameObject(listName, card.GameObject);
+        float top = 96f, inset = 18f;
+        listObject.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(inset, top),
+            new Vector2((width - 2f * inset) / ListScale, (height - top - inset) / ListScale), UiAnchor.TopLeft);
+        listObject.Transform.LocalScale = new Vector3(ListScale, ListScale, 1f);
+        var list = listObject.AddComponent<ListView>();
+        list.ScrollBarWidth = 7f;
+        return (card.GameObject, list);
+    }
+
+    /// <summary>The right column: the big and small search buttons, then zoom in and out, from <paramref name="top"/> down.</summary>
+    internal static GameObject Globe_Buttons(GameObject root, NearestCountrySearch scope, CameraZoom zoom, float top)
+    {
+        var column = UiFactory.Node(root, PlayHud.RightColumnName);
+        var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, top, 150f, UiTheme.Accent, scope.push_Big_Cnt);
+        PlayScene.Dot(big.GameObject, 84f);
+        var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, top + 180f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
+        PlayScene.Dot(small.GameObject, 34f);
+        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, top + 360f, 110f, ColorF.White, zoom.ZoomIn);
+        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, top + 490f, 110f, ColorF.White, zoom.ZoomOut);
+        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
         return column;
     }
 

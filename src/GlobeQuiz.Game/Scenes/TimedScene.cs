@@ -41,7 +41,6 @@ public static class TimedScene
     public const float ColumnWidth = 620f;
     public const float ListTop = 150f;
     public const float OkHeight = 112f;
-    public const float ListScale = 1.4f;
 
     public static void Register(World world)
     {
@@ -145,15 +144,7 @@ public static class TimedScene
         pause.OnClick.AddListener(pr.Pause);
 
         var left = Build_List(world, root, pr);
-        var right = UiFactory.Node(root, PlayHud.RightColumnName);
-        var big = PlayScene.Round_Button(right, PlayScene.BigButtonName, UiAnchor.Right, -40f, -215f, 150f, UiTheme.Accent, scope.push_Big_Cnt);
-        PlayScene.Dot(big.GameObject, 84f);
-        var small = PlayScene.Round_Button(right, PlayScene.SmallButtonName, UiAnchor.Right, -40f, -45f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
-        PlayScene.Dot(small.GameObject, 34f);
-        var zoomIn = PlayScene.Round_Button(right, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, 125f, 110f, ColorF.White, zoom.ZoomIn);
-        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
-        var zoomOut = PlayScene.Round_Button(right, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, 250f, 110f, ColorF.White, zoom.ZoomOut);
-        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f);
 
         pr._TimeSlider = time;
         pr._ComboSlider = combo._ComboSlider;
@@ -168,18 +159,9 @@ public static class TimedScene
         var column = new GameObject(ListPanelName, root);
         column.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, ListTop, ColumnWidth, Canvas.ReferenceHeight - ListTop - HudLook.Margin);
         float cardHeight = Canvas.ReferenceHeight - ListTop - 2f * HudLook.Margin - OkHeight - 20f;
-        var card = UiFactory.Panel(column, "Card", PanelLook.Card, PanelLook.CardRadius, PanelLook.CardShadow);
+        var (card, list) = StudyHud.List_Card(column, "Card", ListName, PanelTexts.Get(world, "timed.list", "Choose a name"), ColumnWidth, cardHeight);
         card.Rect().SetAnchored(UiAnchor.TopLeft, 0f, 0f, ColumnWidth, cardHeight);
-        PanelLook.Line(card.GameObject, "Heading", PanelTexts.Get(world, "timed.list", "Choose a name"), 40f, PanelLook.Text,
-            22f, 56f, TextAlign.Left, 32f, 32f);
-
-        var listObject = new GameObject(ListName, card.GameObject);
-        float top = 96f, inset = 18f;
-        listObject.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(inset, top),
-            new Vector2((ColumnWidth - 2f * inset) / ListScale, (cardHeight - top - inset) / ListScale), UiAnchor.TopLeft);
-        listObject.Transform.LocalScale = new Vector3(ListScale, ListScale, 1f);
-        var list = listObject.AddComponent<ListView>();
-        list.ScrollBarWidth = 7f;
+        var listObject = list.GameObject;
         var names = listObject.AddComponent<NameList_PR>();
         names.scroller = list;
         names.rowPrefab = parent => TimedRowTemplate.Make(parent, pr);

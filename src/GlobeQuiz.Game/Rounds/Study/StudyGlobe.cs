@@ -63,6 +63,16 @@ public static class StudyGlobe
         root.Transform.EulerAngles = Globe_Root_Rotation;
     }
 
+    /// <summary>A copy of the sea template at the globe's centre.</summary>
+    public static void Create_Sea(GameObject? root, Func<GameObject>? prefab)
+    {
+        if (root is null || prefab is null) return;
+        var sea = prefab();
+        sea.SetParent(root, keepWorld: false);
+        sea.Transform.LocalPosition = Vector3.Zero;
+        sea.Transform.LocalRotation = Quaternion.Identity;
+    }
+
     /// <summary>Gives the mesh of a file to a country's renderer and collider (the alternative mesh of a country).</summary>
     public static void Set_Mesh(GameObject? obj, MeshData? mesh)
     {

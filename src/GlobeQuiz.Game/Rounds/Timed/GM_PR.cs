@@ -151,14 +151,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         }
     }
 
-    public void Create_Sea()
-    {
-        if (Root_Globe is null || Sea_Prefab is null) return;
-        var sea = Sea_Prefab();
-        sea.SetParent(Root_Globe, keepWorld: false);
-        sea.Transform.LocalPosition = Vector3.Zero;
-        sea.Transform.LocalRotation = Quaternion.Identity;
-    }
+    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
 
     /// <summary>A card for every country, all 197 in the language's order (no position left out).</summary>
     public void Create_Name_Panels(CountryTable table)
