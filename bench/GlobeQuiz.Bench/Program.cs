@@ -36,7 +36,9 @@ else
     Print("rss_at_title_mb_median", Median(rss).ToString("0.0", CultureInfo.InvariantCulture));
     Print("scripted_frames_per_second_median", Median(fps).ToString("0", CultureInfo.InvariantCulture));
     Print("rss_mb_in_round", RoundMemory(game).ToString("0.0", CultureInfo.InvariantCulture));
+    LanguageCycleBench.Run(game);
     GlobeFigures();
+    TitleToPlayBench.Print();
 }
 ListBench.Print();
 SaveTimes();

@@ -11,7 +11,9 @@ using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop;
@@ -33,18 +35,20 @@ public sealed class GameWindow : IDisposable
     private readonly InputFrame _input;
     private readonly Renderer _renderer;
     private readonly FontLibrary _fonts;
+    private readonly TextRenderer _text;
     private readonly StartupReport _report = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _quitRequested;
     private bool _audio;
     private IAudioBackend? _sound;
 
-    private GameWindow(World world, InputFrame input, Renderer renderer, FontLibrary fonts)
+    private GameWindow(World world, InputFrame input, Renderer renderer, FontLibrary fonts, TextRenderer text)
     {
         _world = world;
         _input = input;
         _renderer = renderer;
         _fonts = fonts;
+        _text = text;
     }
 
     /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
@@ -60,6 +64,7 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(world);
         Raylib.SetWindowMinSize(MinLayoutWidth, MinLayoutHeight);
         Raylib.SetTargetFPS(scripted ? 0 : 60);
 
@@ -72,10 +77,21 @@ public sealed class GameWindow : IDisposable
         var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
         world.Set<IPageOpener>(new ProcessPageOpener(world.Log));
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts);
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts, text);
         window.StartAudio();
         window.CatchSignals();
         return window;
+    }
+
+    public const string IconPath = "icon/globequiz.png";
+
+    private static void SetIcon(World world)
+    {
+        var full = world.Resources.Resolve(IconPath);
+        if (full is null || !File.Exists(full) || !AssetManifest.Of(world.Resources).AcceptFile(world.Resources, IconPath, world.Log)) return;
+        var image = Raylib.LoadImage(full);
+        if (Raylib.IsImageValid(image)) Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private void StartAudio()
@@ -190,8 +206,22 @@ public sealed class GameWindow : IDisposable
     private void Draw(int width, int height)
     {
         // Before the frame, so no atlas is let go while a text of this frame uses it.
-        _fonts.Hold(_world.TryGet<ILocalization>()?.SelectedLocale?.Code);
+        var localization = _world.TryGet<ILocalization>();
+        _fonts.Hold(localization?.SelectedLocale?.Code);
         _renderer.Draw(_world, width, height);
+        if (_world.TryGet<NoticeBoard>()?.Text(localization, _world.Time.UnscaledTime) is { } notice)
+            DrawNotice(notice, localization?.SelectedLocale?.Code, width, height);
+    }
+
+    // Over everything, near the bottom: the title's controls sit above it and its corner menus stay free.
+    private void DrawNotice(string notice, string? locale, int width, int height)
+    {
+        float scale = MathF.Min(width / (float)DefaultWidth, height / (float)DefaultHeight);
+        float w = MathF.Min(width - 40f, 1040f * scale), h = 90f * scale;
+        var box = new UiRect((width - w) / 2f, height - h - 16f * scale, w, h);
+        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.25f, 8, new Color(20, 24, 40, 235));
+        var inner = new UiRect(box.X + 24f * scale, box.Y, box.Width - 48f * scale, box.Height);
+        _text.Draw(new UiDrawCommand(UiDrawKind.Text, inner, new ColorF(1f, 1f, 1f), notice, 24f * scale, TextAlign.Center, locale, Wrap: true));
     }
 
     private void StepWorld()

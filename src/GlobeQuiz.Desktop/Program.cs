@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
 
@@ -61,6 +62,9 @@ static int Run(string[] args)
     try
     {
         GameSetup.Install(world, options.DataDir);
+        var services = world.Get<LocalServiceSettings>();
+        services.ConsentRegion |= options.ConsentRegion;
+        services.Offline |= options.Offline;
     }
     catch (SaveFolderUnusableException ex)
     {

@@ -3,10 +3,12 @@ using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.Screens.Ads;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game;
@@ -45,6 +47,8 @@ public static class GameSetup
         // Until the hub applies a saved language, texts follow the device.
         world.Localization = new TableLocalization(world.Resources, world.Log, LocaleCodes.Of(world.Device.SystemLanguage), Languages.LocaleCodes);
         UiInputSystem.Ensure(world);
+        LocalServices.Install(world, folder);
+        world.Set<IAdCreativeSource>(new PromoCards());
         InstallLabels(world);
         RegisterScenes(world);
     }
@@ -55,6 +59,8 @@ public static class GameSetup
 
     public static void RegisterScenes(World world)
     {
+        world.Scenes.Register(SceneNames.Boot, BootScene.Build);
+        world.Scenes.Register(SceneNames.GdprChange, GdprChangeScene.Build);
         world.Scenes.Register(SceneNames.Title, TitleScene.Build);
         PlayScene.Register(world);
         ClearScene.Register(world);
@@ -65,6 +71,17 @@ public static class GameSetup
         TimedScene.Register(world);
     }
 
-    /// <summary>Loads the first scene.</summary>
-    public static void Start(World world) => world.Scenes.LoadSceneNow(SceneNames.Title);
+    /// <summary>Loads the first scene, the boot, which goes on to the title by itself.</summary>
+    public static void Start(World world) => world.Scenes.LoadSceneNow(SceneNames.Boot);
+
+    /// <summary>
+    /// Loads the boot and steps until it has handed over to the title (a few steps when no consent is asked for), for
+    /// tests and tools that begin at the title. False when the title was not reached within <paramref name="maxSteps"/>.
+    /// </summary>
+    public static bool StartAtTitle(World world, int maxSteps = 600)
+    {
+        Start(world);
+        for (int i = 0; i < maxSteps && world.Scenes.ActiveScene?.Name != SceneNames.Title; i++) world.Step();
+        return world.Scenes.ActiveScene?.Name == SceneNames.Title;
+    }
 }

@@ -32,6 +32,17 @@ public sealed class CommandLineTests
         Assert.Contains(message, ex.Message);
     }
 
+    [Theory]
+    [InlineData(new string[0], false, false)]
+    [InlineData(new[] { "--consent-region" }, true, false)]
+    [InlineData(new[] { "--offline", "--consent-region", "--play", "2" }, true, true)]
+    public void Consent_region_and_offline_are_switches(string[] args, bool consentRegion, bool offline)
+    {
+        var options = CommandLine.Parse(args);
+        Assert.Equal(consentRegion, options.ConsentRegion);
+        Assert.Equal(offline, options.Offline);
+    }
+
     [Fact]
     public void Without_play_no_mode_is_chosen() => Assert.Null(CommandLine.Parse([]).PlayMode);
 }

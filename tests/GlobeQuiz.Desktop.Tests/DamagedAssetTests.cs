@@ -24,6 +24,8 @@ public sealed class DamagedAssetTests : IClassFixture<RaylibContext>, IDisposabl
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
+    private string Logged() => $"GL context {_gl.IsOpen}, ready {Raylib_cs.Raylib.IsWindowReady()}; log: " + string.Join("; ", _log.Entries.Select(e => e.Message));
+
     private void Copy(string folder)
     {
         var from = Path.Combine(Shipped, folder);
@@ -67,7 +69,7 @@ public sealed class DamagedAssetTests : IClassFixture<RaylibContext>, IDisposabl
         Assert.Null(ja.Faces[0].Info);
         int face = ja.FaceOf('A');
         Assert.Equal(1, face);
-        Assert.NotNull(ja.Atlas(face, 16));
+        Assert.True(ja.Atlas(face, 16) is not null, Logged());
         var refused = Assert.Single(_log.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains("fonts/NotoSansJP-Medium.ttf", refused.Message);
     }
@@ -85,7 +87,7 @@ public sealed class DamagedAssetTests : IClassFixture<RaylibContext>, IDisposabl
         Assert.Null(textures.Get("flags/jp.png"));
         Assert.Null(textures.Get("flags/jp.png"));
         Assert.Null(textures.Get("flags/extra.png"));
-        Assert.NotNull(textures.Get("flags/fr.png"));
+        Assert.True(textures.Get("flags/fr.png") is not null, Logged());
         Assert.Equal(["Refused 'flags/extra.png'", "Refused 'flags/jp.png'"],
             _log.Entries.Select(e => e.Message[..e.Message.IndexOf(':')]).Order(StringComparer.Ordinal));
     }
@@ -96,7 +98,7 @@ public sealed class DamagedAssetTests : IClassFixture<RaylibContext>, IDisposabl
         using var fonts = new FontLibrary(new ResourceStore(Shipped, _log), _log);
         fonts.Hold("ja");
         var ja = fonts.For("ja");
-        Assert.NotNull(ja.Atlas(ja.FaceOf('日'), 24));
+        Assert.True(ja.Atlas(ja.FaceOf('日'), 24) is not null, Logged());
         fonts.For("en").Atlas(0, 24);
 
         fonts.Hold("en");

@@ -1,4 +1,5 @@
 using GlobeQuiz.Desktop.Scripting;
+using GlobeQuiz.Engine.Testing;
 
 namespace GlobeQuiz.Desktop.Tests;
 

@@ -112,7 +112,7 @@ public sealed class SmokeTests : IDisposable
         {
             using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Output = null });
             GameSetup.Install(world, dataDir);
-            GameSetup.Start(world);
+            GameSetup.StartAtTitle(world);
             var header = world.Find(TitleScene.LanguageDropdownName)!;
             var r = header.Rect().GetScreenRect(1280, 720);
             // The list opens below the dropdown, at its top: the entry of index 1 is the second row.

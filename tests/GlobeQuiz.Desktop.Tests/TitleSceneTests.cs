@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
@@ -23,7 +24,7 @@ public sealed class TitleSceneTests : IDisposable
         GameSetup.Install(world, _dataDir);
         // The device says English, whatever the machine running the tests says.
         world.Localization.SelectedLocale = world.Localization.GetLocale("en");
-        GameSetup.Start(world);
+        Assert.True(GameSetup.StartAtTitle(world));
         world.Step();
         return world;
     }
@@ -37,6 +38,10 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Null(world.Find(TitleScene.LogoPrefix + 1));
         Assert.Equal("0", world.Find("ExpCard")!.FindChild("Value")!.GetComponent<UIText>()!.Text);
         Assert.NotNull(world.Find(TitleScene.ConsentEntryName));
+        // The install id is the random one kept in the save folder, logged in upper case.
+        var id = File.ReadAllText(Path.Combine(_dataDir, EnvironmentDeviceInfo.DeviceIdFileName)).Trim();
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.Contains(world.Log.Entries, e => e.Message == Game.Screens.Utilities.DeviceID_Log.Prefix + id.ToUpperInvariant());
     }
 
     [Fact]
@@ -46,7 +51,7 @@ public sealed class TitleSceneTests : IDisposable
         {
             for (int i = 0; i < Languages.Count; i++)
             {
-                Assert.True(UiInputSystem.Choose(world, TitleScene.LanguageDropdownName, i == 0 ? 1 : (i + 1) % Languages.Count));
+                Assert.True(HeadlessInput.Choose(world, TitleScene.LanguageDropdownName, i == 0 ? 1 : (i + 1) % Languages.Count));
                 int expected = i == 0 ? 1 : (i + 1) % Languages.Count;
                 Assert.Equal(Languages.LocaleCodes[expected], world.Localization.SelectedLocale!.Code);
                 Assert.True(world.Save.TryGetInt(SaveKeys.LanguageIndex, out int stored));
@@ -54,7 +59,7 @@ public sealed class TitleSceneTests : IDisposable
                 world.Step();
                 Assert.NotNull(world.Find(TitleScene.LogoPrefix + expected));
             }
-            Assert.True(UiInputSystem.Choose(world, TitleScene.LanguageDropdownName, 1));
+            Assert.True(HeadlessInput.Choose(world, TitleScene.LanguageDropdownName, 1));
         }
 
         using var next = StartWorld();

@@ -21,7 +21,7 @@ public static class SoakScript
             {
                 < 55 => line($"tap {X()} {Y()}"),
                 < 80 => line($"drag {X()} {Y()} {X()} {Y()} {random.Next(2, 9)}"),
-                < 90 => line($"wheel {random.Next(-3, 4)}"),
+                < 90 => line($"wheel {(random.Next(2) == 0 ? -1 : 1) * random.Next(1, 4)}"),
                 // Fullscreen toggles are rare: each one resizes the window.
                 _ => "key " + Keys[random.Next(random.Next(50) == 0 ? Keys.Length : Keys.Length - 1)],
             });

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace GlobeQuiz.Desktop.Platform;
 
 /// <summary>The program's options.</summary>
-public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath, int? PlayMode = null, int PlayArea = 0)
+public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath, int? PlayMode = null, int PlayArea = 0,
+    bool ConsentRegion = false, bool Offline = false)
 {
     /// <summary>The modes <c>--play</c> opens: 1 World Tour, 2 Random, 99 study.</summary>
     public static readonly int[] PlayModes = [1, 2, 99];
@@ -23,6 +24,8 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath,
                             open the globe straight away: MODE 1 World Tour, 2 Random,
                             99 study; AREA 0 the whole world (the default), 1 Europe,
                             2 America, 3 Africa, 4 Asia and Oceania
+          --consent-region  act as in a region where advertisements need consent
+          --offline         play without a network: every advertisement load fails
 
         Exit codes: 0 done, 1 bad option, script or start-up failure, 2 no display,
         3 another copy of the game is running.
@@ -35,6 +38,7 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath,
         string? dataDir = null, script = null;
         int? playMode = null;
         int playArea = 0;
+        bool consentRegion = false, offline = false;
         for (int i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
@@ -68,10 +72,16 @@ public sealed record CommandLine(bool Help, string? DataDir, string? ScriptPath,
                             throw new ArgumentException($"--play 2: Random always plays the whole world; '{area}' is no area for it.");
                     }
                     break;
+                case "--consent-region":
+                    consentRegion = true;
+                    break;
+                case "--offline":
+                    offline = true;
+                    break;
                 default:
                     throw new ArgumentException($"Unknown option '{args[i]}' (try --help).");
             }
         }
-        return new CommandLine(help, dataDir, script, playMode, playArea);
+        return new CommandLine(help, dataDir, script, playMode, playArea, consentRegion, offline);
     }
 }

@@ -109,8 +109,9 @@ public sealed class TextRenderer
             if (cp == '\t') cp = ' ';
             var glyph = Measure(font, cp, atlasEm, drawEm);
             if (glyph.Face == Missing) continue;
-            // Wrap before a glyph that would overflow: at the last space if the line has one, else here. Marks
-            // without advance stay with their base.
+            if (cp != ' ' && _glyphs.Count > lineStart && LineBreaks.CanBreakBefore(_glyphs[^1].Codepoint, cp)) breakAt = _glyphs.Count;
+            // Wrap before a glyph that would overflow: at the last break the line has (a space, or between
+            // ideographs), else here. Marks without advance stay with their base.
             if (maxWidth > 0 && glyph.Advance > 0 && cp != ' ' && width + glyph.Advance > maxWidth && _glyphs.Count > lineStart)
             {
                 int cut = breakAt > lineStart ? breakAt : _glyphs.Count;

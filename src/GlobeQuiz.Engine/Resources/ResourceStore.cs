@@ -59,6 +59,9 @@ public sealed class ResourceStore
 
     public string? LoadText(string path) => Load<string>(path);
 
+    /// <summary>Whether resources of this type can be loaded here (a headless run has no sound loader).</summary>
+    public bool HasLoader<T>() where T : class => _loaders.ContainsKey(typeof(T));
+
     public T? Load<T>(string path) where T : class
     {
         var key = (typeof(T), path);

@@ -4,7 +4,7 @@ namespace GlobeQuiz.Engine.Services;
 public sealed class FileTooLargeException : IOException
 {
     public FileTooLargeException(string path, long length, long maxBytes)
-        : base($"'{path}' holds {length} bytes, more than the {maxBytes} such a file can have")
+        : base($"it holds {length} bytes, more than the {maxBytes} such a file can have")
     {
         Path = path;
     }

@@ -4,7 +4,7 @@ namespace GlobeQuiz.Engine.Services;
 public sealed class NotARegularFileException : IOException
 {
     public NotARegularFileException(string path)
-        : base($"'{path}' is not a regular file")
+        : base("it is not a regular file")
     {
         Path = path;
     }

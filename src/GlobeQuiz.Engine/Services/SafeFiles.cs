@@ -83,7 +83,7 @@ public static partial class SafeFiles
             throw new NotARegularFileException(path);
         }
         // Only regular files (and some devices) can seek; a FIFO or socket cannot.
-        if (!stream.CanSeek || handle.IsAsync)
+        if (!stream.CanSeek)
         {
             stream.Dispose();
             throw new NotARegularFileException(path);

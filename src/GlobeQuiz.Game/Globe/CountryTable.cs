@@ -25,6 +25,12 @@ public sealed class CountryTable : IReadOnlyList<CountryRow>
     public const int FirstSortColumn = 9;
     public const int LanguageColumns = 13;
 
+    /// <summary>The highest zoom level (column 5 holds 0 up to it).</summary>
+    public const int MaxZoomLevel = 4;
+
+    /// <summary>Each language's sort position of row 196, which the 196-country lists leave out.</summary>
+    public static readonly int[] Skipped_Positions = [171, 97, 68, 88, 164, 177, 179, 170, 179, 178, 54, 176, 22];
+
     private static readonly int[] IntegerColumns = [4, 5, 6, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21];
     private static readonly int[] DecimalColumns = [CameraXColumn, CameraYColumn];
 
@@ -113,7 +119,31 @@ public sealed class CountryTable : IReadOnlyList<CountryRow>
                 if (Array.IndexOf(DecimalColumns, c) >= 0 && !IsDecimal(row[c]))
                     throw new FormatException($"Country table row {r}, column {c}: \"{row[c]}\" is not a decimal number.");
             }
+            int zoom = IntegerOf(row[ZoomLevelColumn]);
+            if (zoom is < 0 or > MaxZoomLevel)
+                throw new FormatException($"Country table row {r}, column {ZoomLevelColumn}: zoom level {zoom} is outside 0..{MaxZoomLevel}.");
         }
+        for (int language = 0; language < LanguageColumns; language++) Validate_Sort_Column(rows, language);
+    }
+
+    /// <summary>A language column holds every position 0..196 once, row 196 at the language's skipped position.</summary>
+    private static void Validate_Sort_Column(IReadOnlyList<string[]> rows, int language)
+    {
+        int c = FirstSortColumn + language;
+        var rowOf = new int[RowCount];
+        Array.Fill(rowOf, -1);
+        for (int r = 0; r < RowCount; r++)
+        {
+            int p = IntegerOf(rows[r][c]);
+            if (p < 0 || p >= RowCount)
+                throw new FormatException($"Country table row {r}, column {c}: sort position {p} is outside 0..{RowCount - 1}.");
+            if (rowOf[p] >= 0)
+                throw new FormatException($"Country table row {r}, column {c}: sort position {p} is also row {rowOf[p]}'s.");
+            rowOf[p] = r;
+        }
+        int last = RowCount - 1, skipped = Skipped_Positions[language];
+        if (IntegerOf(rows[last][c]) != skipped)
+            throw new FormatException($"Country table row {last}, column {c}: sort position {rows[last][c]} where the language's skipped position {skipped} is needed.");
     }
 
     internal static int IntegerOf(string field) => int.Parse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);

@@ -13,11 +13,7 @@ public sealed partial class GM_RM
 
     protected override void Start()
     {
-        if (Load_Save.Restart_Life > 0)
-        {
-            Load_Save.Set_Life(Load_Save.Restart_Life - 1);
-            World.Save.SetInt(SaveKeys.Lives, Load_Save.Restart_Life);
-        }
+        Spend_Restart_Life();
         Reset_Round_State();
         // This round owns its gauge and score keeper: their drain, time-up and level multipliers are Random's.
         _TimeSlider?.Set_Round(this, TimeSlider.Decrease_RM, Load_Save.GameLevel_RM);
@@ -48,9 +44,7 @@ public sealed partial class GM_RM
 
     public void Init_UI()
     {
-        foreach (var panel in _Panel_GameContinue) panel?.SetActive(false);
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
-        foreach (var obj in _UI_RM) obj?.SetActive(true);
+        Init_Round_UI();
         _Canvas_Panel?.SetActive(true);
         if (_Left_Anchor_2 is { } left)
         {

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.AnswerList;
 using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
@@ -14,7 +15,7 @@ public sealed partial class GameManager
     public static readonly (int Continued, int Clean)[] Region_Trophies = [(4, 9), (0, 5), (2, 6), (1, 7), (3, 8)];
 
     public List<GameObject?> _UI_WM = new();
-    public IOkButton? _Btn_OK_Manager;
+    public Btn_OK_Manager? _Btn_OK_Manager;
 
     protected override string Round_Name => "World Tour";
 
@@ -51,8 +52,12 @@ public sealed partial class GameManager
         World.Save.SetIntArray2D(SaveKeys.HiScoreWorldTour, table);
     }
 
-    /// <summary>The answered country leaves the missed list once.</summary>
-    protected override void Remove_Answer(int id) => list_fuSeikai_Cnt.Remove(id);
+    /// <summary>The chosen row leaves the answer list; the answered country leaves the missed list once.</summary>
+    protected override void Remove_Answer(int id)
+    {
+        _Controller_WM?.Remove_Selected_Cell();
+        list_fuSeikai_Cnt.Remove(id);
+    }
 
     /// <summary>The chosen answer's country joins the missed list (duplicates kept).</summary>
     protected override void On_Wrong_Answer() => list_fuSeikai_Cnt.Add(selected_Panel_id);

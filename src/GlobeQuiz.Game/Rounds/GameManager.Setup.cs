@@ -1,16 +1,24 @@
+using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>The World Tour set-up, as far as the globe: its order follows the round's, the round steps come later.</summary>
+/// <summary>The World Tour set-up: the state of a new round, the HUD, the globe of the area and the answer list.</summary>
 public sealed partial class GameManager
 {
     protected override void Start()
     {
         list_fuSeikai_Cnt = new List<int>();
+        Spend_Restart_Life();
         Reset_Round_State();
+        // This round owns its gauge and score keeper: their drain, time-up and level multipliers are World Tour's.
+        _TimeSlider?.Set_Round(this, TimeSlider.Decrease_WM, Load_Save.GameLevel_WM);
+        _ScoreManager?.Set_Round_Level(Load_Save.GameLevel_WM);
+        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
+        Judging_Closed = false;
         Find_Roots();
         list_Seikai_Cnt.Clear();
+        Init_Round_UI();
         Set_Playing_Language();
         Play_Round_BGM();
         Load_Cnt_Table();
@@ -21,29 +29,32 @@ public sealed partial class GameManager
         Set_Decal_Language();
         Create_Answer_List();
         Set_Start_Angle();
+        // The first stage's banner plays at the start; only a stage-up blocks the input.
+        Play_Stage_Timeline();
+        _SpeedSlider?.Reset_SpeedTime();
+        Set_HiScore_kari();
         Enable_Highlights();
         Reset_Clouds();
     }
 
     public void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom);
 
-
     /// <summary>
-    /// Flags and sort positions, and the walk in the display language's order: countries of the region join the
-    /// answer list, the others are dimmed on the globe.
+    /// Flags and sort positions, and the walk in the display language's order: countries of the area join the answer
+    /// list, the others are dimmed on the globe.
     /// </summary>
     public void Create_Answer_List()
     {
+        list_Answer_Cnt = new List<int>();
         if (!Table_Ready) return;
         int n = Math.Min(Cnt_Length, csvData_Cnt.Count);
         for (int i = 0; i < n; i++)
         {
             var path = Flag_Folder + Cnt_Table![i].ResourceName + Flag_Extension;
-            array_Cnt_Flag[i] = World.Resources.ExistsOrReport(path) ? path : null;
+            array_Cnt_Flag[i] = World.Resources.Exists(path) ? path : null;
         }
         for (int i = 0; i < n; i++) array_language_narabi[i] = Cnt_Table![i].SortPosition(Playing_Language);
 
-        list_Answer_Cnt = new List<int>();
         int last = ChiSW == 1 ? Cnt_Length : Cnt_Length - 1;
         for (int p = 0; p <= last; p++)
         {
@@ -54,7 +65,11 @@ public sealed partial class GameManager
                 World.Log.Error($"Country table: no country has sort position {p} in language {Playing_Language}.");
                 continue;
             }
-            if (Load_Save.Playing_Area == 0 || Cnt_Table![id].Region == Load_Save.Playing_Area) list_Answer_Cnt.Add(id);
+            if (Load_Save.Playing_Area == 0 || Cnt_Table![id].Region == Load_Save.Playing_Area)
+            {
+                list_Answer_Cnt.Add(id);
+                _Controller_WM?.Add_Cell(id, Localize_Util.Get_Localized_String(Cnt_Table![id].NameKey), array_Cnt_Flag[id]);
+            }
             else Country(id)?.Set_Out_of_Area();
         }
     }

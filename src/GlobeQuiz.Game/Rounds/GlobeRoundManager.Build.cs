@@ -14,7 +14,7 @@ namespace GlobeQuiz.Game.Rounds;
 public abstract partial class GlobeRoundManager
 {
     /// <summary>The sort position each language's 196-country lists leave out (the position of row 196).</summary>
-    public static readonly int[] Narabi_Skip_Table = [171, 97, 68, 88, 164, 177, 179, 170, 179, 178, 54, 176, 22];
+    public static readonly int[] Narabi_Skip_Table = CountryTable.Skipped_Positions;
 
     /// <summary>Start orientation by region: yaw of <c>Root_Yaw</c> and pitch of <c>Root_Pitch</c>, degrees.</summary>
     public static readonly (float Yaw, float Pitch)[] Start_Angles = [(12f, 21f), (-24f, 44f), (-118f, 14.5f), (-20f, 4f), (-290f, 25f)];
@@ -24,8 +24,12 @@ public abstract partial class GlobeRoundManager
 
     public override int ExecutionOrder => -100; // the set-up turns the pivots before the rotator reads them
 
+    /// <summary>The display language's index and skipped sort position; a key outside the 13 gets English's.</summary>
     public void Set_Playing_Language()
     {
+        // Without the English defaults an unknown key left the skip at 0, and the language walk lost country 0.
+        Playing_Language = 0;
+        Narabi_Skip = Narabi_Skip_Table[0];
         var key = Localize_Util.Get_Language_Key();
         for (int i = 0; i < Languages.Count; i++)
         {
@@ -45,6 +49,7 @@ public abstract partial class GlobeRoundManager
         if (Cnt_Table is null)
         {
             World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+            ContentFault.Stop(World, ContentFault.CountryTable);
             return;
         }
         Table_Ready = true;

@@ -1,5 +1,4 @@
 using GlobeQuiz.Engine.Input;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
@@ -16,9 +15,12 @@ public abstract partial class GlobeRoundManager
     /// <summary>The pause options are on screen.</summary>
     public bool Is_Paused => _Back_to_the_Game_Opt is { ActiveSelf: true };
 
-    /// <summary>A round in play with nothing on screen that must not be interrupted (a stage-start, a panel).</summary>
-    public bool Can_Pause =>
-        Load_Save.GameStatus == 2 && !Judging_Closed && !Is_Paused && _Panel_Jammer is not { ActiveSelf: true };
+    /// <summary>
+    /// A round open for answers (from its set-up, and again after a continue, until a time-up or the clear) with
+    /// nothing on screen that must not be interrupted (a stage-start, a panel). The game status is not asked: a
+    /// continue leaves it at 4.
+    /// </summary>
+    public bool Can_Pause => !Judging_Closed && !Is_Paused && _Panel_Jammer is not { ActiveSelf: true };
 
     public void Pause()
     {

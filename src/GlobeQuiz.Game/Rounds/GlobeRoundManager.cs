@@ -155,6 +155,22 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         foreach (var cloud in _Cloud_Move) cloud?.Reset_Jitter();
     }
 
+    /// <summary>A round start spends a life when there is one, and stores the count.</summary>
+    protected void Spend_Restart_Life()
+    {
+        if (State.Load_Save.Restart_Life <= 0) return;
+        State.Load_Save.Set_Life(State.Load_Save.Restart_Life - 1);
+        World.Save.SetInt(State.SaveKeys.Lives, State.Load_Save.Restart_Life);
+    }
+
+    /// <summary>Every continue panel off, the HUD hidden under the panels and the mode's HUD roots on.</summary>
+    protected void Init_Round_UI()
+    {
+        foreach (var panel in _Panel_GameContinue) panel?.SetActive(false);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
+        foreach (var obj in Round_UI) obj?.SetActive(true);
+    }
+
     /// <summary>The round state a new round starts from.</summary>
     protected void Reset_Round_State()
     {

@@ -34,7 +34,7 @@ public static partial class ManualScene
         var canvas = UiFactory.Canvas("ManualCanvas");
         var root = canvas.GameObject;
         root.Rect().Stretch();
-        UiFactory.Panel(root, "Sea", TitleUi.Sea, 0f, 0f).RaycastTarget = false;
+        TitleUi.Sea(root);
         var chapter = root.AddComponent<Manual_Chapter>();
         TitleUi.Label(root, "Heading", "manual.heading", PanelLook.TitleFont, ColorF.White, 30f, 90f);
 

@@ -34,7 +34,7 @@ public static partial class PlayHud
     public const string FinishKey = "round.finish";
     public const string ContinueKey = "round.continue_go";
 
-    private static void Build_Timelines(World world, GameObject holder, GM_RM rm, NextStage_No number, NextStage_bar bar,
+    private static void Build_Timelines(World world, GameObject holder, GlobeRoundManager rm, NextStage_No number, NextStage_bar bar,
         BG_Manager crossfade)
     {
         var canvas = UiFactory.Canvas(BannerCanvasName, BannerSortOrder);
@@ -65,9 +65,9 @@ public static partial class PlayHud
                 Pop(finishBanner);
             })
             .At(FinishSeconds, () => finishBanner.SetActive(false))
-            .Signal(FinishSeconds, nameof(GM_RM.GameClear_02));
+            .Signal(FinishSeconds, nameof(GlobeRoundManager.GameClear_02));
         var finishDirector = Director(timelines, "PlayableDirector_Finish", finish);
-        finishDirector.Bind(nameof(GM_RM.GameClear_02), rm.GameClear_02);
+        finishDirector.Bind(nameof(GlobeRoundManager.GameClear_02), rm.GameClear_02);
         rm._PlayableDirector_Finish = finishDirector;
 
         var carryOn = new Timeline("Continue", ContinueSeconds)

@@ -40,12 +40,37 @@ public static partial class PlayHud
 
     public const float OkHeight = 112f;
 
+    /// <summary>What both rounds' HUDs are made of, and where the mode's own column goes.</summary>
+    private readonly record struct RoundHud(GameObject Root, GameObject Right, GameObject Pause, TimeSlider Time, ScoreManager Score,
+        NextStage_No Number, NextStage_bar Bar);
+
     public static void Build_Random(World world, GlobeRig.Parts rig, GameObject holder, GameManager gm, GM_RM rm,
         Btn_Scope_RM scope, Btn_Arrow_Search search, BGM_Manager bgm, SE_Manager se)
     {
+        var hud = Build_Round_Hud(world, rig, holder, gm, rm, rm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se, 0f);
+        var left = Build_Left_Column(world, hud.Root, rm);
+        rm._Left_Anchor_2 = left;
+        rm.array_Off_Disp_GameOver = [left, hud.Right, hud.Pause];
+        rm._UI_RM = [hud.Time.GameObject, hud.Root];
+    }
+
+    /// <summary>World Tour's HUD: Random's pieces, with the answer list and OK on the right and the globe buttons beside it.</summary>
+    public static void Build_WorldTour(World world, GlobeRig.Parts rig, GameObject holder, GameManager gm, GM_RM rm,
+        Btn_Scope_WM scope, Btn_Arrow_Search search, BGM_Manager bgm, SE_Manager se)
+    {
+        var hud = Build_Round_Hud(world, rig, holder, gm, rm, gm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se,
+            -(ColumnWidth + Margin));
+        var list = Build_Answer_Column(world, hud.Root, gm);
+        gm.array_Off_Disp_GameOver = [list, hud.Right, hud.Pause];
+        gm._UI_WM = [hud.Time.GameObject, hud.Root];
+    }
+
+    private static RoundHud Build_Round_Hud(World world, GlobeRig.Parts rig, GameObject holder, GameManager gm, GM_RM rm,
+        GlobeRoundManager round, Action big, Action small, Btn_Arrow_Search search, BGM_Manager bgm, SE_Manager se, float buttonsShift)
+    {
         var (_, change, crossfade) = StageBackdrop.Build();
-        rm._BG_Change = change;
-        rm._CameraManager = rig.CameraManager;
+        round._BG_Change = change;
+        round._CameraManager = rig.CameraManager;
 
         var canvas = UiFactory.Canvas(PlayScene.HudName, sortOrder: 10);
         canvas.Rect().Stretch();
@@ -62,14 +87,13 @@ public static partial class PlayHud
         seikai.GameObject.Parent!.Rect().AnchoredPosition = new Vector2(Margin + 104f + 16f, Margin);
         var pause = PausePanels.PauseButton(root);
         pause.Rect().SetAnchored(UiAnchor.TopLeft, Margin, Margin, 104f, 104f);
-        pause.OnClick.AddListener(rm.Pause);
+        pause.OnClick.AddListener(round.Pause);
 
-        var (stage, number, bar) = StageDisplay.Build(root, null, rm);
+        var (stage, number, bar) = StageDisplay.Build(root, gm, rm);
         stage.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, 720f, 140f);
         stage.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
-        var left = Build_Left_Column(world, root, rm);
-        var right = Build_Right_Column(root, scope, search, rig.Zoom);
+        var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift);
 
         var pfxLayer = UiFactory.Node(root, "PFX_Layer");
         var pfxObject = new GameObject(PfxName, pfxLayer);
@@ -86,21 +110,19 @@ public static partial class PlayHud
         var confetti = ConfettiBurst.Create(root);
         var speed = SpeedSlider.Create(root);
 
-        rm._TimeSlider = time;
-        rm._ComboSlider = combo._ComboSlider;
-        rm._ScoreManager = score;
-        rm._Seikai_Su = seikai;
-        rm._Max_seikai = maxText;
-        rm._SpeedSlider = speed;
-        rm._PFX = pfx;
-        rm.targetUI = pfxRect;
-        rm._Kamifubuki = confetti;
-        rm._Left_Anchor_2 = left;
-        rm.array_Off_Disp_GameOver = [left, right, pause.GameObject];
-        rm._UI_RM = [time.GameObject, root];
+        round._TimeSlider = time;
+        round._ComboSlider = combo._ComboSlider;
+        round._ScoreManager = score;
+        round._Seikai_Su = seikai;
+        round._Max_seikai = maxText;
+        round._SpeedSlider = speed;
+        round._PFX = pfx;
+        round.targetUI = pfxRect;
+        round._Kamifubuki = confetti;
 
-        Build_Panels(holder, gm, rm, score, bgm);
-        Build_Timelines(world, holder, rm, number, bar, crossfade);
+        Build_Panels(holder, gm, rm, round, score, bgm);
+        Build_Timelines(world, holder, round, number, bar, crossfade);
+        return new RoundHud(root, right, pause.GameObject, time, score, number, bar);
     }
 
     /// <summary>The card stack and, under it, the OK button; the set-up moves the column 40 units to the right.</summary>
@@ -115,40 +137,49 @@ public static partial class PlayHud
         rm._root_Panel_RM = cards;
         rm._Panel = CardLook.Template(world);
 
-        var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
-        ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
-        ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
-        ok.Interactable = false;
-        var manager = ok.GameObject.AddComponent<Btn_OK_Manager_RM>();
+        var manager = Ok_Button<Btn_OK_Manager_RM>(column);
         manager._GM_RM = rm;
-        ok.OnClick.AddListener(manager.Push_OK_Btn);
         rm._Btn_OK_Manager_RM = manager;
         return column;
     }
 
-    private static GameObject Build_Right_Column(GameObject root, Btn_Scope_RM scope, Btn_Arrow_Search search, GlobeZoom zoom)
+    /// <summary>OK at the bottom of a column, unusable until both choices are made.</summary>
+    private static T Ok_Button<T>(GameObject column) where T : RoundOkButton, new()
+    {
+        var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
+        ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
+        ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
+        ok.Interactable = false;
+        var manager = ok.GameObject.AddComponent<T>();
+        ok.OnClick.AddListener(manager.Push_OK_Btn);
+        return manager;
+    }
+
+    /// <summary>The scope, arrow and zoom buttons at the right edge, moved left by <paramref name="shift"/> units.</summary>
+    private static GameObject Build_Right_Column(GameObject root, Action big, Action small, Btn_Arrow_Search search, GlobeZoom zoom, float shift)
     {
         var column = UiFactory.Node(root, RightColumnName);
-        var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, -215f, 150f, UiTheme.Accent, scope.push_Big_Cnt);
-        PlayScene.Dot(big.GameObject, 84f);
-        var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, -45f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
-        PlayScene.Dot(small.GameObject, 34f);
-        var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f, 115f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
+        var bigButton = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f + shift, -215f, 150f, UiTheme.Accent, big);
+        PlayScene.Dot(bigButton.GameObject, 84f);
+        var smallButton = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f + shift, -45f, 150f, UiTheme.Accent, small);
+        PlayScene.Dot(smallButton.GameObject, 34f);
+        var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f + shift, 115f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
         PlayScene.Label(arrow.GameObject, ">", 64f);
-        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, 255f, 110f, ColorF.White, zoom.ZoomIn);
+        var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f + shift, 255f, 110f, ColorF.White, zoom.ZoomIn);
         PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
-        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, 380f, 110f, ColorF.White, zoom.ZoomOut);
+        var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f + shift, 380f, 110f, ColorF.White, zoom.ZoomOut);
         PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
         // Below the score and its new-high-score badge; the column spans the canvas but only its buttons take the pointer.
         return column;
     }
 
-    private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, ScoreManager score, BGM_Manager bgm)
+    private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, GlobeRoundManager round, ScoreManager score, BGM_Manager bgm)
     {
         var set = PlayPanels.Build();
         set.SetRound(gm, rm, score);
 
         var interstitial = holder.AddComponent<Ads_IS_WM>();
+        interstitial._GameManager = gm;
         interstitial._GM_RM = rm;
         interstitial._BGM_Manager = bgm;
         interstitial._Result = set.Result;
@@ -156,24 +187,26 @@ public static partial class PlayHud
         interstitial._CM_waiting = set.CM_waiting;
         var rewarded = holder.AddComponent<Ads_RW_WM>();
         rewarded._Btn_RW = set.Btn_RW;
+        rewarded._GameManager = gm;
         rewarded._GM_RM = rm;
         var router = holder.AddComponent<Btn_GameOver_Manager>();
+        router._GameManager = gm;
         router._GM_RM = rm;
         router._Ads_IS_WM = interstitial;
         router._CM_waiting = set.CM_waiting;
         set.Bind(router, rewarded, interstitial);
 
-        rm._Canvas_Panel = set.Canvas.GameObject;
-        rm._Panel_Jammer = set.Panel_Jammer;
-        rm._Panel_GameOver_BG = set.Panel_GameOver_BG;
-        rm._img_GameOver = set.img_GameOver;
-        rm._Result = set.Result;
-        rm._GetEXP = set.GetEXP;
-        rm._Panel_GameContinue = set.Panel_GameContinue;
-        rm._Back_to_the_Game_Opt = set.Back_to_the_Game_Opt;
-        rm._Retry_Opt = set.Retry_Opt;
-        rm._Back_to_title_Opt = set.Back_to_title_Opt;
-        rm._Ads_IS_WM = interstitial;
-        rm._Ads_RW_WM = rewarded;
+        round._Canvas_Panel = set.Canvas.GameObject;
+        round._Panel_Jammer = set.Panel_Jammer;
+        round._Panel_GameOver_BG = set.Panel_GameOver_BG;
+        round._img_GameOver = set.img_GameOver;
+        round._Result = set.Result;
+        round._GetEXP = set.GetEXP;
+        round._Panel_GameContinue = set.Panel_GameContinue;
+        round._Back_to_the_Game_Opt = set.Back_to_the_Game_Opt;
+        round._Retry_Opt = set.Retry_Opt;
+        round._Back_to_title_Opt = set.Back_to_title_Opt;
+        round._Ads_IS_WM = interstitial;
+        round._Ads_RW_WM = rewarded;
     }
 }

@@ -140,6 +140,11 @@ public static class PlayScene
             PlayHud.Build_Random(world, rig, holder, gm, rm, scopeRm, search, bgm, se);
             return;
         }
+        if (mode == GameModes.WorldTour)
+        {
+            PlayHud.Build_WorldTour(world, rig, holder, gm, rm, scopeWm, search, bgm, se);
+            return;
+        }
         if (mode == GameModes.Study)
         {
             StudyHud.Build_Study(world, rig, holder, pr, new StudyHud.StudyPieces(
@@ -148,7 +153,7 @@ public static class PlayScene
                 equator, decals, arrows, bgm, se));
             return;
         }
-        Build_Hud(world, gm, rm, mode == GameModes.WorldTour ? scopeWm : null, search, rig.Zoom);
+        Build_Hud(world, gm, rm, search, rig.Zoom);
     }
 
     internal static LabelTable.Row[]? Read_Labels(World world)
@@ -246,8 +251,8 @@ public static class PlayScene
         return (bgm, se);
     }
 
-    /// <summary>The HUD of the modes other than Random: the globe buttons (the search buttons drive World Tour's cycler, nothing in the other modes) and the way back.</summary>
-    private static void Build_Hud(World world, GameManager gm, GM_RM rm, Btn_Scope_WM? scopeWm, Btn_Arrow_Search search, GlobeZoom zoom)
+    /// <summary>The HUD of the modes without a round yet: the globe buttons (the scope buttons do nothing there) and the way back.</summary>
+    private static void Build_Hud(World world, GameManager gm, GM_RM rm, Btn_Arrow_Search search, GlobeZoom zoom)
     {
         var canvas = UiFactory.Canvas(HudName, sortOrder: 10);
         canvas.Rect().Stretch();
@@ -257,11 +262,9 @@ public static class PlayScene
         count.Rect().SetAnchored(UiAnchor.Top, 0f, 28f, 400f, 60f);
         gm._Max_seikai = rm._Max_seikai = count;
 
-        var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent,
-            () => scopeWm?.push_Big_Cnt());
+        var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, () => { });
         Dot(big.GameObject, 84f);
-        var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent,
-            () => scopeWm?.push_Small_Cnt());
+        var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, () => { });
         Dot(small.GameObject, 34f);
         var arrow = Round_Button(hud, ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, Arrow_Color, search.Push_Btn);
         Label(arrow.GameObject, ">", 64f);

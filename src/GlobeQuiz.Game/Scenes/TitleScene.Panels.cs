@@ -2,6 +2,7 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Screens.Boot;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
@@ -84,7 +85,8 @@ public static partial class TitleScene
         var houseAd = TitleUi.Button(panel, HouseAdButtonName, "title.housead.entry", 440f, 620f, 220f, () => { }, ButtonKind.Secondary);
         controller._Ad_tovrin = houseAd.GameObject;
         var consent = new GameObject(ConsentEntryName, panel);
-        consent.Rect().SetAnchored(UiAnchor.Center, 620f, 350f, 440f, 104f);
+        consent.Rect().SetAnchored(UiAnchor.TopLeft, 40f, 36f, 420f, 80f);
+        ConsentEntry.AddTo(consent);
 
         var language = UiFactory.Dropdown(panel, LanguageDropdownName, LanguageOptions(world), 0);
         language.Rect().SetAnchored(UiAnchor.TopRight, -40f, 36f, 420f, 80f);

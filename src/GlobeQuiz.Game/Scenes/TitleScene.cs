@@ -7,6 +7,7 @@ using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Screens.Ads;
+using GlobeQuiz.Game.Screens.Settings;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
@@ -23,6 +24,7 @@ public static partial class TitleScene
     public const string HubObjectName = "Load_Save";
     public const string MusicObjectName = "BGM_Manager";
     public const string MusicPath = "music/title.wav";
+    public const string SkyPath = "ui/title/sky.png";
 
     public const string TitlePanelName = "Display_title";
     public const string ModePanelName = "Display_GameMode";
@@ -61,7 +63,7 @@ public static partial class TitleScene
     public static readonly string[] AreaKeys = ["title.area.0", "title.area.1", "title.area.2", "title.area.3", "title.area.4"];
 
     public const string LogoPrefix = "Logo_";
-    public const string GameNameKey = "title.game_name";
+    public const int TitleSortOrder = 2;
 
     public static void Build(Scene scene)
     {
@@ -71,10 +73,11 @@ public static partial class TitleScene
         var hub = hubObject.AddComponent<Load_Save>();
         var switcher = hubObject.AddComponent<LanguageSwitcher2>();
         switcher._Load_Save = hub;
+        hubObject.AddComponent<DeviceID_Log>();
 
         var bgm = Build_Music(world);
 
-        var canvas = UiFactory.Canvas("TitleCanvas");
+        var canvas = UiFactory.Canvas("TitleCanvas", sortOrder: TitleSortOrder);
         var root = canvas.GameObject;
         root.Rect().Stretch();
         var controller = root.AddComponent<GM_title>();
@@ -86,7 +89,7 @@ public static partial class TitleScene
         ads._BGM_Manager = bgm;
         start._Ads_IS_Play = ads;
 
-        Build_Backdrop(world, root);
+        Build_Backdrop(world);
 
         var (titlePanel, optionsButton, houseAdButton) = Build_Title_Panel(world, root, controller, start);
         start._Display_title = titlePanel;
@@ -114,22 +117,31 @@ public static partial class TitleScene
         var music = new GameObject(MusicObjectName);
         // Silent until the player's level is applied before the first frame.
         var source = music.AddComponent<AudioSource>();
-        source.Clip = world.Resources.Load<AudioClip>(MusicPath);
+        if (world.Resources.HasLoader<AudioClip>()) source.Clip = world.Resources.Load<AudioClip>(MusicPath);
         source.Loop = true;
         source.Volume = 0f;
         source.PlayOnAwake = true;
+        music.AddComponent<Sound_BGM>()._Sound_BGM = music;
         return music.AddComponent<BGM_Manager>();
     }
 
-    private static void Build_Backdrop(World world, GameObject root)
+    // Canvases under the title's own: the sea, then the flags.
+    private static void Build_Backdrop(World world)
     {
-        UiFactory.Panel(root, "Sea", TitleUi.Sea, 0f, 0f).RaycastTarget = false;
-        var sky = UiFactory.Image(root, "Sky", "ui/backgrounds/stage_gradient_06.png");
-        sky.Rect().Stretch();
+        var back = UiFactory.Canvas("BackdropCanvas", sortOrder: 0).GameObject;
+        back.Rect().Stretch();
+        // The sky reaches past the reference area, so a window of another shape shows no bars; no sea under it, which
+        // the software renderer would pay for pixel by pixel.
+        var sky = UiFactory.Image(back, "Sky", SkyPath);
+        sky.Rect().Stretch(-TitleUi.OverScan, -TitleUi.OverScan, -TitleUi.OverScan, -TitleUi.OverScan);
         sky.RaycastTarget = false;
-        sky.Color = ColorF.White.WithAlpha(0.55f);
 
-        // A ribbon of flags along the bottom, different at every visit.
+        // A ribbon of flags along the bottom, different at every visit. It has a canvas of its own that shows after the
+        // first frames, so its pictures do not hold up the title's first frame.
+        var ribbonCanvas = UiFactory.Canvas("FlagCanvas", sortOrder: 1);
+        ribbonCanvas.GameObject.Rect().Stretch();
+        ribbonCanvas.GameObject.AddComponent<Canvas_Delay_Show>();
+        var root = ribbonCanvas.GameObject;
         var ribbon = new GameObject("Flag_Mosaic", root);
         ribbon.Rect().StretchHorizontal(-96f, 96f, 0f, 0f, anchorY: 1f);
         var mosaic = ribbon.AddComponent<Flag_Mosaic>();

@@ -3,6 +3,9 @@ namespace GlobeQuiz.Game.State;
 /// <summary>Names the scenes are registered under.</summary>
 public static class SceneNames
 {
+    /// <summary>The first scene: consent and the start of the advertising service.</summary>
+    public const string Boot = "Boot";
+
     public const string Title = "Title";
     public const string Play = "Play";
     public const string ChallengeMenu = "ChallengeMenu";

@@ -4,9 +4,12 @@ namespace GlobeQuiz.Tests.Content;
 
 public class CountryTableValidationTests
 {
+    // In each language rows 0..195 take the positions in order around the skipped one, and row 196 takes it.
     private static string[] GoodRow(int id) =>
         ["country.xx", "Name", "xx", "XXX", "2", "0", "1", "-12.5", "170.25",
-         .. Enumerable.Range(0, 13).Select(_ => id.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+         .. CountryTable.Skipped_Positions.Select(skip => Position(id, skip).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
+    private static int Position(int id, int skip) => id == 196 ? skip : id < skip ? id : id + 1;
 
     private static List<string[]> GoodTable() => Enumerable.Range(0, 197).Select(GoodRow).ToList();
 
@@ -32,6 +35,30 @@ public class CountryTableValidationTests
         table[row][column] = value;
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
         Assert.Contains($"row {row}, column {column}", e.Message);
+    }
+
+    [Theory]
+    [InlineData(12, 5, "5", "row 12, column 5: zoom level 5 is outside 0..4")]
+    [InlineData(13, 5, "-1", "row 13, column 5: zoom level -1")]
+    [InlineData(40, 10, "197", "row 40, column 10: sort position 197 is outside 0..196")]
+    [InlineData(41, 11, "-1", "row 41, column 11: sort position -1")]
+    [InlineData(60, 9, "0", "row 60, column 9: sort position 0 is also row 0's")]
+    public void A_zoom_level_outside_0_to_4_or_a_sort_column_that_is_no_permutation_is_named(int row, int column, string value, string message)
+    {
+        var table = GoodTable();
+        table[row][column] = value;
+        var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void Row_196_must_hold_each_languages_skipped_position()
+    {
+        var table = GoodTable();
+        // Japanese (column 10) skips 97: give row 196 another position and row 0 the skipped one, still a permutation.
+        (table[196][10], table[0][10]) = (table[0][10], table[196][10]);
+        var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
+        Assert.Contains("row 196, column 10: sort position 0 where the language's skipped position 97 is needed", e.Message);
     }
 
     [Fact]

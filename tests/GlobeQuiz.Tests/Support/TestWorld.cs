@@ -2,30 +2,25 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
-using GlobeQuiz.Game;
+using GlobeQuiz.Engine.Testing;
+using GlobeQuiz.Testing;
 
 namespace GlobeQuiz.Tests.Support;
 
-/// <summary>A headless world for one test: captured log, failing components fail the test, an in-memory save.</summary>
+/// <summary>
+/// A headless world for one test (the <see cref="HeadlessHost"/>'s): captured log, failing components fail the test,
+/// an in-memory save, a 1280x720 input frame.
+/// </summary>
 public static class TestWorld
 {
     private static string? _assets;
 
     /// <summary>The repository's shipped asset folder.</summary>
     public static string AssetRoot =>
-        _assets ??= GameSetup.FindAssetRoot(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("The assets folder was not found above " + AppContext.BaseDirectory);
+        _assets ??= GameHost.AssetRoot;
 
-    public static World Create(string? assetRoot = null, IRandomSource? random = null, ISaveStore? save = null)
-    {
-        var log = new Logger { Capture = true, Output = null };
-        var world = new World(assetRoot ?? AssetRoot, log, random ?? new SystemRandomSource(1234))
-        {
-            ThrowComponentErrors = true,
-        };
-        world.Save = save ?? new MemorySaveStore();
-        return world;
-    }
+    public static World Create(string? assetRoot = null, IRandomSource? random = null, ISaveStore? save = null) =>
+        new HeadlessHost(assetRoot ?? AssetRoot, random, save).World;
 
     /// <summary>Registers a scene built by <paramref name="build"/> and loads it now.</summary>
     public static void LoadScene(this World world, string name, Action<Scene> build)

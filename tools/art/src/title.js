@@ -143,8 +143,24 @@ function promoCard() {
   return img;
 }
 
+/** The title's sky: light blue at the top to the deep sea blue at the bottom, a soft light in the upper middle. */
+function sky() {
+  const w = 192, h = 108;
+  const img = d.createImage(w, h);
+  const top = d.hex('#4A90D9'), bottom = d.hex('#0E3A6E');
+  for (let y = 0; y < h; y++)
+    for (let x = 0; x < w; x++) {
+      const t = y / (h - 1);
+      const glow = Math.max(0, 1 - Math.hypot((x - w / 2) / (w * 0.45), (y - h * 0.25) / (h * 0.5))) * 0.25;
+      const c = [0, 1, 2].map((i) => top[i] + (bottom[i] - top[i]) * t + glow);
+      d.blend(img, x, y, Math.min(1, c[0]), Math.min(1, c[1]), Math.min(1, c[2]), 1);
+    }
+  return img;
+}
+
 function titleOutputs() {
   const out = [
+    ['ui/title/sky.png', sky()],
     ['ui/title/life.png', life()],
     ['ui/title/lock.png', lock()],
     ['ui/title/restart.png', restart()],

@@ -7,8 +7,8 @@ namespace GlobeQuiz.Engine.UI.Lists;
 /// A vertical scrolling list that holds views only for the rows in sight: its data source gives the row count, each
 /// row's height and the view of a row, and views that scroll out wait in a pool until another row needs one. Rows are
 /// laid out from the top of the list's rect and clipped to it; a scroll bar on the right shows where the view is. The
-/// player scrolls by dragging (also a drag that starts on a cell) or with the wheel; code sets the position in
-/// reference units or as a fraction of the scrollable length (0 the start, 1 the end).
+/// player scrolls by dragging the content (also a drag that starts on a cell), by dragging the scroll bar or with the
+/// wheel; code sets the position in reference units or as a fraction of the scrollable length (0 the start, 1 the end).
 /// </summary>
 public sealed class ListView : UISelectable
 {
@@ -25,6 +25,7 @@ public sealed class ListView : UISelectable
     private int _last = -1;
     private float _scroll;
     private float _dragStartScroll;
+    private bool _draggingBar;
     private bool _refreshing;
     private bool _switchOffParked;
     private GameObject? _viewport;
@@ -161,13 +162,22 @@ public sealed class ListView : UISelectable
 
     protected internal override void Awake() => _ = Viewport;
 
-    protected override void OnPointerDown(UiPointer pointer) => _dragStartScroll = _scroll;
+    protected override void OnPointerDown(UiPointer pointer)
+    {
+        _dragStartScroll = _scroll;
+        _draggingBar = OnScrollBar(pointer.PressX, pointer.PressY, pointer.ScreenWidth, pointer.ScreenHeight);
+    }
 
     protected override void OnDrag(UiPointer pointer)
     {
         float scale = Canvas.ScaleFor(pointer.ScreenWidth, pointer.ScreenHeight) * LossyScaleY();
         if (scale <= 0f) return;
-        ScrollPosition = _dragStartScroll + (pointer.PressY - pointer.Y) / scale;
+        float moved = (pointer.Y - pointer.PressY) / scale;
+        // Content follows the pointer; the scroll bar's handle follows it on the bar, moving the content the other way.
+        float track = VisibleHeight - HandleLength(VisibleHeight);
+        ScrollPosition = _draggingBar && track > 0f
+            ? _dragStartScroll + moved * ScrollableLength / track
+            : _dragStartScroll - moved;
     }
 
     protected override bool OnWheel(float notches)
@@ -225,6 +235,15 @@ public sealed class ListView : UISelectable
         return lo;
     }
 
+    // The bar is thin: a press within a few bar widths of it counts as one on the bar.
+    private bool OnScrollBar(float x, float y, int screenWidth, int screenHeight)
+    {
+        if (_bar is not { GameObject.ActiveSelf: true }) return false;
+        var r = RectTransform.ScreenRectOf(_bar.GameObject, screenWidth, screenHeight);
+        float grace = r.Width * 1.5f;
+        return x >= r.X - grace && x <= r.Right + grace && y >= r.Y && y <= r.Bottom;
+    }
+
     private float Clamp(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, ScrollableLength) : 0f;
 
     private float LossyScaleY()
@@ -233,6 +252,8 @@ public sealed class ListView : UISelectable
         float s = RectTransform.GetLossyScale().Y;
         return s > 0f ? s : 1f;
     }
+
+    private float HandleLength(float view) => ContentHeight > 0f ? MathF.Min(view, MathF.Max(ScrollBarWidth * 4f, view * view / ContentHeight)) : view;
 
     private void UpdateScrollBar(float view)
     {
@@ -243,7 +264,7 @@ public sealed class ListView : UISelectable
         if (!shown) return;
         _bar.Color = ScrollBarColor.WithAlpha(ScrollBarColor.A * 0.35f);
         _handle.Color = ScrollBarColor;
-        float handle = MathF.Max(ScrollBarWidth * 4f, view * view / ContentHeight);
+        float handle = HandleLength(view);
         float top = (view - handle) * (_scroll / length);
         var bar = _bar.RectTransform;
         bar.StretchVertical(-4f, ScrollBarWidth, 4f, 4f, anchorX: 1f);

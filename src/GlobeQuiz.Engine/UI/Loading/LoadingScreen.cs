@@ -61,9 +61,8 @@ public sealed class LoadingScreen : Component
         canvas.SortOrder = CoverSortOrder;
         var group = root.AddComponent<UIGroup>();
         group.Alpha = 0f;
-        root.AddComponent<UIBlocker>();
-        var cover = UiFactory.Panel(root, "Cover", CoverColor, 0f, 0f);
-        cover.RaycastTarget = false;
+        // The blocker paints the whole window, whatever its shape.
+        root.AddComponent<UIBlocker>().Color = CoverColor;
 
         var bar = UiFactory.Slider(root, BarObjectName, 0f, 1f, 0f, interactable: false);
         bar.Rect().SetAnchored(UiAnchor.Center, new Vector2(0f, 120f), new Vector2(900f, 24f));

@@ -9,12 +9,11 @@ namespace GlobeQuiz.Game.Screens.Title;
 
 /// <summary>
 /// The title controller: the logo of the display language, EXP, the new-trophy badge, the house-advertisement entry,
-/// the restart lives and their refill, and the doors to the manual and the trophy screen.
+/// the restart lives and their refill, and the doors to the manual and the trophy screen. It asks for no frame rate:
+/// the engine steps a fixed 60 Hz clock whatever the window draws.
 /// </summary>
 public sealed class GM_title : Component
 {
-    public const int TargetFrameRate = 60;
-
     public UIText? _EXP;
     public GameObject?[] _t_img = new GameObject?[Languages.Count];
     public GameObject?[] _Life = new GameObject?[4];
@@ -26,11 +25,6 @@ public sealed class GM_title : Component
     public GameObject? _Ad_tovrin;
 
     private ILocalization? _localization;
-
-    /// <summary>The frame rate asked of the engine; the desktop steps a fixed 60 Hz clock whatever it draws.</summary>
-    public static int RequestedFrameRate { get; private set; }
-
-    protected override void Awake() => RequestedFrameRate = TargetFrameRate;
 
     protected override void Start()
     {

@@ -9,7 +9,7 @@ namespace GlobeQuiz.Game.Screens.Title;
 /// <summary>The title's building blocks: texts and buttons that follow the display language.</summary>
 public static class TitleUi
 {
-    public static readonly ColorF Sea = ColorF.FromHex("0E3A6E");
+    public static readonly ColorF SeaColor = ColorF.FromHex("0E3A6E");
     public static readonly ColorF Ink = ColorF.FromHex("163A70");
 
     public static UIText Label(GameObject parent, string name, string key, float size, ColorF color, float top, float height,
@@ -34,6 +34,20 @@ public static class TitleUi
         text.GameObject.AddComponent<Localized_Text>().Key = key;
         text.Text = State.Localize_Util.Get_Localized_String(key);
     }
+
+    /// <summary>
+    /// A full-screen sea: stretched well past the 16:9 reference area, so a window of another shape shows no bars.
+    /// </summary>
+    public static UIImage Sea(GameObject parent)
+    {
+        var sea = UiFactory.Panel(parent, "Sea", SeaColor, 0f, 0f);
+        sea.Rect().Stretch(-OverScan, -OverScan, -OverScan, -OverScan);
+        sea.RaycastTarget = false;
+        return sea;
+    }
+
+    /// <summary>How far (reference units) a backdrop reaches past the reference area on every side.</summary>
+    public const float OverScan = 800f;
 
     public static GameObject Node(GameObject parent, string name, bool active = true)
     {

@@ -262,6 +262,19 @@ public sealed class FileSaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_start_after_a_damaged_file_was_kept_aside_does_not_pass_for_a_first_launch()
+    {
+        File.WriteAllText(SavePath, "damaged");
+        Open().Dispose();
+        Assert.Single(Errors);
+
+        // Killed before anything was saved: neither file is there, only the damaged one kept aside.
+        using var store = Open();
+        var warning = Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("save.dat.corrupt-", warning.Message);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_refused_with_its_reason()
     {
         File.WriteAllText(_dir.File("plain"), "");

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Tests.Engine.UI;
@@ -95,7 +96,7 @@ public class DrawListTests
         Assert.Null(ui.Draw().First(c => c.Text == "Plain").LocaleCode);
 
         ui.World.Localization = new OneLocale("fr");
-        UiInputSystem.Click(ui.World, "Language");
+        HeadlessInput.Click(ui.World, "Language");
         var draws = ui.Draw();
         Assert.Equal("fr", draws.First(c => c.Text == "Plain").LocaleCode);
         Assert.Equal("ja", draws.First(c => c.Text == "日本語").LocaleCode);

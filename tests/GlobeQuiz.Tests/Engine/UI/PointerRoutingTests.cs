@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Tests.Engine.UI;
@@ -62,7 +63,7 @@ public class PointerRoutingTests
         }
         Apply();
         ui.Click(960, 540);
-        Assert.False(UiInputSystem.Click(ui.World, "OK"));
+        Assert.False(HeadlessInput.Click(ui.World, "OK"));
         Assert.Empty(clicks);
     }
 
@@ -83,8 +84,8 @@ public class PointerRoutingTests
     public void Click_by_name_fires_the_active_button()
     {
         using var ui = OneButton(out var clicks);
-        Assert.True(UiInputSystem.Click(ui.World, "OK"));
-        Assert.False(UiInputSystem.Click(ui.World, "Missing"));
+        Assert.True(HeadlessInput.Click(ui.World, "OK"));
+        Assert.False(HeadlessInput.Click(ui.World, "Missing"));
         Assert.Equal(["OK"], clicks);
     }
 
@@ -104,8 +105,8 @@ public class PointerRoutingTests
         Assert.Equal(["Above"], clicks);
         Assert.True(ui.System.PointerOverUi); // the blocker covers the whole screen
 
-        Assert.False(UiInputSystem.Tap(ui.World, "Missing"));
-        Assert.True(UiInputSystem.Tap(ui.World, "Below")); // a real tap meets the blocker
+        Assert.False(HeadlessInput.Tap(ui.World, "Missing"));
+        Assert.True(HeadlessInput.Tap(ui.World, "Below")); // a real tap meets the blocker
         Assert.Equal(["Above"], clicks);
 
         ui.World.Find("Jammer")!.SetActive(false);
@@ -184,7 +185,7 @@ public class PointerRoutingTests
 
         slider.SetValueWithoutNotify(3);
         Assert.Equal([5f, 8f, 10f], values);
-        Assert.True(UiInputSystem.SetSlider(ui.World, "Volume", 4.4f));
+        Assert.True(HeadlessInput.SetSlider(ui.World, "Volume", 4.4f));
         Assert.Equal(4f, slider.Value);
     }
 
@@ -215,7 +216,7 @@ public class PointerRoutingTests
         ui.Click(1100, 540); // on the label: the whole toggle takes the click
         Assert.False(toggle!.IsOn);
         Assert.False(toggle.Graphic!.Enabled);
-        Assert.True(UiInputSystem.Click(ui.World, "Equator"));
+        Assert.True(HeadlessInput.Click(ui.World, "Equator"));
         Assert.Equal([false, true], states);
         Assert.True(toggle.Graphic.Enabled);
     }
@@ -248,8 +249,8 @@ public class PointerRoutingTests
         Assert.Empty(clicks);
         Assert.Equal([1], chosen);
 
-        Assert.True(UiInputSystem.Choose(ui.World, "Language", 2));
-        Assert.False(UiInputSystem.Choose(ui.World, "Language", 3));
+        Assert.True(HeadlessInput.Choose(ui.World, "Language", 2));
+        Assert.False(HeadlessInput.Choose(ui.World, "Language", 3));
         Assert.Equal([1, 2], chosen);
         dropdown.Value = 12; // past the options: clamped to the last
         Assert.Equal(2, dropdown.Value);
@@ -265,7 +266,7 @@ public class PointerRoutingTests
             dropdown.Rect().SetAnchored(UiAnchor.Top, 0, 40, 480, 72);
             dropdown.MaxListHeight = 320; // five entries show
         });
-        UiInputSystem.Click(ui.World, "Language");
+        HeadlessInput.Click(ui.World, "Language");
         ui.Move(960, 112 + 10);
         Assert.Equal(0, dropdown!.HoveredItem);
         ui.Input.Wheel = -2; // toward the player: further down the list

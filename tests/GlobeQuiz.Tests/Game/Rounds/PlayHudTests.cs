@@ -62,9 +62,9 @@ public class PlayHudTests
     }
 
     [Fact]
-    public void The_back_button_returns_to_the_title()
+    public void The_back_button_of_the_study_view_returns_to_the_title()
     {
-        using var play = new PlayWorld(mode: 1);
+        using var play = new PlayWorld(mode: 99);
         play.World.Scenes.Register(SceneNames.Title, _ => { });
         Press(play, PlayScene.BackButtonName);
         Assert.Equal(SceneNames.Title, play.World.Scenes.PendingLoad);

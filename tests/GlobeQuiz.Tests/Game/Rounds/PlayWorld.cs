@@ -7,33 +7,28 @@ using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Testing;
 using GlobeQuiz.Tests.Game.State;
-using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Game.Rounds;
 
 /// <summary>
-/// The real play scene on the shipped data, headless, after its first step (the round manager's set-up). The hub's
-/// fields are process-wide, so they are reset on both ends.
+/// The real play scene on the shipped data, headless, after its first step (the round manager's set-up), on the
+/// <see cref="GameHost"/>.
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {
     public PlayWorld(int mode, int area = 0, int foundNames = 1, int equator = 0, int width = 1280, int height = 720)
     {
-        Load_Save.ResetForTests();
-        Load_Save.Playing_GameMode = mode;
-        Load_Save.Playing_Area = area;
+        Host = new GameHost(localization: new FakeLocalization(), width: width, height: height);
         Load_Save.Disp_Seikai = foundNames;
         Load_Save.Disp_Equator = equator;
-        World = TestWorld.Create();
-        World.Localization = new FakeLocalization();
-        World.Set(new InputFrame { ScreenWidth = width, ScreenHeight = height });
-        PlayScene.Register(World);
-        World.Scenes.LoadSceneNow(SceneNames.Play);
-        World.Step();
+        Host.StartPlay(mode, area);
     }
 
-    public World World { get; }
+    public GameHost Host { get; }
+
+    public World World => Host.World;
 
     public InputFrame Input => World.Get<InputFrame>();
 
@@ -62,15 +57,7 @@ internal sealed class PlayWorld : IDisposable
     public static int CountryOf(RaycastHit? hit) => hit?.GameObject.GetComponent<Cnt_Object>()?.Cnt_id ?? -1;
 
     /// <summary>Press and release at a screen point, one step each, as a tap.</summary>
-    public void Tap(float x, float y)
-    {
-        Input.PointerX = x;
-        Input.PointerY = y;
-        Input.PointerDown = true;
-        World.Step();
-        Input.PointerDown = false;
-        World.Step();
-    }
+    public void Tap(float x, float y) => Host.Host.Tap(x, y);
 
     /// <summary>The direction of the surface point in the middle of the view, in the globe's mesh frame.</summary>
     public Vector3 ViewCentreInMeshFrame()
@@ -79,9 +66,5 @@ internal sealed class PlayWorld : IDisposable
         return Vector3.Normalize(globe.InverseTransformDirection(Camera.Transform.Position));
     }
 
-    public void Dispose()
-    {
-        World.Dispose();
-        Load_Save.ResetForTests();
-    }
+    public void Dispose() => Host.Dispose();
 }

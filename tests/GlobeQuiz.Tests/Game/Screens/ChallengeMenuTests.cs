@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.Screens.ChallengeMenu;
@@ -124,7 +125,7 @@ public class ChallengeMenuTests
         Assert.Equal(SceneNames.Title, _world.Scenes.ActiveScene?.Name);
 
         Open();
-        Assert.True(UiInputSystem.Click(_world!, ChallengeMenuScene.TitleButtonName));
+        Assert.True(HeadlessInput.Click(_world!, ChallengeMenuScene.TitleButtonName));
         Assert.Equal(SceneNames.Title, _world!.Scenes.PendingLoad);
     }
 }

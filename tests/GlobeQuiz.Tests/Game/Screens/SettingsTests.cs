@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Audio;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Scenes;
@@ -38,7 +39,7 @@ public class SettingsTests
         Assert.Null(t.World.Find(TitleScene.OptionWindowName));
         Assert.True(t.World.Save.TryGetInt(SaveKeys.MusicVolume, out int music));
         Assert.Equal(6, music);
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.OptionsButtonName));
         Assert.NotNull(t.World.Find(TitleScene.OptionWindowName));
         Assert.True(t.World.Save.TryGetInt(SaveKeys.MusicVolume, out music) && music == 6);
         Assert.True(t.World.Save.TryGetInt(SaveKeys.EffectVolume, out int se) && se == 6);
@@ -48,14 +49,14 @@ public class SettingsTests
     public void The_music_slider_sets_the_title_music_at_once_and_stores_the_step()
     {
         using var t = new TitleWorld();
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
-        Assert.True(UiInputSystem.SetSlider(t.World, TitleScene.MusicSliderName, 3f));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.SetSlider(t.World, TitleScene.MusicSliderName, 3f));
         var slider = t.World.Find(TitleScene.MusicSliderName)!.GetComponent<UISlider>()!;
         Assert.Equal(4f, slider.Value);
         var music = t.World.Find(TitleScene.MusicObjectName)!.GetComponent<AudioSource>()!;
         Assert.Equal(0.75f * VolumeLevels.DefaultVolume, music.Volume, 5);
         Assert.True(t.World.Save.TryGetInt(SaveKeys.MusicVolume, out int stored) && stored == 4);
-        Assert.True(UiInputSystem.SetSlider(t.World, TitleScene.EffectSliderName, 9f));
+        Assert.True(HeadlessInput.SetSlider(t.World, TitleScene.EffectSliderName, 9f));
         Assert.True(t.World.Save.TryGetInt(SaveKeys.EffectVolume, out stored) && stored == 8);
     }
 
@@ -68,9 +69,9 @@ public class SettingsTests
     public void The_rotation_step_writes_its_speed_into_every_zoom_level(int step, int speed)
     {
         using var t = new TitleWorld();
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.OptionsButtonName));
         t.World.Step();
-        Assert.True(UiInputSystem.SetSlider(t.World, TitleScene.RotationStepSliderName, step == 4 ? 3.9f : step));
+        Assert.True(HeadlessInput.SetSlider(t.World, TitleScene.RotationStepSliderName, step == 4 ? 3.9f : step));
         Assert.All(Load_Save.rotate_Slider, s => Assert.Equal(speed, s));
         Assert.True(t.World.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out var stored));
         Assert.All(stored, s => Assert.Equal(speed, s));
@@ -82,8 +83,8 @@ public class SettingsTests
     {
         using var t = new TitleWorld();
         t.Start.Select_Play();
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.ModeBackButtonName));
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.ModeBackButtonName));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.OptionsButtonName));
         t.World.Step();
         var slider = t.World.Find(TitleScene.RotationStepSliderName)!.GetComponent<UISlider>()!;
         slider.MaxValue = 12f;
@@ -97,19 +98,19 @@ public class SettingsTests
     {
         using var t = new TitleWorld();
         var w = t.World;
-        Assert.True(UiInputSystem.Tap(w, TitleScene.OptionsButtonName));
-        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationOpenName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationOpenName));
         Assert.NotNull(w.Find(TitleScene.RotationWindowName));
         Assert.Null(w.Find(TitleScene.OptionWindowName));
-        Assert.True(UiInputSystem.SetSlider(w, TitleScene.ZoomSliderName(2), 62.7f));
-        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationCloseName));
+        Assert.True(HeadlessInput.SetSlider(w, TitleScene.ZoomSliderName(2), 62.7f));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationCloseName));
         Assert.Equal(50, Load_Save.rotate_Slider[2]);
         Assert.NotNull(w.Find(TitleScene.OptionWindowName));
 
-        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationOpenName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationOpenName));
         Assert.Equal(50f, w.Find(TitleScene.ZoomSliderName(2))!.GetComponent<UISlider>()!.Value);
-        Assert.True(UiInputSystem.SetSlider(w, TitleScene.ZoomSliderName(2), 62.7f));
-        Assert.True(UiInputSystem.Tap(w, TitleScene.RotationOkName));
+        Assert.True(HeadlessInput.SetSlider(w, TitleScene.ZoomSliderName(2), 62.7f));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationOkName));
         Assert.Equal(62, Load_Save.rotate_Slider[2]);
         Assert.True(w.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out var stored) && stored[2] == 62);
         Assert.NotNull(w.Find(TitleScene.RotationWindowName));
@@ -122,13 +123,13 @@ public class SettingsTests
     public void The_equator_toggle_stores_its_state()
     {
         using var t = new TitleWorld();
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.OptionsButtonName));
         t.World.Step();
-        Assert.True(UiInputSystem.Click(t.World, TitleScene.EquatorToggleName));
+        Assert.True(HeadlessInput.Click(t.World, TitleScene.EquatorToggleName));
         Assert.Equal(1, Load_Save.Disp_Equator);
-        Assert.True(UiInputSystem.Click(t.World, TitleScene.EquatorToggleName));
+        Assert.True(HeadlessInput.Click(t.World, TitleScene.EquatorToggleName));
         Assert.True(t.World.Save.TryGetInt(SaveKeys.Equator, out int e) && e == 0);
-        Assert.True(UiInputSystem.Click(t.World, TitleScene.FoundNamesToggleName));
+        Assert.True(HeadlessInput.Click(t.World, TitleScene.FoundNamesToggleName));
         Assert.True(t.World.Save.TryGetInt(SaveKeys.FoundNames, out int f) && f == 0);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.Screens.Manual;
@@ -19,8 +20,8 @@ public class SmallScreensTests
     public void Both_language_dropdowns_select_and_store_the_language_of_their_option(string dropdown, int option, int index)
     {
         using var t = new TitleWorld();
-        if (dropdown == TitleScene.OptionLanguageDropdownName) Assert.True(UiInputSystem.Tap(t.World, TitleScene.OptionsButtonName));
-        Assert.True(UiInputSystem.Choose(t.World, dropdown, option));
+        if (dropdown == TitleScene.OptionLanguageDropdownName) Assert.True(HeadlessInput.Tap(t.World, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Choose(t.World, dropdown, option));
         Assert.Equal(Languages.LocaleCodes[index], t.World.Localization.SelectedLocale!.Code);
         Assert.True(t.World.Save.TryGetInt(SaveKeys.LanguageIndex, out int stored) && stored == index);
         var title = t.Find<GM_title>();
@@ -47,7 +48,7 @@ public class SmallScreensTests
     {
         using var t = new TitleWorld();
         var w = t.World;
-        Assert.True(UiInputSystem.Tap(w, TitleScene.ManualButtonName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.ManualButtonName));
         w.Step();
         var manual = w.FindObjectOfType<Manual_Chapter>()!;
         Assert.Equal(1, manual.Now_Chapter);
@@ -68,12 +69,36 @@ public class SmallScreensTests
         Assert.Equal("en:manual.chapter.11", manual.Manual_text!.Text);
         Assert.True(manual.PlayList[10]!.ActiveSelf);
         w.StepSeconds(1);
-        for (int n = 10; n >= 1; n--) Assert.True(UiInputSystem.Tap(w, ManualScene.PrevButtonName));
+        for (int n = 10; n >= 1; n--) Assert.True(HeadlessInput.Tap(w, ManualScene.PrevButtonName));
         Assert.Equal(1, manual.Now_Chapter);
         Assert.False(manual.Btn_Prev.ActiveSelf);
-        Assert.False(UiInputSystem.Tap(w, ManualScene.PrevButtonName));
+        Assert.False(HeadlessInput.Tap(w, ManualScene.PrevButtonName));
         Assert.All(manual.PlayList.Skip(1), p => Assert.False(p!.ActiveSelf));
-        Assert.True(UiInputSystem.Tap(w, ManualScene.TitleButtonName));
+        Assert.True(HeadlessInput.Tap(w, ManualScene.TitleButtonName));
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void Esc_steps_back_one_panel_at_a_time_and_never_leaves_the_title()
+    {
+        using var t = new TitleWorld();
+        var w = t.World;
+        var input = w.Get<InputFrame>();
+        void Esc()
+        {
+            input.KeysPressed.Add("Escape");
+            w.Step();
+            input.ClearStep();
+        }
+        t.Start.Select_Play();
+        t.Start.Select_WorldTour_Mode();
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.ModePanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
+        Assert.Null(w.Find(TitleScene.ModePanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 
@@ -119,7 +144,7 @@ public class SmallScreensTests
         using var t = new TitleWorld(w => w.Save.SetInt(SaveKeys.Lives, 0));
         var w = t.World;
         Assert.NotNull(w.Find("Root_Movie"));
-        Assert.True(UiInputSystem.Tap(w, TitleScene.RefillButtonName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RefillButtonName));
         w.StepSeconds(2.1);
         Assert.Equal(3, Load_Save.Restart_Life);
         Assert.True(w.Save.TryGetInt(SaveKeys.Lives, out int lives) && lives == 3);
@@ -133,11 +158,24 @@ public class SmallScreensTests
     {
         using var t = new TitleWorld();
         var w = t.World;
-        Assert.True(UiInputSystem.Tap(w, TitleScene.TrophyButtonName));
-        Assert.Equal(w.Scenes.IsRegistered(SceneNames.Trophy) ? SceneNames.Trophy : SceneNames.Coming, w.Scenes.ActiveScene!.Name);
+        Assert.True(HeadlessInput.Tap(w, TitleScene.TrophyButtonName));
+        Assert.Equal(SceneNames.Trophy, w.Scenes.ActiveScene!.Name);
+        w.Scenes.LoadScene(SceneNames.Title);
+        w.Step(2);
+        t.Start.Select_Play();
+        Assert.True(HeadlessInput.Tap(w, TitleScene.TimedButtonName));
+        Assert.Equal(w.Scenes.IsRegistered(SceneNames.Timed) ? SceneNames.Timed : SceneNames.Coming, w.Scenes.ActiveScene!.Name);
         if (w.Scenes.ActiveScene.Name != SceneNames.Coming) return;
         w.Step();
-        Assert.True(UiInputSystem.Tap(w, ComingScene.BackButtonName));
+        Assert.True(HeadlessInput.Tap(w, ComingScene.BackButtonName));
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+        // Esc is the same way back.
+        w.Step();
+        t.Start.Select_Play();
+        Assert.True(HeadlessInput.Tap(w, TitleScene.TimedButtonName));
+        w.Step();
+        w.Get<InputFrame>().KeysPressed.Add("Escape");
+        w.Step(2);
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 
@@ -146,8 +184,8 @@ public class SmallScreensTests
     {
         using var t = new TitleWorld(w => w.Set<GlobeQuiz.Engine.Services.IPageOpener>(new GlobeQuiz.Engine.Services.RecordingPageOpener()));
         var opener = (GlobeQuiz.Engine.Services.RecordingPageOpener)t.World.Get<GlobeQuiz.Engine.Services.IPageOpener>();
-        Assert.True(UiInputSystem.Tap(t.World, TitleScene.HouseAdButtonName));
-        Assert.True(UiInputSystem.Tap(t.World, "Btn_Open_URL"));
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.HouseAdButtonName));
+        Assert.True(HeadlessInput.Tap(t.World, "Btn_Open_URL"));
         Assert.Equal([Open_URL_Button.Address], opener.Requests);
         Assert.False(opener.Open("http://example.org"));
         Assert.False(opener.Open("https://example.org/\"; rm -rf ~"));

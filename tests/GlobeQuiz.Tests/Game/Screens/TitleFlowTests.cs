@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Loading;
 using GlobeQuiz.Game.Rounds;
@@ -18,23 +19,23 @@ public class TitleFlowTests
     {
         using var t = new TitleWorld();
         var w = t.World;
-        Assert.True(UiInputSystem.Tap(w, TitleScene.PlayButtonName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.PlayButtonName));
         Assert.NotNull(w.Find(TitleScene.ModePanelName));
         switch (mode)
         {
             case "WorldTour":
-                Assert.True(UiInputSystem.Tap(w, TitleScene.WorldTourButtonName));
-                Assert.True(UiInputSystem.Choose(w, TitleScene.LevelDropdownName, 3));
-                Assert.True(UiInputSystem.Tap(w, TitleScene.AreaButtonNames[area]));
+                Assert.True(HeadlessInput.Tap(w, TitleScene.WorldTourButtonName));
+                Assert.True(HeadlessInput.Choose(w, TitleScene.LevelDropdownName, 3));
+                Assert.True(HeadlessInput.Tap(w, TitleScene.AreaButtonNames[area]));
                 Assert.Equal(3, Load_Save.GameLevel_WM);
                 Assert.True(w.Save.TryGetInt(SaveKeys.LevelWorldTour, out int stored) && stored == 3);
                 break;
             case "Random":
-                Assert.True(UiInputSystem.Tap(w, TitleScene.RandomButtonName));
-                Assert.True(UiInputSystem.Tap(w, TitleScene.RandomStartName));
+                Assert.True(HeadlessInput.Tap(w, TitleScene.RandomButtonName));
+                Assert.True(HeadlessInput.Tap(w, TitleScene.RandomStartName));
                 break;
             default:
-                Assert.True(UiInputSystem.Tap(w, TitleScene.StudyButtonName));
+                Assert.True(HeadlessInput.Tap(w, TitleScene.StudyButtonName));
                 break;
         }
         Assert.Equal((2, gameMode, area), (Load_Save.GameStatus, Load_Save.Playing_GameMode, Load_Save.Playing_Area));
@@ -42,7 +43,7 @@ public class TitleFlowTests
         var loading = LoadingScreen.Active(w);
         Assert.NotNull(loading);
         // The cover takes the pointer while it is up: the title's buttons do nothing.
-        Assert.False(UiInputSystem.Tap(w, TitleScene.PlayButtonName) && w.Find(TitleScene.ModePanelName) is null);
+        Assert.False(HeadlessInput.Tap(w, TitleScene.PlayButtonName) && w.Find(TitleScene.ModePanelName) is null);
         t.StepThroughLoading();
         Assert.Equal(SceneNames.Play, w.Scenes.ActiveScene!.Name);
         Assert.Equal(1f, loading!.Progress);
@@ -92,7 +93,7 @@ public class TitleFlowTests
                 t.Start.CM_waiting_Button();
                 Assert.Equal(before + 1, w.Log.Entries.Count(e => e.Message.Contains("nothing to show")));
                 Assert.NotNull(w.Find(expected));
-                Assert.True(UiInputSystem.Tap(w, TitleScene.WaitingBackName));
+                Assert.True(HeadlessInput.Tap(w, TitleScene.WaitingBackName));
                 Assert.Null(w.Find(expected));
                 Assert.NotNull(w.Find(TitleScene.ModePanelName));
                 break;

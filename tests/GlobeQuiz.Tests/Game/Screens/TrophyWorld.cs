@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.Screens.Trophies;
@@ -45,7 +46,7 @@ internal sealed class TrophyWorld : IDisposable
     /// <summary>Back to the title through the back button and its delay, then the hub's start-up load again.</summary>
     public void Back()
     {
-        Assert.True(UiInputSystem.Tap(World, TrophyScene.BackButtonName));
+        Assert.True(HeadlessInput.Tap(World, TrophyScene.BackButtonName));
         for (int i = 0; i < 20 && World.Scenes.ActiveScene?.Name != SceneNames.Title; i++) World.Step();
         Assert.Equal(SceneNames.Title, World.Scenes.ActiveScene?.Name);
     }
@@ -64,7 +65,7 @@ internal sealed class TrophyWorld : IDisposable
     public void Tap(CellView_TY cell)
     {
         var r = RectTransform.ScreenRectOf(cell.GameObject, 1920, 1080);
-        UiInputSystem.TapAt(World, r.X + r.Width / 2, r.Y + r.Height / 2);
+        HeadlessInput.TapAt(World, r.X + r.Width / 2, r.Y + r.Height / 2);
     }
 
     public void Dispose() => _hub.Dispose();

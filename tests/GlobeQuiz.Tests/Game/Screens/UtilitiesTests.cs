@@ -132,6 +132,47 @@ public class UtilitiesTests
         Assert.Null(LoadingScreen.Active(world));
     }
 
+    [Fact]
+    public void The_flip_book_shows_pictures_1_to_16_one_a_frame_then_keeps_the_last()
+    {
+        var root = Directory.CreateTempSubdirectory("globequiz-anim-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "ui", "anim"));
+            for (int n = 1; n <= 16; n++) File.WriteAllBytes(Path.Combine(root, "ui", "anim", $"frame_{n:00}.png"), []);
+            using var world = TestWorld.Create(root);
+            UIImage? image = null;
+            world.LoadScene("Anim", _ =>
+            {
+                image = UiFactory.Image(UiFactory.Canvas().GameObject, "Pic", null);
+                image.GameObject.AddComponent<Sprite_Frame_Anim>().image = image;
+            });
+            for (int n = 1; n <= 16; n++)
+            {
+                world.Step();
+                Assert.Equal($"ui/anim/frame_{n:00}.png", image!.ImagePath);
+            }
+            world.Step(5);
+            Assert.Equal("ui/anim/frame_16.png", image!.ImagePath);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_scene_with_the_return_timer_goes_to_the_title_after_a_second()
+    {
+        using var world = TestWorld.Create();
+        world.Scenes.Register(GlobeQuiz.Game.State.SceneNames.Title, _ => { });
+        world.LoadScene("Away", _ => new GameObject("Timer").AddComponent<GlobeQuiz.Game.Screens.Title.Title_Return_Timer>());
+        world.StepSeconds(0.9);
+        Assert.Equal("Away", world.Scenes.ActiveScene!.Name);
+        world.StepSeconds(0.2);
+        Assert.Equal(GlobeQuiz.Game.State.SceneNames.Title, world.Scenes.ActiveScene!.Name);
+    }
+
     private sealed class FrameCounter(Action onFrame) : Component
     {
         public FrameCounter() : this(() => { }) { }

@@ -164,6 +164,20 @@ public class ListViewTests
         Assert.All(draws.Where(d => d.Rect.X >= 100 && d.Rect.Y >= 0), d => Assert.Equal(clip, d.Clip));
         Assert.Contains(draws, d => d.Rect.X > 680 && d.Rect.Width <= 10); // the scroll bar's handle
 
+        // The bar at the list's right edge (x 686..696): its handle follows the pointer, a whole bar's length to the end.
+        ui.Down(691, 120);
+        ui.Move(691, 140);
+        ui.Move(691, 120 + 640);
+        ui.Up(691, 120 + 640);
+        Assert.Equal(1f, list.NormalizedPosition);
+        ui.Down(691, 700);
+        ui.Move(691, 690);
+        ui.Move(691, 700 - 320);
+        ui.Up(691, 700 - 320);
+        Assert.Equal(1f - 320f / (640 - 40), list.NormalizedPosition, 3); // the handle is 40 long: 600 of travel
+        Assert.Empty(source.Taps);
+        list.ScrollPosition = 0;
+
         ui.Click(400, 130); // row 0 sits at 100..164
         Assert.Equal([0], source.Taps);
         ui.Click(400, 760); // below the list: nothing

@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Scenes;
@@ -32,15 +33,15 @@ public sealed class PanelLayoutTests
         Assert.True(set.Panel_GameContinue.Count >= 5);
 
         set.Result.SetActive(true);
-        Assert.True(UiInputSystem.Click(w.World, PanelNames.ResultNextButton));
+        Assert.True(HeadlessInput.Click(w.World, PanelNames.ResultNextButton));
         foreach (var p in set.Panel_GameContinue.Take(3)) p!.SetActive(true);
-        Assert.True(UiInputSystem.Click(w.World, PanelNames.ContinueButton));
-        Assert.True(UiInputSystem.Click(w.World, PanelNames.RetryButton));
+        Assert.True(HeadlessInput.Click(w.World, PanelNames.ContinueButton));
+        Assert.True(HeadlessInput.Click(w.World, PanelNames.RetryButton));
         set.Back_to_the_Game_Opt.SetActive(true);
         set.Retry_Opt.SetActive(true);
-        Assert.True(UiInputSystem.Click(w.World, PanelNames.BackToGameOption));
-        Assert.True(UiInputSystem.Click(w.World, PanelNames.RetryOption));
-        Assert.True(UiInputSystem.Click(w.World, PanelNames.TitleButton));
+        Assert.True(HeadlessInput.Click(w.World, PanelNames.BackToGameOption));
+        Assert.True(HeadlessInput.Click(w.World, PanelNames.RetryOption));
+        Assert.True(HeadlessInput.Click(w.World, PanelNames.TitleButton));
 
         Assert.Equal(["Result_to_GetEXP", "Continue_Game", "Retry_with_Ad", "Back_to_the_Game", "Retry_Opt_with_Ad", "Return_to_Title"], random.Calls);
         Assert.Equal(1, Load_Save.GAME_COUNT);
@@ -62,13 +63,13 @@ public sealed class PanelLayoutTests
             set.Bind(new GameObject("Router").AddComponent(new Btn_GameOver_Manager { _GM_RM = random }));
         });
 
-        Assert.True(UiInputSystem.Tap(w.World, PanelNames.PauseButton));
+        Assert.True(HeadlessInput.Tap(w.World, PanelNames.PauseButton));
         Assert.Equal(1, hudPresses);
 
         set!.Panel_Jammer.SetActive(true);
         set.Back_to_the_Game_Opt.SetActive(true);
-        Assert.True(UiInputSystem.Tap(w.World, PanelNames.PauseButton));
-        Assert.True(UiInputSystem.Tap(w.World, PanelNames.BackToGameOption));
+        Assert.True(HeadlessInput.Tap(w.World, PanelNames.PauseButton));
+        Assert.True(HeadlessInput.Tap(w.World, PanelNames.BackToGameOption));
 
         Assert.Equal(1, hudPresses);
         Assert.Equal(["Back_to_the_Game"], random.Calls);
@@ -81,7 +82,7 @@ public sealed class PanelLayoutTests
         ClearScene.Register(w.World);
         w.World.Scenes.LoadSceneNow(SceneNames.Clear);
         w.World.Step();
-        Assert.True(UiInputSystem.Click(w.World, ClearScene.TitleButtonName));
+        Assert.True(HeadlessInput.Click(w.World, ClearScene.TitleButtonName));
         Assert.Equal(SceneNames.Title, w.World.Scenes.PendingLoad);
 
         w.World.Scenes.LoadSceneNow(SceneNames.Clear);

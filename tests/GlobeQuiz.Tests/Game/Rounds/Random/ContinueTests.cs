@@ -18,6 +18,24 @@ public class ContinueTests
     }
 
     [Fact]
+    public void After_a_continue_Esc_and_a_lost_focus_pause_the_round_again()
+    {
+        using var round = new RandomRound();
+        round.Deal();
+        To_The_Offer(round);
+        Assert.True(round.Button(PanelNames.ContinueButton));
+        Assert.Equal(4, Load_Save.GameStatus); // a continue leaves the status as the time-up set it
+        round.PressKey(GM_RM.Pause_Key);
+        Assert.True(round.RM.Is_Paused);
+        round.PressKey(GM_RM.Pause_Key);
+        Assert.False(round.RM.Is_Paused);
+
+        round.Input.HasFocus = false;
+        round.World.Step();
+        Assert.True(round.RM.Is_Paused);
+    }
+
+    [Fact]
     public void A_continue_keeps_the_round_refills_the_gauge_and_the_next_end_earns_no_EXP()
     {
         using var round = new RandomRound();

@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe.Countries;
@@ -11,15 +12,16 @@ using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Testing;
 using GlobeQuiz.Tests.Game.State;
 using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Random;
 
 /// <summary>
-/// A Random round in the real play scene on the shipped data, headless, after its set-up step. Answers go the way a
-/// player's do: the country through its own selection, the card and OK through the pointer or by name. The hub's
-/// process-wide fields and the default easing are reset on both ends.
+/// A Random round in the real play scene on the shipped data, headless, after its set-up step, on the
+/// <see cref="GameHost"/>. Answers go the way a player's do: the country through its own selection, the card and OK
+/// through the pointer or by name.
 /// </summary>
 internal sealed class RandomRound : IDisposable
 {
@@ -28,23 +30,14 @@ internal sealed class RandomRound : IDisposable
 
     public RandomRound(int level = 0, IRandomSource? random = null, Action? beforeLoad = null)
     {
-        Load_Save.ResetForTests();
-        Tweening.ResetDefaults();
-        Load_Save.Playing_GameMode = 2;
-        Load_Save.Playing_Area = 0;
-        Load_Save.GameLevel_RM = level;
-        World = TestWorld.Create(random: random);
-        World.Localization = new FakeLocalization();
-        World.Set(new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 });
-        UiInputSystem.Ensure(World);
-        World.Scenes.Register(SceneNames.Title, _ => { });
+        Host = new GameHost(random: random, localization: new FakeLocalization());
         beforeLoad?.Invoke();
-        PlayScene.Register(World);
-        World.Scenes.LoadSceneNow(SceneNames.Play);
-        World.Step();
+        Host.StartPlay(GameModes.Random, area: 0, level: level);
     }
 
-    public World World { get; }
+    public GameHost Host { get; }
+
+    public World World => Host.World;
 
     public InputFrame Input => World.Get<InputFrame>();
 
@@ -68,14 +61,14 @@ internal sealed class RandomRound : IDisposable
     public void TapCard(int slot)
     {
         var r = RectTransform.ScreenRectOf(Stack[slot].GameObject, Input.ScreenWidth, Input.ScreenHeight);
-        UiInputSystem.TapAt(World, r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        HeadlessInput.TapAt(World, r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 
     /// <summary>Chooses a country as a tap on it does.</summary>
     public void ChooseCountry(int id) => Country(id).Select_Cnt();
 
     /// <summary>Presses OK by name; false when it is not usable.</summary>
-    public bool PressOk() => UiInputSystem.Click(World, PlayHud.OkButtonName);
+    public bool PressOk() => HeadlessInput.Click(World, PlayHud.OkButtonName);
 
     /// <summary>Answers the card in a slot rightly: its country, the card, OK.</summary>
     public void AnswerRight(int slot = 0)
@@ -105,14 +98,9 @@ internal sealed class RandomRound : IDisposable
         Input.ClearStep();
     }
 
-    public bool Button(string name) => UiInputSystem.Click(World, name);
+    public bool Button(string name) => HeadlessInput.Click(World, name);
 
     public GameObject Panel(string name) => RM._Canvas_Panel!.FindDeep(name)!;
 
-    public void Dispose()
-    {
-        World.Dispose();
-        Load_Save.ResetForTests();
-        Tweening.ResetDefaults();
-    }
+    public void Dispose() => Host.Dispose();
 }

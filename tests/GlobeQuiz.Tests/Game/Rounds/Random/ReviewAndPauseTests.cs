@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds;
@@ -34,7 +35,7 @@ public class ReviewAndPauseTests
         Assert.Equal(stack, study._Controller_PR!.data.Select(d => d.Cnt_id));
         Assert.NotNull(round.World.Find(CountryTemplates.Sea_Name));
         Assert.Null(round.World.Find(PlayHud.CardRootName));
-        Assert.True(UiInputSystem.Click(round.World, PlayScene.BackButtonName));
+        Assert.True(HeadlessInput.Click(round.World, PlayScene.BackButtonName));
         Assert.Equal(SceneNames.Title, round.World.Scenes.PendingLoad);
     }
 
@@ -58,11 +59,11 @@ public class ReviewAndPauseTests
         Assert.False(round.Jammed);
         Assert.All(rm.array_Off_Disp_GameOver, o => Assert.True(o!.ActiveSelf));
 
-        Assert.True(UiInputSystem.Tap(round.World, PanelNames.PauseButton));
+        Assert.True(HeadlessInput.Tap(round.World, PanelNames.PauseButton));
         Assert.True(rm.Is_Paused);
         Assert.True(round.Button(PanelNames.BackToGameOption));
         Assert.False(rm.Is_Paused);
-        Assert.True(UiInputSystem.Tap(round.World, PanelNames.PauseButton));
+        Assert.True(HeadlessInput.Tap(round.World, PanelNames.PauseButton));
         Assert.True(round.Button(PanelNames.RetryOption));
         Assert.Equal(SceneNames.Play, round.World.Scenes.PendingLoad);
     }

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Rounds;
@@ -167,7 +168,7 @@ public class StudyRoundTests
         var scope = study.PR._Btn_Scope!;
         Assert.Equal(study.PR.list_Big_Cnt, scope.list_Big_Cnt);
         Assert.Equal(study.PR.list_Small_Cnt, scope.list_Small_Cnt);
-        Assert.True(UiInputSystem.Click(study.World, PlayScene.BigButtonName));
+        Assert.True(HeadlessInput.Click(study.World, PlayScene.BigButtonName));
         int first = study.PR.selected_Cnt_id;
         Assert.Contains(first, scope.list_Big_Cnt);
         Assert.True(study.Country(first).Cnt_selected);
@@ -181,7 +182,7 @@ public class StudyRoundTests
     public void The_way_back_and_Esc_lead_to_the_title()
     {
         using var study = new StudyWorld();
-        Assert.True(UiInputSystem.Click(study.World, PlayScene.BackButtonName));
+        Assert.True(HeadlessInput.Click(study.World, PlayScene.BackButtonName));
         Assert.Equal(SceneNames.Title, study.World.Scenes.PendingLoad);
 
         using var again = new StudyWorld();

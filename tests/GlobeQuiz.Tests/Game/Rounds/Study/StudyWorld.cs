@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Physics;
@@ -62,7 +63,7 @@ internal sealed class StudyWorld : IDisposable
         View.ScrollPosition = index * Controller_PR.Row_Size;
         var cell = ((Row_CellView_PR)View.ViewOf(index)!).rowCellViews[0];
         var r = RectTransform.ScreenRectOf(cell.GameObject, 1280, 720);
-        UiInputSystem.TapAt(World, r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        HeadlessInput.TapAt(World, r.X + r.Width / 2f, r.Y + r.Height / 2f);
     }
 
     public void Dispose()

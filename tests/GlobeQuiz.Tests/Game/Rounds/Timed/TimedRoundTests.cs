@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
@@ -152,9 +153,9 @@ public class TimedRoundTests
     {
         using var timed = new TimedWorld();
         var pr = timed.PR;
-        Assert.True(UiInputSystem.Tap(timed.World, "Btn_Pause"));
+        Assert.True(HeadlessInput.Tap(timed.World, "Btn_Pause"));
         Assert.True(pr.Is_Paused);
-        Assert.True(UiInputSystem.Click(timed.World, "Btn_Opt_Back"));
+        Assert.True(HeadlessInput.Click(timed.World, "Btn_Opt_Back"));
         Assert.False(pr.Is_Paused);
 
         // A lost focus pauses and holds the time until the player is back.
@@ -165,12 +166,12 @@ public class TimedRoundTests
         timed.World.StepSeconds(2);
         Assert.Equal(time, pr._TimeSlider.time);
         timed.Input.HasFocus = true;
-        Assert.True(UiInputSystem.Click(timed.World, "Btn_Opt_Back"));
+        Assert.True(HeadlessInput.Click(timed.World, "Btn_Opt_Back"));
         timed.World.StepSeconds(1);
         Assert.True(pr._TimeSlider.time < time);
 
-        Assert.True(UiInputSystem.Tap(timed.World, "Btn_Pause"));
-        Assert.True(UiInputSystem.Click(timed.World, "Btn_Opt_Title"));
+        Assert.True(HeadlessInput.Tap(timed.World, "Btn_Pause"));
+        Assert.True(HeadlessInput.Click(timed.World, "Btn_Opt_Title"));
         timed.World.StepSeconds(0.9);
         Assert.Null(timed.World.Scenes.PendingLoad);
         timed.World.StepSeconds(0.2);

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Physics;
@@ -52,7 +53,7 @@ internal sealed class TimedWorld : IDisposable
     /// <summary>Chooses a country as a tap on it does.</summary>
     public void ChooseCountry(int id) => Country(id).Select_Cnt();
 
-    public bool PressOk() => UiInputSystem.Click(World, TimedScene.OkButtonName) && OkUsable is var _;
+    public bool PressOk() => HeadlessInput.Click(World, TimedScene.OkButtonName) && OkUsable is var _;
 
     public void AnswerRight(int id)
     {

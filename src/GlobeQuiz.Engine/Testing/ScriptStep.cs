@@ -1,4 +1,4 @@
-namespace GlobeQuiz.Desktop.Scripting;
+namespace GlobeQuiz.Engine.Testing;
 
 /// <summary>
 /// The input of one fixed step of a scripted run: where the pointer is, whether it is down, wheel notches and keys

@@ -1,4 +1,4 @@
-namespace GlobeQuiz.Desktop.Scripting;
+namespace GlobeQuiz.Engine.Testing;
 
 /// <summary>
 /// Turns script commands into the input of each fixed step. A tap is down for one step and up the next; a drag goes

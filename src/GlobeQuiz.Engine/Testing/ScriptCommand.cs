@@ -1,15 +1,4 @@
-namespace GlobeQuiz.Desktop.Scripting;
-
-public enum ScriptCommandKind
-{
-    Wait,
-    Tap,
-    Drag,
-    Wheel,
-    Key,
-    Screenshot,
-    Quit,
-}
+namespace GlobeQuiz.Engine.Testing;
 
 /// <summary>One parsed line of a script; unused numbers are 0.</summary>
 public sealed record ScriptCommand(

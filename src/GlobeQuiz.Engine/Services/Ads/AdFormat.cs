@@ -1,0 +1,7 @@
+namespace GlobeQuiz.Engine.Services.Ads;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+}

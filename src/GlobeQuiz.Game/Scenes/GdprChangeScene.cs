@@ -1,0 +1,21 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Screens.Boot;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Scenes;
+
+/// <summary>The consent-change scene: the consent dialog over the boot's blue, and a way back to the title under it.</summary>
+public static class GdprChangeScene
+{
+    public const string BackButtonName = "BackToTitleButton";
+
+    public static void Build(Scene scene)
+    {
+        var canvas = BootScene.Backdrop_Canvas("GdprChangeCanvas");
+        var change = new GameObject("GDPR_change").AddComponent<GDPR_change>();
+        var back = UiFactory.Button(canvas, BackButtonName, Localize_Util.Get_Localized_String("ads.consent.back"), change.Go_Title);
+        back.Rect().SetAnchored(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(520f, 96f));
+    }
+}
