@@ -69,6 +69,7 @@ public static class GameSetup
         TrophyScene.Register(world);
         ComingScene.Register(world);
         ManualScene.Register(world);
+        TimedScene.Register(world);
     }
 
     /// <summary>Loads the first scene, the boot, which goes on to the title by itself.</summary>

@@ -77,7 +77,9 @@ internal sealed class ChallengeRound
         for (int i = 0; i < 197; i++)
         {
             var country = new GameObject($"Cnt_{i}");
-            country.AddComponent<Cnt_Object_CL>().Cnt_id = i;
+            var cnt = country.AddComponent<Cnt_Object_CL>();
+            cnt.Cnt_id = i;
+            cnt._GM_CL = GM;
             GM.array_Cnt_Prefab[i] = country;
         }
     }

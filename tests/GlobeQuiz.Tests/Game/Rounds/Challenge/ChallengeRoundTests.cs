@@ -97,7 +97,7 @@ public class ChallengeRoundTests
         round.Time.time = 500f;
         round.Answer(outsider, outsider);
         round.World.StepSeconds(0.7);
-        Assert.Equal(Cnt_Object_CL.Gray, round.Country(outsider).Shown_Color);
+        Assert.Equal(Cnt_Object_CL.Gray_Color, round.Country(outsider).Shown_Color);
         Assert.InRange(round.Time.time, 590f, 600f);
         Assert.Equal(100f, round.Score.desiredNumber);
         gm.Set_Selected_Cnt(outsider);
