@@ -4,7 +4,7 @@ namespace GlobeQuiz.Game.Rounds;
 public static class RoundTags
 {
     /// <summary>Tag (and name) of the object that carries the round managers.</summary>
-    public const string RoundManager = "GameController";
+    public const string RoundManager = AnswerList.Panel_Button_Base.Round_Holder;
 
     public const string Root_Yaw = "Root_Yaw";
     public const string Root_Pitch = "Root_Pitch";
