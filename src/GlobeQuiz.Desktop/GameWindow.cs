@@ -35,6 +35,7 @@ public sealed class GameWindow : IDisposable
     private readonly InputFrame _input;
     private readonly Renderer _renderer;
     private readonly FontLibrary _fonts;
+    private readonly TextureCache _textures;
     private readonly TextRenderer _text;
     private readonly StartupReport _report = new();
     private readonly List<PosixSignalRegistration> _signals = new();
@@ -42,12 +43,13 @@ public sealed class GameWindow : IDisposable
     private bool _audio;
     private IAudioBackend? _sound;
 
-    private GameWindow(World world, InputFrame input, Renderer renderer, FontLibrary fonts, TextRenderer text)
+    private GameWindow(World world, InputFrame input, Renderer renderer, FontLibrary fonts, TextureCache textures, TextRenderer text)
     {
         _world = world;
         _input = input;
         _renderer = renderer;
         _fonts = fonts;
+        _textures = textures;
         _text = text;
     }
 
@@ -77,7 +79,7 @@ public sealed class GameWindow : IDisposable
         var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
         world.Set<IPageOpener>(new ProcessPageOpener(world.Log));
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts, text);
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts, textures, text);
         window.StartAudio();
         window.CatchSignals();
         return window;
@@ -208,6 +210,7 @@ public sealed class GameWindow : IDisposable
         // Before the frame, so no atlas is let go while a text of this frame uses it.
         var localization = _world.TryGet<ILocalization>();
         _fonts.Hold(localization?.SelectedLocale?.Code);
+        _textures.BeginFrame();
         _renderer.Draw(_world, width, height);
         if (_world.TryGet<NoticeBoard>()?.Text(localization, _world.Time.UnscaledTime) is { } notice)
             DrawNotice(notice, localization?.SelectedLocale?.Code, width, height);

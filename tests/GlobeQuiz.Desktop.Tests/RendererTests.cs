@@ -98,4 +98,21 @@ public sealed class RendererTests : IClassFixture<RaylibContext>
             Raylib.UnloadImage(cached);
         }
     }
+
+    [DisplayFact]
+    public void A_picture_no_frame_asks_for_is_let_go_and_loads_again_when_asked()
+    {
+        using var scene = new GlobeTestScene();
+        using var textures = new TextureCache(scene.World.Resources, scene.World.Log);
+        Assert.NotNull(textures.Get("flags/fr.png"));
+        Assert.NotNull(textures.Get("flags/jp.png"));
+        for (int frame = 0; frame < TextureCache.IdleFrames + 240; frame++)
+        {
+            textures.BeginFrame();
+            Assert.NotNull(textures.Get("flags/fr.png"));
+        }
+        Assert.Equal(1, textures.HeldCount);
+        Assert.True(textures.Get("flags/jp.png") is { } again && Raylib.IsTextureValid(again));
+        Assert.Equal(2, textures.HeldCount);
+    }
 }

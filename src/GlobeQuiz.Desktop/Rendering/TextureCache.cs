@@ -4,12 +4,22 @@ using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering;
 
-/// <summary>Textures by resource path, loaded on first use; a missing or unreadable picture is reported once.</summary>
+/// <summary>
+/// Textures by resource path, loaded on first use; a missing or unreadable picture is reported once. A texture no frame
+/// has asked for in <see cref="IdleFrames"/> frames is let go, so the pictures of screens left behind do not pile up;
+/// asking for it again loads it again. Callers ask every frame and never keep a texture across frames.
+/// </summary>
 public sealed class TextureCache : IDisposable
 {
+    public const int IdleFrames = 600;
+    private const int SweepEvery = 120;
+
     private readonly ResourceStore _resources;
     private readonly Logger _log;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _lastUsed = new(StringComparer.Ordinal);
+    private readonly List<string> _idle = [];
+    private long _frame;
 
     public TextureCache(ResourceStore resources, Logger log)
     {
@@ -17,9 +27,35 @@ public sealed class TextureCache : IDisposable
         _log = log;
     }
 
+    /// <summary>How many pictures are on the GPU now.</summary>
+    public int HeldCount => _lastUsed.Count;
+
+    /// <summary>Once per drawn frame, before drawing: counts the frame and now and then lets idle textures go.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % SweepEvery == 0) ReleaseIdle();
+    }
+
+    private void ReleaseIdle()
+    {
+        foreach (var (path, last) in _lastUsed)
+            if (_frame - last >= IdleFrames) _idle.Add(path);
+        foreach (var path in _idle)
+        {
+            if (_textures.Remove(path, out var t) && t is { } texture) Raylib.UnloadTexture(texture);
+            _lastUsed.Remove(path);
+        }
+        _idle.Clear();
+    }
+
     public Texture2D? Get(string path)
     {
-        if (_textures.TryGetValue(path, out var cached)) return cached;
+        if (_textures.TryGetValue(path, out var cached))
+        {
+            if (cached is not null) _lastUsed[path] = _frame;
+            return cached;
+        }
         Texture2D? result = null;
         var full = _resources.Resolve(path);
         if (full is null) _log.Error($"Refused picture path '{path}': it must stay inside the asset folder.");
@@ -36,6 +72,7 @@ public sealed class TextureCache : IDisposable
             else _log.Error($"Could not load the picture '{path}'.");
         }
         _textures[path] = result;
+        if (result is not null) _lastUsed[path] = _frame;
         return result;
     }
 
@@ -44,5 +81,6 @@ public sealed class TextureCache : IDisposable
         foreach (var t in _textures.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);
         _textures.Clear();
+        _lastUsed.Clear();
     }
 }
