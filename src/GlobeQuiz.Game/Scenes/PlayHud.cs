@@ -78,7 +78,7 @@ public static partial class PlayHud
 
         // Top row: pause, found count, time and combo gauges, score.
         var time = TimeSlider.Create(root);
-        var combo = ComboManager.Create(root, time);
+        var combo = ComboManager.Create(root, time, PanelTexts.Get(world, ComboManager.Label_Key, "Combo"));
         var score = ScoreManager.Create(root, combo._ComboSlider, se,
             PanelTexts.Get(world, "round.score", "Score"), PanelTexts.Get(world, "round.hiscore", "Best"));
         var seikai = Seikai_Su.Create(root, out var maxText);
