@@ -42,13 +42,14 @@ public static partial class PlayHud
 
     /// <summary>What both rounds' HUDs are made of, and where the mode's own column goes.</summary>
     private readonly record struct RoundHud(GameObject Root, GameObject Right, GameObject Pause, TimeSlider Time, ScoreManager Score,
-        NextStage_No Number, NextStage_bar Bar);
+        NextStage_No Number, NextStage_bar Bar, RoundKeys Keys);
 
     public static void Build_Random(World world, GlobeRig.Parts rig, GameObject holder, GameManager gm, GM_RM rm,
         Btn_Scope_RM scope, Btn_Arrow_Search search, BGM_Manager bgm, SE_Manager se)
     {
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, rm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se, 0f);
         var left = Build_Left_Column(world, hud.Root, rm);
+        hud.Keys.Ok = rm._Btn_OK_Manager_RM!.GetComponent<UIButton>();
         rm._Left_Anchor_2 = left;
         rm.array_Off_Disp_GameOver = [left, hud.Right, hud.Pause];
         rm._UI_RM = [hud.Time.GameObject, hud.Root];
@@ -61,6 +62,7 @@ public static partial class PlayHud
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, gm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se,
             -(ColumnWidth + Margin));
         var list = Build_Answer_Column(world, hud.Root, gm);
+        hud.Keys.Ok = gm._Btn_OK_Manager!.GetComponent<UIButton>();
         gm.array_Off_Disp_GameOver = [list, hud.Right, hud.Pause];
         gm._UI_WM = [hud.Time.GameObject, hud.Root];
     }
@@ -94,6 +96,11 @@ public static partial class PlayHud
         stage.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
         var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift);
+        var keys = holder.AddComponent<RoundKeys>();
+        keys.Zoom_In = right.FindChild(PlayScene.ZoomInButtonName)!.GetComponent<UIButton>();
+        keys.Zoom_Out = right.FindChild(PlayScene.ZoomOutButtonName)!.GetComponent<UIButton>();
+        keys.Rotator = rig.Rotator;
+        keys.Round = round;
 
         var pfxLayer = UiFactory.Node(root, "PFX_Layer");
         var pfxObject = new GameObject(PfxName, pfxLayer);
@@ -122,7 +129,7 @@ public static partial class PlayHud
 
         Build_Panels(holder, gm, rm, round, score, bgm);
         Build_Timelines(world, holder, round, number, bar, crossfade);
-        return new RoundHud(root, right, pause.GameObject, time, score, number, bar);
+        return new RoundHud(root, right, pause.GameObject, time, score, number, bar, keys);
     }
 
     /// <summary>The card stack and, under it, the OK button; the set-up moves the column 40 units to the right.</summary>
