@@ -41,6 +41,7 @@ else
     TitleToPlayBench.Print();
 }
 ListBench.Print();
+ColorBench.Print();
 SaveTimes();
 return 0;
 
