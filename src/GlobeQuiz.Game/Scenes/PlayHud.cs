@@ -40,6 +40,12 @@ public static partial class PlayHud
 
     public const float OkHeight = 112f;
 
+    public const string CardAreaName = "Card_Area";
+
+    /// <summary>The card area's top and bottom, down from the top of the canvas: below the pause button, above OK.</summary>
+    public const float CardAreaTop = Margin + 104f + 12f;
+    public const float CardAreaBottom = Canvas.ReferenceHeight - Margin - OkHeight - 8f;
+
     /// <summary>What both rounds' HUDs are made of, and where the mode's own column goes.</summary>
     private readonly record struct RoundHud(GameObject Root, GameObject Right, GameObject Pause, TimeSlider Time, ScoreManager Score,
         NextStage_No Number, NextStage_bar Bar, RoundKeys Keys);
@@ -138,8 +144,13 @@ public static partial class PlayHud
         var column = new GameObject(LeftColumnName, root);
         column.Rect().SetAnchored(UiAnchor.TopLeft, Margin - GM_RM.Left_Anchor_Shift, 0f, ColumnWidth, Canvas.ReferenceHeight);
 
-        var cards = new GameObject(CardRootName, column);
-        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY, 0f, 0f, UiAnchor.Center);
+        // The stack's own area, between the top row and OK: a card sliding in is clipped here, never drawn over the
+        // pause button or the found count. It reaches past the column so the cards' shadows still show.
+        var area = new GameObject(CardAreaName, column);
+        area.Rect().SetAnchored(UiAnchor.Top, 0f, CardAreaTop, ColumnWidth + 2f * Margin, CardAreaBottom - CardAreaTop, UiAnchor.Top);
+        area.AddComponent<RectMask>();
+        var cards = new GameObject(CardRootName, area);
+        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY - CardAreaTop, 0f, 0f, UiAnchor.Center);
         cards.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         rm._root_Panel_RM = cards;
         rm._Panel = CardLook.Template(world);
