@@ -28,6 +28,7 @@ public static partial class PlayHud
     public const string OkButtonName = "Btn_OK";
     public const string RightColumnName = "Right_Buttons";
     public const string PfxName = "PFX";
+    public const string GlobeButtonPictures = "ui/globe/";
 
     /// <summary>The card root's scale: cards are laid out in its local units, 64 to a slot.</summary>
     public const float CardScale = 1.7f;
@@ -177,18 +178,28 @@ public static partial class PlayHud
     private static GameObject Build_Right_Column(GameObject root, Action big, Action small, Btn_Arrow_Search search, GlobeZoom zoom, float shift)
     {
         var column = UiFactory.Node(root, RightColumnName);
+        var world = root.World;
         var bigButton = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f + shift, -215f, 150f, UiTheme.Accent, big);
-        PlayScene.Dot(bigButton.GameObject, 84f);
+        Globe_Button_Look(world, bigButton, "big_country", 112f, "play.tip.big", "Nearest big country");
         var smallButton = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f + shift, -45f, 150f, UiTheme.Accent, small);
-        PlayScene.Dot(smallButton.GameObject, 34f);
+        Globe_Button_Look(world, smallButton, "small_country", 112f, "play.tip.small", "Nearest small country");
         var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f + shift, 115f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
-        PlayScene.Label(arrow.GameObject, ">", 64f);
+        Globe_Button_Look(world, arrow, "next_small", 92f, "play.tip.next", "Next small country");
         var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f + shift, 255f, 110f, ColorF.White, zoom.ZoomIn);
-        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        Globe_Button_Look(world, zoomIn, "zoom_in", 80f, "play.tip.zoom_in", "Zoom in");
         var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f + shift, 380f, 110f, ColorF.White, zoom.ZoomOut);
-        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        Globe_Button_Look(world, zoomOut, "zoom_out", 80f, "play.tip.zoom_out", "Zoom out");
         // Below the score and its new-high-score badge; the column spans the canvas but only its buttons take the pointer.
         return column;
+    }
+
+    /// <summary>A globe button's picture (from <c>ui/globe/</c>) and its tip in the display language.</summary>
+    private static void Globe_Button_Look(World world, UIButton button, string picture, float size, string tipKey, string english)
+    {
+        var icon = UiFactory.Image(button.GameObject, "Icon", GlobeButtonPictures + picture + ".png");
+        icon.RaycastTarget = false;
+        icon.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
+        HoverTip.Create(button, PanelTexts.Get(world, tipKey, english));
     }
 
     private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, GlobeRoundManager round, ScoreManager score, BGM_Manager bgm)
