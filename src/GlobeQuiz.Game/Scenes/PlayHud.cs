@@ -41,6 +41,8 @@ public static partial class PlayHud
 
     public const float OkHeight = 112f;
 
+    public static readonly ColorF Ok_Disabled_Tint = new(0.72f, 0.74f, 0.76f, 1f);
+
     public const string CardAreaName = "Card_Area";
 
     /// <summary>The card area's top and bottom, down from the top of the canvas: below the pause button, above OK.</summary>
@@ -169,6 +171,8 @@ public static partial class PlayHud
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
+        // Greyed but opaque while unusable: the globe and its clouds must not show through it.
+        ok.DisabledColor = Ok_Disabled_Tint;
         var manager = ok.GameObject.AddComponent<T>();
         ok.OnClick.AddListener(manager.Push_OK_Btn);
         return manager;
