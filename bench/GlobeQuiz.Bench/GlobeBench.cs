@@ -4,100 +4,180 @@ using GlobeQuiz.Desktop;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game;
-using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
-using Raylib_cs;
+using static GlobeQuiz.Bench.BenchOutput;
 using Camera = GlobeQuiz.Engine.Rendering.Camera;
 using Ray = GlobeQuiz.Engine.Physics.Ray;
 
 namespace GlobeQuiz.Bench;
 
 /// <summary>
-/// In one window: the play scene at the whole-world view against a bare Raylib loop that draws the same meshes with
-/// one DrawMesh each, and one tap's pick against Raylib's mesh collision over every country mesh.
+/// In one window of this process: the switch from the title to a Random round, then the play scene's frame against the
+/// bare floor (<see cref="Floor"/>), frame by frame in turn, in three views, and one tap's pick against Raylib's.
 /// </summary>
 public static class GlobeBench
 {
     private const int WarmFrames = 30;
-    private const int TimedFrames = 120;
-    private const int Rounds = 5;
+    private const int TimedFrames = 300;
 
-    public sealed record Figures(double PlaySceneBuildMs, double FirstFrameMs, double FrameMs, double FloorMs, double Ratio, double PickUs, double RaylibPickUs, double SamePick, int Triangles, int DrawCalls, int BorderLines);
-
-    public static Figures Run(string dataDir)
+    public static void Run()
     {
-        using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Output = null });
-        GameSetup.Install(world, dataDir);
-        using var window = GameWindow.Open(world, scripted: true) ?? throw new InvalidOperationException("no window");
-        GameSetup.Start(world);
-        for (int i = 0; i < 5; i++) window.StepAndDraw();
-
-        var watch = Stopwatch.StartNew();
-        PlayEntry.Start(world, 2, 0);
-        world.Step();
-        double buildMs = watch.Elapsed.TotalMilliseconds;
-        if (world.Scenes.ActiveScene?.Name != SceneNames.Play) throw new InvalidOperationException("the play scene did not load");
-        watch.Restart();
-        window.StepAndDraw();
-        double firstFrameMs = watch.Elapsed.TotalMilliseconds;
-
-        var floor = Floor.Load(world);
-        try
+        if (!HasDisplay()) return;
+        Print("lp_num_threads", Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } t ? t : "unset");
+        InTempFolder("globequiz-bench-globe-", dir =>
         {
-            var game = new List<double>();
-            var bare = new List<double>();
-            for (int r = 0; r < Rounds; r++)
-            {
-                // Interleaved, so a busy moment of the machine weighs on both sides of a round's ratio.
-                bare.Add(TimeFrames(floor.DrawFrame));
-                game.Add(TimeFrames(window.StepAndDraw));
-            }
-            var pass = window.Renderer.Passes.OfType<GlobePass>().Single();
+            var data = Path.Combine(dir, "data");
+            // A player who has played before: the label atlas of the language is already in the save folder.
+            bool warm = FillSaveFolder(dir);
+            using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Output = null });
+            GameSetup.Install(world, data);
+            using var window = GameWindow.Open(world, scripted: true) ?? throw new InvalidOperationException("no window");
+            GameSetup.Start(world);
+            // Through the boot to the title, then a few frames of it.
+            for (int i = 0; i < 600 && world.Scenes.ActiveScene?.Name != SceneNames.Title; i++) window.StepAndDraw();
+            for (int i = 0; i < 5; i++) window.StepAndDraw();
+
+            var watch = Stopwatch.StartNew();
+            PlayEntry.Start(world, 2, 0);
+            world.Step();
+            double buildMs = watch.Elapsed.TotalMilliseconds;
+            if (world.Scenes.ActiveScene?.Name != SceneNames.Play) throw new InvalidOperationException("the play scene did not load");
             window.StepAndDraw();
-            var (pick, raylibPick, same) = Picks(world, floor);
-            var ratios = game.Zip(bare, (g, b) => g / b).ToList();
-            return new Figures(buildMs, firstFrameMs, Median(game), Median(bare), Median(ratios), pick, raylibPick, same, pass.Triangles, pass.DrawCalls, pass.BorderLines);
-        }
-        finally
-        {
-            floor.Dispose();
-        }
+            Print("play_scene_build_ms", buildMs, "0");
+            Print("play_scene_first_frame_ms", watch.Elapsed.TotalMilliseconds, "0");
+            if (!warm) Print("play_scene_first_frame_note", "label-atlas-not-cached");
+
+            using var floor = Floor.Load(world);
+            var pass = window.Renderer.Passes.OfType<GlobePass>().Single();
+            // Let the round deal its cards and the stage banner go, so the view is the one a player plays in.
+            for (int i = 0; i < 240; i++) window.StepAndDraw();
+            Frames(window, floor, "", () => { });
+            Print("frame_triangles", pass.Triangles, "0");
+            Print("frame_mesh_draws", pass.DrawCalls, "0");
+            Print("frame_border_lines", pass.BorderLines, "0");
+            Print("globe_merged_from_file", pass.Batches.Batches.Count(b => b.FromFile), "0");
+            Picks(world, floor);
+            if (Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 }) Profile(window, floor, pass);
+
+            ZoomOnEurope(world);
+            Frames(window, floor, "_zoomed", () => { });
+            Print("frame_triangles_zoomed", pass.Triangles, "0");
+            var fly = new FlyAndDrag(world);
+            Frames(window, floor, "_flying", fly.Step);
+            world.Get<InputFrame>().PointerDown = false;
+        });
     }
 
-    private static double TimeFrames(Action frame)
+    // The game once in its own process with the same save folder, so the label atlas it paints is kept for the next.
+    private static bool FillSaveFolder(string folder)
     {
-        for (int i = 0; i < WarmFrames; i++) frame();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < TimedFrames; i++) frame();
-        return watch.Elapsed.TotalMilliseconds / TimedFrames;
+        GameProcess.Run(["wait 120", "quit"], ["--play", "2"], folder);
+        return Directory.Exists(Path.Combine(folder, "data", DecalPainter.CacheFolderName));
     }
 
-    // Taps on a grid over the globe's disc: the engine's pick and Raylib's, each timed per tap. Warm-up passes let the
-    // engine build each country's triangle tree once (what the first tap on a country pays), so the figure is a tap's.
-    private static (double EngineUs, double RaylibUs, double Same) Picks(World world, Floor floor)
+    // The play frame and the floor's in turn, so a busy moment of the machine weighs on both.
+    private static void Frames(GameWindow window, Floor floor, string suffix, Action beforeStep)
+    {
+        var game = new List<double>(TimedFrames);
+        var bare = new List<double>(TimedFrames);
+        var watch = new Stopwatch();
+        for (int i = 0; i < WarmFrames + TimedFrames; i++)
+        {
+            beforeStep();
+            watch.Restart();
+            window.StepAndDraw();
+            double g = watch.Elapsed.TotalMilliseconds;
+            floor.Follow();
+            watch.Restart();
+            floor.DrawFrame();
+            double b = watch.Elapsed.TotalMilliseconds;
+            if (i < WarmFrames) continue;
+            game.Add(g);
+            bare.Add(b);
+        }
+        Print("frame_ms" + suffix, Median(game), "0.00");
+        Print("frame_ms_p95" + suffix, Percentile(game, 0.95), "0.00");
+        Print("floor_frame_ms" + suffix, Median(bare), "0.00");
+        Print("floor_frame_ms_p95" + suffix, Percentile(bare, 0.95), "0.00");
+        Print("frame_vs_floor" + suffix, Median(game) / Median(bare), "0.00");
+    }
+
+    // What each part of a frame costs: the frame again with that part left out (the UI over the scene, or one layer of
+    // the 3D pass).
+    private static void Profile(GameWindow window, Floor floor, GlobePass pass)
+    {
+        var ui = window.Renderer.Passes.First(p => p is not GlobePass);
+        window.Renderer.Muted.Add(ui);
+        Frames(window, floor, "_without_ui", () => { });
+        window.Renderer.Muted.Clear();
+        foreach (var layer in Enum.GetValues<GlobeLayers>().Where(l => l is not GlobeLayers.None and not GlobeLayers.All))
+        {
+            pass.Layers = GlobeLayers.All & ~layer;
+            Frames(window, floor, "_without_" + layer.ToString().ToLowerInvariant(), () => { });
+        }
+        pass.Layers = GlobeLayers.None;
+        Frames(window, floor, "_without_3d", () => { });
+        pass.Layers = GlobeLayers.All;
+    }
+
+    // Zoom level 1 (0.45°) over Europe's start view.
+    private static void ZoomOnEurope(World world)
+    {
+        var (yaw, pitch) = GlobeRoundManager.Start_Angles[1];
+        world.FindWithTag(RoundTags.Root_Yaw)!.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        world.FindWithTag(RoundTags.Root_Pitch)!.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+        var zoom = world.FindObjectOfType<CameraZoom>()!;
+        zoom.fov_Level = 1;
+        Camera.MainOf(world)!.FieldOfView = ZoomLevels.Fov[1];
+    }
+
+    /// <summary>A fly-to a new country every second while the pointer drags in a circle over the globe.</summary>
+    private sealed class FlyAndDrag(World world)
+    {
+        private static readonly int[] Targets = [0, 57, 140, 30, 95, 170, 11, 123];
+        private readonly CameraZoom _zoom = world.FindObjectOfType<CameraZoom>()!;
+        private readonly InputFrame _input = world.Get<InputFrame>();
+        private int _frame;
+
+        public void Step()
+        {
+            if (_frame % 60 == 0) _zoom.Move_to_Cnt_Zoom(Targets[_frame / 60 % Targets.Length]);
+            float a = _frame * 0.05f;
+            _input.PointerDown = true;
+            _input.PointerX = 640f + 90f * MathF.Cos(a);
+            _input.PointerY = 380f + 60f * MathF.Sin(a);
+            _frame++;
+        }
+    }
+
+    // Taps on a grid over the globe's disc: the engine's pick and Raylib's, each timed per tap after warm passes.
+    private static void Picks(World world, Floor floor)
     {
         var camera = Camera.MainOf(world)!;
-        var engine = new List<double>();
-        var raylib = new List<double>();
-        int same = 0, taps = 0;
-        var watch = new Stopwatch();
         var rays = new List<Ray>();
         for (int y = 120; y <= 600; y += 60)
             for (int x = 400; x <= 880; x += 60)
                 rays.Add(camera.ScreenPointToRay(x, y));
-        // A few passes and a pause let the runtime finish compiling the hot path, as it has in a game that runs a while.
-        for (int pass = 0; pass < 20; pass++)
-            foreach (var ray in rays) Physics.Raycast(world, ray, out _);
-        Thread.Sleep(300);
-        foreach (var ray in rays) Physics.Raycast(world, ray, out _);
+        // Passes and pauses let the runtime finish compiling the hot path in its tiers, as it has in a game that runs
+        // a while.
+        for (int round = 0; round < 5; round++)
+        {
+            for (int pass = 0; pass < 20; pass++)
+                for (int i = 0; i < rays.Count; i++) Physics.Raycast(world, rays[i], out _);
+            Thread.Sleep(300);
+        }
         // Each kind timed in its own loop: Raylib's walk over every vertex would otherwise push the engine's data out of
         // the caches between taps.
+        var watch = new Stopwatch();
+        var engine = new List<double>();
         var engineIds = new List<int>();
         foreach (var ray in rays)
         {
@@ -106,98 +186,18 @@ public static class GlobeBench
             engine.Add(watch.Elapsed.TotalMicroseconds);
             engineIds.Add(hit && h.GameObject.GetComponent<Cnt_Object>() is { } c ? c.Cnt_id : -1);
         }
+        var raylib = new List<double>();
+        int same = 0;
         for (int i = 0; i < rays.Count; i++)
         {
             watch.Restart();
             int raylibId = floor.Pick(rays[i]);
             raylib.Add(watch.Elapsed.TotalMicroseconds);
-            taps++;
             if (engineIds[i] == raylibId) same++;
         }
-        return (Median(engine), Median(raylib), (double)same / taps);
-    }
-
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
-
-    /// <summary>The bare loop: every mesh of the globe uploaded on its own and drawn with Raylib's default material.</summary>
-    private sealed class Floor : IDisposable
-    {
-        private readonly List<(Mesh Mesh, Color Color, int Id)> _meshes = new();
-        private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
-        private Matrix4x4 _globe;
-        private Camera3D _camera;
-
-        public static Floor Load(World world)
-        {
-            var floor = new Floor();
-            var rows = CountryTable.Parse(world.Resources.LoadText("data/countries.csv")!);
-            for (int id = 0; id < 196; id++)
-                floor.Add(Read(world, "meshes/" + rows[id][2] + ".gqm"), new Color(200, 200, 190, 255), id);
-            floor.Add(Read(world, "meshes/land.gqm"), new Color(204, 204, 201, 255), -1);
-            floor.Add(GlobeMeshes.Sphere(CountryTemplates.Sea_Radius), new Color(27, 79, 143, 255), -2);
-            var globe = world.FindWithTag(GlobeQuiz.Game.Rounds.RoundTags.Root_Globe)!;
-            floor._globe = globe.Transform.LocalToWorld;
-            var cam = Camera.MainOf(world)!;
-            floor._camera = new Camera3D(cam.Transform.Position, Vector3.Zero, cam.Transform.Up, cam.FieldOfView, CameraProjection.Perspective);
-            return floor;
-        }
-
-        private static MeshData Read(World world, string path)
-        {
-            using var stream = File.OpenRead(world.Resources.Resolve(path)!);
-            return MeshFile.Read(stream, path);
-        }
-
-        private void Add(MeshData data, Color color, int id)
-        {
-            foreach (var piece in MeshSplitter.Split(data))
-            {
-                var mesh = NativeMesh.Allocate(piece.Positions, piece.Normals, colors: false, piece.Indices.Length);
-                var slots = NativeMesh.Indices(mesh);
-                // Back to the file's winding: a bare loop draws the meshes as they come, through Raylib's own camera.
-                for (int i = 0; i + 2 < piece.Indices.Length; i += 3)
-                    (slots[i], slots[i + 1], slots[i + 2]) = ((ushort)piece.Indices[i], (ushort)piece.Indices[i + 2], (ushort)piece.Indices[i + 1]);
-                Raylib.UploadMesh(ref mesh, false);
-                _meshes.Add((mesh, color, id));
-            }
-        }
-
-        public unsafe void DrawFrame()
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(13, 20, 41, 255));
-            Raylib.BeginMode3D(_camera);
-            var transform = Matrix4x4.Transpose(_globe);
-            foreach (var (mesh, color, _) in _meshes)
-            {
-                _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-                Raylib.DrawMesh(mesh, _material, transform);
-            }
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-        }
-
-
-        /// <summary>The country a ray hits first over every mesh, as Raylib finds it (−1 land, −2 sea, −3 nothing).</summary>
-        public int Pick(Ray ray)
-        {
-            var r = new Raylib_cs.Ray(ray.Origin, ray.Direction);
-            var transform = Matrix4x4.Transpose(_globe);
-            float best = float.MaxValue;
-            int id = -3;
-            foreach (var (mesh, _, meshId) in _meshes)
-            {
-                var hit = Raylib.GetRayCollisionMesh(r, mesh, transform);
-                if (!hit.Hit || hit.Distance >= best) continue;
-                best = hit.Distance;
-                id = meshId;
-            }
-            return id < -1 ? -1 : id;
-        }
-
-        public void Dispose()
-        {
-            foreach (var (mesh, _, _) in _meshes) Raylib.UnloadMesh(mesh);
-        }
+        Print("pick_us", Median(engine), "0.0");
+        Print("raylib_pick_us", Median(raylib), "0");
+        Print("pick_vs_raylib", Median(engine) / Median(raylib), "0.0000");
+        Print("pick_same_country", (double)same / rays.Count, "0.00");
     }
 }

@@ -65,9 +65,11 @@ public static class GameSetup
         PlayScene.Register(world);
         ClearScene.Register(world);
         ChallengeMenuScene.Register(world);
+        ChallengeScene.Register(world);
         TrophyScene.Register(world);
         ComingScene.Register(world);
         ManualScene.Register(world);
+        TimedScene.Register(world);
     }
 
     /// <summary>Loads the first scene, the boot, which goes on to the title by itself.</summary>

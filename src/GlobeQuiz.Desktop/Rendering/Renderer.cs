@@ -15,11 +15,15 @@ public sealed class Renderer : IDisposable
 
     public IReadOnlyList<IRenderPass> Passes => _passes;
 
+    /// <summary>Passes left out of the frame (for measuring what one costs).</summary>
+    public HashSet<IRenderPass> Muted { get; } = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Draws between BeginDrawing and EndDrawing, which the caller owns so it can read the frame back.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         Raylib.ClearBackground(Camera.MainOf(world) is { } camera ? Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f)) : Background);
-        foreach (var pass in _passes) pass.Draw(world, screenWidth, screenHeight);
+        foreach (var pass in _passes)
+            if (!Muted.Contains(pass)) pass.Draw(world, screenWidth, screenHeight);
     }
 
     public void Dispose()

@@ -15,6 +15,9 @@ public abstract class Collider : Component
     /// <summary>Nearest hit of o + t·d in the local frame with 0 ≤ t &lt; maxT; the normal is local and need not be unit.</summary>
     internal abstract bool RaycastLocal(Vector3 origin, Vector3 direction, float maxT, out float t, out Vector3 normal, out int triangle);
 
+    /// <summary>In its world's list of colliders that rays can hit.</summary>
+    internal bool Registered { get; set; }
+
     protected internal override void OnEnable() => PhysicsScene.Of(World).Add(this);
 
     protected internal override void OnDisable() => PhysicsScene.Of(World).Remove(this);

@@ -12,7 +12,19 @@ public sealed class MeshCollider : Collider
 {
     private static readonly ConditionalWeakTable<MeshData, TriangleBvh> Trees = new();
 
-    public MeshData? SharedMesh { get; set; }
+    private MeshData? _mesh;
+
+    public MeshData? SharedMesh
+    {
+        get => _mesh;
+        set
+        {
+            if (ReferenceEquals(_mesh, value)) return;
+            _mesh = value;
+            // The world's index of colliders on a sphere files meshes, so it must hear of a new one.
+            if (Registered) PhysicsScene.Of(World).Changed();
+        }
+    }
 
     public override bool HasShape => SharedMesh is { TriangleCount: > 0 };
 

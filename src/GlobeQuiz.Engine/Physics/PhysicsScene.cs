@@ -10,7 +10,15 @@ public sealed class PhysicsScene
     private readonly Dictionary<Transform, Frame> _frames = new();
     private readonly List<Frame> _framePool = new();
     private readonly List<Candidate> _candidates = new();
+    private readonly List<Collider> _loose = new();
+    private readonly List<(Transform Frame, SphereShellIndex Index)> _shells = new();
+    private readonly Dictionary<Transform, SphereShellIndex> _filed = new();
+    private readonly Func<MeshCollider, bool> _live = static c => c.Registered && c.IsActiveAndEnabled;
     private int _framesUsed;
+    private bool _dirty = true;
+
+    /// <summary>Mesh colliders under one object, at its origin, from which on they are filed on a sphere.</summary>
+    public const int ShellMembers = 8;
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
@@ -24,10 +32,79 @@ public sealed class PhysicsScene
 
     internal void Add(Collider c)
     {
-        if (!_colliders.Contains(c)) _colliders.Add(c);
+        if (c.Registered) return;
+        _colliders.Add(c);
+        c.Registered = true;
+        _dirty = true;
     }
 
-    internal void Remove(Collider c) => _colliders.Remove(c);
+    internal void Remove(Collider c)
+    {
+        if (!c.Registered) return;
+        _colliders.Remove(c);
+        c.Registered = false;
+        _dirty = true;
+    }
+
+    internal void Changed() => _dirty = true;
+
+    // Sorts the colliders into those tested one by one and those filed in a shell index by the object they sit on.
+    // An index is kept while every collider it should hold is in it (switched-off ones are skipped when a ray comes),
+    // so finding a country and switching its collider off costs no new filing.
+    private void Regroup()
+    {
+        _dirty = false;
+        _loose.Clear();
+        _shells.Clear();
+        var byFrame = new Dictionary<Transform, List<MeshCollider>>();
+        foreach (var c in _colliders)
+        {
+            if (c is MeshCollider { HasShape: true } m && m.Transform.Parent is { } parent && IsIdentity(m.Transform))
+            {
+                if (!byFrame.TryGetValue(parent, out var list)) byFrame[parent] = list = new List<MeshCollider>();
+                list.Add(m);
+            }
+            else _loose.Add(c);
+        }
+        foreach (var (frame, list) in byFrame)
+        {
+            if (list.Count < ShellMembers)
+            {
+                _loose.AddRange(list);
+                continue;
+            }
+            if (!_filed.TryGetValue(frame, out var index) || !list.TrueForAll(index.Holds))
+            {
+                index = SphereShellIndex.Build(list);
+                if (index is null)
+                {
+                    _filed.Remove(frame);
+                    _loose.AddRange(list);
+                    continue;
+                }
+                _filed[frame] = index;
+            }
+            index.Use(list);
+            _shells.Add((frame, index));
+        }
+        foreach (var gone in _filed.Keys.Where(k => !byFrame.ContainsKey(k)).ToList()) _filed.Remove(gone);
+    }
+
+    // A filed collider that moved off its object's origin, or onto another object, is no longer what was filed.
+    private bool ShellsHold()
+    {
+        foreach (var (frame, index) in _shells)
+        {
+            var members = index.Members;
+            for (int i = 0; i < members.Count; i++)
+            {
+                var m = members[i];
+                if (!m.Registered || !index.InGroup(i)) continue;
+                if (!ReferenceEquals(m.SharedMesh, index.MeshOf(i)) || !ReferenceEquals(m.Transform.Parent, frame) || !IsIdentity(m.Transform)) return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>Nearest hit over every collider, or false.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
@@ -40,16 +117,26 @@ public sealed class PhysicsScene
         _framesUsed = 0;
         _candidates.Clear();
 
+        if (_dirty || !ShellsHold()) Regroup();
+
         // Cull every collider by its bounding sphere in its own frame; colliders that sit at their parent's origin
-        // (every country under the globe) share the parent's frame, so the ray is moved once per frame, not per mesh.
-        foreach (var collider in _colliders)
+        // share the parent's frame, so the ray is moved once per frame, not per mesh. Many of them on a sphere (every
+        // country under the globe) are one candidate: their shell index.
+        foreach (var collider in _loose)
         {
             if (!collider.HasShape || !collider.IsActiveAndEnabled) continue;
             var frame = FrameOf(collider.Transform, o, d);
             if (!frame.Valid) continue;
             collider.GetLocalBounds(out var center, out float radius);
             float enter = SphereEntry(frame.Origin, frame.Direction, center, radius * 1.0001f + 1e-6f);
-            if (enter < maxDistance) _candidates.Add(new Candidate(collider, frame, enter));
+            if (enter < maxDistance) _candidates.Add(new Candidate(collider, null, frame, enter));
+        }
+        foreach (var (transform, index) in _shells)
+        {
+            var frame = FrameOf(transform, o, d);
+            if (!frame.Valid) continue;
+            float enter = SphereEntry(frame.Origin, frame.Direction, Vector3.Zero, index.Outer * 1.0001f + 1e-6f);
+            if (enter < maxDistance) _candidates.Add(new Candidate(null, index, frame, enter));
         }
         _candidates.Sort(static (a, b) => a.Enter.CompareTo(b.Enter));
 
@@ -63,9 +150,18 @@ public sealed class PhysicsScene
         foreach (var c in _candidates)
         {
             if (c.Enter >= best) break;
-            if (!c.Collider.RaycastLocal(c.Frame.Origin, c.Frame.Direction, best, out float t, out var normal, out int tri)) continue;
+            float t;
+            Vector3 normal;
+            int tri;
+            Collider? hitCollider = c.Collider;
+            if (c.Shell is { } shell)
+            {
+                if (!shell.Raycast(c.Frame.Origin, c.Frame.Direction, best, _live, out var member, out t, out tri, out normal)) continue;
+                hitCollider = member;
+            }
+            else if (!c.Collider!.RaycastLocal(c.Frame.Origin, c.Frame.Direction, best, out t, out normal, out tri)) continue;
             best = t;
-            bestCollider = c.Collider;
+            bestCollider = hitCollider;
             bestFrame = c.Frame;
             bestNormal = normal;
             bestTriangle = tri;
@@ -126,7 +222,7 @@ public sealed class PhysicsScene
         return MathF.Max(0f, (-b - MathF.Sqrt(disc)) / a);
     }
 
-    private readonly record struct Candidate(Collider Collider, Frame Frame, float Enter);
+    private readonly record struct Candidate(Collider? Collider, SphereShellIndex? Shell, Frame Frame, float Enter);
 
     /// <summary>One object frame within a cast: its local-to-world matrix, the inverse, and the ray in its coordinates.</summary>
     private sealed class Frame

@@ -202,25 +202,8 @@ internal sealed class TriangleBvh
         return best >= 0;
     }
 
-    // Möller–Trumbore, both faces.
-    private bool Triangle(int i, Vector3 origin, Vector3 direction, float maxT, out float t)
-    {
-        t = 0f;
-        var e1 = _e1[i];
-        var e2 = _e2[i];
-        var p = Vector3.Cross(direction, e2);
-        float det = Vector3.Dot(e1, p);
-        if (det == 0f || !float.IsFinite(det)) return false;
-        float invDet = 1f / det;
-        var s = origin - _v0[i];
-        float u = Vector3.Dot(s, p) * invDet;
-        if (u < 0f || u > 1f) return false;
-        var q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(direction, q) * invDet;
-        if (v < 0f || u + v > 1f) return false;
-        t = Vector3.Dot(e2, q) * invDet;
-        return t >= 0f && t < maxT;
-    }
+    private bool Triangle(int i, Vector3 origin, Vector3 direction, float maxT, out float t) =>
+        RayTriangle.Hit(origin, direction, _v0[i], _e1[i], _e2[i], maxT, out t);
 
     private static bool Slab(in Node node, Vector3 origin, Vector3 inv, float maxT, out float tEnter)
     {

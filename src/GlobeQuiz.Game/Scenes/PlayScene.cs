@@ -150,14 +150,16 @@ public static class PlayScene
         }
         if (mode == GameModes.Study)
         {
-            // The study mode comes later: its start shows the globe, without countries to choose, and the way back.
-            var sea = CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
-            sea.SetParent(rig.RootGlobe, keepWorld: false);
+            StudyHud.Build_Study(world, rig, holder, pr, new StudyHud.StudyPieces(
+                () => StudyCountryTemplate.Country(world, countryMaterials, tapSelects: false),
+                () => CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh),
+                equator, decals, arrows, bgm, se));
+            return;
         }
         Build_Hud(world, gm, rm, search, rig.Zoom);
     }
 
-    private static LabelTable.Row[]? Read_Labels(World world)
+    internal static LabelTable.Row[]? Read_Labels(World world)
     {
         var text = world.Resources.LoadText(LabelTable.Path);
         if (text is null) return null;
@@ -172,7 +174,7 @@ public static class PlayScene
         }
     }
 
-    private static DecalManager Build_Decals(GameObject globe, LabelTable.Row[]? labels)
+    internal static DecalManager Build_Decals(GameObject globe, LabelTable.Row[]? labels)
     {
         var manager = new GameObject(DecalManagerName).AddComponent<DecalManager>();
         manager._DecalMaterial = LabelAtlas.CreateMaterials();
@@ -201,7 +203,7 @@ public static class PlayScene
         return manager;
     }
 
-    private static root_Arrow Build_Arrows(GameObject globe, CountryTable? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
+    internal static root_Arrow Build_Arrows(GameObject globe, CountryTable? table, LabelTable.Row[]? labels, Camera camera, DecalManager decals)
     {
         var root = new GameObject(ArrowRootName, globe);
         var arrows = root.AddComponent<root_Arrow>();
@@ -226,7 +228,7 @@ public static class PlayScene
         return arrows;
     }
 
-    private static (BGM_Manager, SE_Manager) Build_Sound(World world)
+    internal static (BGM_Manager, SE_Manager) Build_Sound(World world)
     {
         AudioClip? Clip(string path) => world.Resources.Load<AudioClip>(path);
 

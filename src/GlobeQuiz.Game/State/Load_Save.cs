@@ -16,7 +16,8 @@ public sealed partial class Load_Save : Component
     public const int DefaultLevel = 2;
     public const int MaxLife = 3;
     public const int DefaultRotateSpeed = 50;
-    public const int MaxRotateSpeed = 100;
+    // The per-zoom sliders of the settings reach 150: a speed the game itself stores is never taken from the player.
+    public const int MaxRotateSpeed = 150;
     public const int MaxVolume = 10;
     public const int MaxRotationStep = 8;
     public const int MaxTrophyCode = 4;
@@ -79,7 +80,7 @@ public sealed partial class Load_Save : Component
         if (store.TryGetIntArray(SaveKeys.RotationSpeeds, out var speeds))
         {
             rotate_Slider = SavedShapes.Fit(speeds, ZoomLevelCount, DefaultRotateSpeed, "rotation speeds");
-            // 0 stops the turning at that zoom level, 100 is twice the base speed.
+            // 0 stops the turning at that zoom level, 50 is the base speed.
             SavedRanges.Clamp(rotate_Slider, 0, MaxRotateSpeed, SaveKeys.RotationSpeeds);
         }
         else

@@ -30,6 +30,7 @@ public sealed class Load_Save_Menu_Challenge : Component
         Stage_To_Start = Page_Stage_Menu_ChallengeMode;
         World.Save.SetInt(ChallengeSaveKeys.NextStage, Stage_To_Start);
         World.Save.SetInt(ChallengeSaveKeys.MenuPage, Page_Stage_Menu_ChallengeMode);
-        World.Scenes.LoadScene(SceneNames.Challenge);
+        // Where no challenge scene is registered, the start leads to the plain "coming" screen instead of nowhere.
+        World.Scenes.LoadScene(World.Scenes.IsRegistered(SceneNames.Challenge) ? SceneNames.Challenge : SceneNames.Coming);
     }
 }

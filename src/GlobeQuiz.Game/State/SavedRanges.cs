@@ -45,7 +45,8 @@ internal static class SavedRanges
 
     private static void Report(int changed, int first, int min, int max, string key)
     {
-        if (changed > 0) Warn(key, $"{changed} entries are outside {min} to {max} (the first {first})", "they are clamped");
+        if (changed > 0)
+            Warn(key, $"{changed} {(changed == 1 ? "entry is" : "entries are")} outside {min} to {max} (the first {first})", "clamped into it");
     }
 
     private static void Warn(string key, string what, string done) =>

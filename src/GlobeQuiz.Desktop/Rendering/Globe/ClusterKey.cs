@@ -3,12 +3,13 @@ using System.Numerics;
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
-/// Sorts directions from the anchor's origin into cells of about 11°: the six faces of a cube, each cut into an
-/// 8 × 8 grid. Triangles in one cell face about the same way, so a cell's bounding sphere is tight enough to cull.
+/// Sorts directions from the anchor's origin into cells of about 6°: the six faces of a cube, each cut into a
+/// 16 × 16 grid. Triangles in one cell face about the same way, so a cell's bounding sphere is tight enough to cull,
+/// and small enough that little beyond the limb or the edge of a zoomed view is sent.
 /// </summary>
 public static class ClusterKey
 {
-    public const int Grid = 8;
+    public const int Grid = 16;
 
     public static int Of(Vector3 direction)
     {

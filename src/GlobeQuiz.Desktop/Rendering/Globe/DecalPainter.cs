@@ -2,6 +2,7 @@ using System.Numerics;
 using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Engine.UI;
 using Raylib_cs;
@@ -18,6 +19,9 @@ public sealed class DecalPainter : IDisposable
     // Grid cells across a label: enough that the widest label hugs the sphere.
     private const float CellLength = 0.12f;
     private const int MaxColumns = 24;
+
+    /// <summary>The save folder's subfolder for painted label atlases.</summary>
+    public const string CacheFolderName = "cache";
 
     private readonly LabelAtlasCache _labels;
     private readonly TextureCache _textures;
@@ -41,6 +45,8 @@ public sealed class DecalPainter : IDisposable
     {
         if (!ReferenceEquals(world.Scenes.ActiveScene, _scene))
         {
+            // Painted atlases are kept beside the save, where a later start finds them.
+            if (world.TryGet<ISaveStore>() is FileSaveStore { Folder: { } folder }) _labels.UseCacheFolder(Path.Combine(folder, CacheFolderName), world.Resources);
             _scene = world.Scenes.ActiveScene;
             _sceneAtlas = world.FindObjectOfType<DecalManager>(includeInactive: true)?._DecalAtlas;
         }

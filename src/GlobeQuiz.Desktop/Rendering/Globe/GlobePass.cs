@@ -50,9 +50,16 @@ public sealed class GlobePass : IRenderPass
     /// <summary>Labels drawn in the last frame.</summary>
     public int DecalsDrawn { get; private set; }
 
+    /// <summary>The parts drawn (all but for measuring what one costs).</summary>
+    public GlobeLayers Layers { get; set; } = GlobeLayers.All;
+
+    private bool Has(GlobeLayers layer) => (Layers & layer) != 0;
+
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         DrawCalls = Triangles = DecalsDrawn = BorderLines = 0;
+        _batches.Prebuilt ??= new PrebuiltMerges(world.Resources, world.Log);
+        _batches.Prebuilt.Preload();
         if (Camera.MainOf(world) is not { } camera)
         {
             Backdrop?.Draw(world, screenWidth, screenHeight);
@@ -74,17 +81,17 @@ public sealed class GlobePass : IRenderPass
         try
         {
             _light = -view.Forward + 0.55f * view.Up - 0.35f * view.Right;
-            DrawMerged(view);
-            DrawOpaqueSingles(view);
-            DrawBorders(view);
-            DrawBackdrop(world, screenWidth, screenHeight, projection2D, modelView2D, view);
+            if (Has(GlobeLayers.Merged)) DrawMerged(view);
+            if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
+            if (Has(GlobeLayers.Borders)) DrawBorders(view);
+            if (Has(GlobeLayers.Backdrop)) DrawBackdrop(world, screenWidth, screenHeight, projection2D, modelView2D, view);
 
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
-            DecalsDrawn = _decals.Draw(scene.Decals);
-            _particles.DrawWorld(scene.Bursts, view);
+            if (Has(GlobeLayers.Labels)) DecalsDrawn = _decals.Draw(scene.Decals);
+            if (Has(GlobeLayers.Particles)) _particles.DrawWorld(scene.Bursts, view);
             Rlgl.DrawRenderBatchActive();
-            DrawTransparent(view);
+            if (Has(GlobeLayers.Transparent)) DrawTransparent(view);
         }
         finally
         {

@@ -50,7 +50,8 @@ public sealed class LitShader : IDisposable
             float lit = mix(litAmount, fragColor.a, litFromVertex);
             float alpha = mix(fragColor.a * colDiffuse.a, 1.0, litFromVertex);
             float lambert = max(dot(n, lightDirection), 0.0);
-            float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0);
+            float edge = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+            float rim = edge * edge * edge;
             vec3 shaded = base * (ambient + diffuse * lambert) + rimColor * rim * rimStrength;
             finalColor = vec4(mix(base, shaded, lit), alpha);
         }

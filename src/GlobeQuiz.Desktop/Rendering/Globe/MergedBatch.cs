@@ -18,24 +18,42 @@ public sealed class MergedBatch : IDisposable
     public const float CoarsePixels = 1.5f;
 
     private readonly MergedLevel?[] _levels = new MergedLevel?[2];
+    private readonly HashSet<MeshRenderer> _renderers;
     private long _colorsSeen = -1;
     private int _current = -1;
 
-    public MergedBatch(GameObject anchor, IReadOnlyList<BatchMember> members)
+    /// <summary>A batch of the members; their levels are worked out here unless given (made ahead, in the members' order).</summary>
+    public MergedBatch(GameObject anchor, IReadOnlyList<BatchMember> members, IReadOnlyList<MergedLevelData>? levels = null)
     {
         Anchor = anchor;
         Members = members;
+        _renderers = new HashSet<MeshRenderer>(members.Select(m => m.Renderer), ReferenceEqualityComparer.Instance);
+        FromFile = levels is not null;
+        levels ??= BuildLevels(members.Select(m => new MergedLevelData.Input(m.Mesh, m.Outlined)).ToList());
+        foreach (var data in levels) _levels[data.Level] = new MergedLevel(members, data);
+    }
+
+    /// <summary>Whether a renderer is one of the members.</summary>
+    public bool Holds(MeshRenderer renderer) => _renderers.Contains(renderer);
+
+    /// <summary>The members' levels: the meshes as they are, and the lighter copies when any is lighter.</summary>
+    public static List<MergedLevelData> BuildLevels(IReadOnlyList<MergedLevelData.Input> members)
+    {
         // Outlines and the lighter meshes are worked out per mesh, side by side; the packing that follows is in order.
         Parallel.ForEach(members, m =>
         {
             MeshEdges.Outline(m.Mesh);
             MeshEdges.Outline(MeshLod.Coarse(m.Mesh));
         });
-        _levels[0] = new MergedLevel(members, 0, m => m.Mesh);
+        var levels = new List<MergedLevelData> { MergedLevelData.Build(members, 0) };
         // A lighter level only pays when it is lighter.
         if (members.Any(m => !ReferenceEquals(MeshLod.Coarse(m.Mesh), m.Mesh)))
-            _levels[1] = new MergedLevel(members, 1, m => MeshLod.Coarse(m.Mesh), MeshLod.Cell * 0.5f);
+            levels.Add(MergedLevelData.Build(members.Select(m => m with { Mesh = MeshLod.Coarse(m.Mesh) }).ToList(), 1, MeshLod.Cell * 0.5f));
+        return levels;
     }
+
+    /// <summary>True when the levels came made ahead (the mesh build's file), not worked out when the scene was drawn.</summary>
+    public bool FromFile { get; }
 
     public GameObject Anchor { get; }
 

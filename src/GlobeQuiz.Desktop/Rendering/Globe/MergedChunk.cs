@@ -20,22 +20,22 @@ public sealed class MergedChunk : IDisposable
     private Mesh _mesh;
     private Mesh _lineMesh;
 
-    public MergedChunk(List<Vector3> positions, List<Vector3> normals, List<ushort> triangles, List<ushort> outlines, List<ushort> borders)
+    public MergedChunk(MergedLevelData.Chunk data)
     {
-        _triangles = triangles.ToArray();
-        _borders = borders.ToArray();
-        _outlineCount = outlines.Count;
-        var p = positions.ToArray();
-        _mesh = NativeMesh.Allocate(p, normals.ToArray(), colors: true, _triangles.Length);
+        _triangles = data.Triangles;
+        _borders = data.Borders;
+        _outlineCount = data.Outlines.Length;
+        _mesh = NativeMesh.Allocate(data.Positions, data.Normals, colors: true, _triangles.Length);
         NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
         Raylib.UploadMesh(ref _mesh, true);
 
         HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
+        var p = (Vector3[])data.Positions.Clone();
         for (int i = 0; i < p.Length; i++) p[i] *= 1f + LineLift;
         _lineMesh = NativeMesh.Allocate(p, ReadOnlySpan<Vector3>.Empty, colors: false, _outlineCount + 2 * _borders.Length);
         var slots = NativeMesh.Indices(_lineMesh);
-        outlines.CopyTo(slots);
+        data.Outlines.CopyTo(slots);
         Raylib.UploadMesh(ref _lineMesh, true);
     }
 

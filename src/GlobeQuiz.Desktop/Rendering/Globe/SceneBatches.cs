@@ -12,7 +12,9 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// </summary>
 public sealed class SceneBatches : IDisposable
 {
-    private readonly Dictionary<GameObject, MergedBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GameObject, List<MergedBatch>> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MergedBatch> _all = new();
+    private readonly List<BatchMember> _rest = new();
     private readonly Dictionary<GameObject, List<MeshRenderer>> _groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<MeshRenderer> _transparent = new();
@@ -20,7 +22,11 @@ public sealed class SceneBatches : IDisposable
     private readonly List<MeshRenderer> _scratch = new();
     private long _seen = -1;
 
-    public IEnumerable<MergedBatch> Batches => _batches.Values;
+    /// <summary>Merged meshes made ahead by the mesh build, when a resource store was given.</summary>
+    public PrebuiltMerges? Prebuilt { get; set; }
+
+    /// <summary>Every batch: per anchor, the part made ahead (if any) first, then the rest.</summary>
+    public IReadOnlyList<MergedBatch> Batches => _all;
 
     public IReadOnlyList<MeshRenderer> Opaque => _opaque;
 
@@ -55,32 +61,52 @@ public sealed class SceneBatches : IDisposable
         {
             // Shells round the anchor (the sea) go last, so the depth test spares their pixels under the land.
             ShellsLast(list);
-            if (_batches.TryGetValue(anchor, out var batch) && SameMembers(batch, list)) continue;
-            batch?.Dispose();
-            if (list.Count == 0 || anchor.IsDestroyed)
-            {
-                _batches.Remove(anchor);
-                continue;
-            }
-            _batches[anchor] = new MergedBatch(anchor, list.Select(r => new BatchMember(r, r.Mesh!)).ToList());
+            if (_batches.TryGetValue(anchor, out var parts) && SameMembers(parts, list)) continue;
+            if (parts is not null)
+                foreach (var b in parts) b.Dispose();
+            _batches.Remove(anchor);
+            if (list.Count == 0 || anchor.IsDestroyed) continue;
+            _batches[anchor] = Merge(anchor, list.Select(r => new BatchMember(r, r.Mesh!)).ToList());
             Rebuilds++;
         }
+        _all.Clear();
+        foreach (var parts in _batches.Values) _all.AddRange(parts);
         foreach (var (anchor, list) in _groups)
             if (list.Count == 0) _gone.Add(anchor);
         foreach (var anchor in _gone) _groups.Remove(anchor);
         _gone.Clear();
     }
 
-    private static bool SameMembers(MergedBatch batch, List<MeshRenderer> renderers)
+    // The part the mesh build made ahead, when the file covers some of the members, then the others merged here.
+    private List<MergedBatch> Merge(GameObject anchor, List<BatchMember> members)
     {
-        if (batch.Members.Count != renderers.Count) return false;
-        for (int i = 0; i < renderers.Count; i++)
+        var parts = new List<MergedBatch>(2);
+        if (Prebuilt?.Match(members, _rest) is { } made)
         {
-            var m = batch.Members[i];
-            if (!ReferenceEquals(m.Renderer, renderers[i]) || !ReferenceEquals(m.Mesh, renderers[i].Mesh)) return false;
-            // The lit switch decides whether a member has an outline.
-            if (m.Outlined != BatchMember.WantsOutline(renderers[i])) return false;
+            parts.Add(new MergedBatch(anchor, made.Members, made.Levels));
+            if (_rest.Count > 0) parts.Add(new MergedBatch(anchor, _rest.ToList()));
         }
+        else parts.Add(new MergedBatch(anchor, members));
+        return parts;
+    }
+
+    // The same renderers with the same meshes and looks as when the parts were made, whichever part holds each.
+    private static bool SameMembers(List<MergedBatch> parts, List<MeshRenderer> renderers)
+    {
+        int count = 0;
+        foreach (var part in parts)
+        {
+            count += part.Members.Count;
+            foreach (var m in part.Members)
+            {
+                if (!ReferenceEquals(m.Mesh, m.Renderer.Mesh) || m.Renderer.IsDestroyed) return false;
+                // The lit switch decides whether a member has an outline.
+                if (m.Outlined != BatchMember.WantsOutline(m.Renderer)) return false;
+            }
+        }
+        if (count != renderers.Count) return false;
+        foreach (var r in renderers)
+            if (!parts.Exists(p => p.Holds(r))) return false;
         return true;
     }
 
@@ -115,7 +141,8 @@ public sealed class SceneBatches : IDisposable
 
     public void Dispose()
     {
-        foreach (var b in _batches.Values) b.Dispose();
+        foreach (var b in _all) b.Dispose();
         _batches.Clear();
+        _all.Clear();
     }
 }

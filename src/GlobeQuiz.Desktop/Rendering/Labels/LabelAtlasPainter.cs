@@ -28,8 +28,11 @@ public static class LabelAtlasPainter
     // past the cell's padding.
     private const float LineBoxAllowance = 1.12f;
 
-    /// <summary>The texture, or null when the driver gave no render target.</summary>
-    public static Texture2D? Paint(TextAtlas atlas, TextRenderer text)
+    /// <summary>
+    /// The atlas's grey and alpha pixels (rows upside down) with their mip levels (<see cref="WithMipmaps"/>), or null
+    /// when the driver gave no render target.
+    /// </summary>
+    public static byte[]? Paint(TextAtlas atlas, TextRenderer text)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         Texture2D texture;
@@ -67,10 +70,71 @@ public static class LabelAtlasPainter
         var image = Raylib.LoadImageFromTexture(texture);
         Rlgl.UnloadTexture(texture.Id);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        texture = Raylib.LoadTextureFromImage(image);
+        var pixels = new byte[atlas.Width * atlas.Height * 2];
+        unsafe
+        {
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        }
         Raylib.UnloadImage(image);
+        return WithMipmaps(pixels, atlas.Width, atlas.Height);
+    }
+
+    /// <summary>Mip levels of a texture of this size, down to one pixel.</summary>
+    public static int MipLevels(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
+
+    /// <summary>
+    /// The grey and alpha pixels followed by each smaller level (halved, at least one pixel, each texel the mean of
+    /// the up to four it covers), as a texture upload takes them. The pixels are premultiplied, so means blend cleanly.
+    /// </summary>
+    public static byte[] WithMipmaps(byte[] pixels, int width, int height)
+    {
+        int levels = MipLevels(width, height);
+        var chain = new byte[WithMipmapsLength(width, height)];
+        pixels.CopyTo(chain, 0);
+        int at = 0, sw = width, sh = height;
+        for (int l = 1; l < levels; l++)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2), to = at + sw * sh * 2;
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                    for (int c = 0; c < 2; c++)
+                    {
+                        int sum = chain[at + (y0 * sw + x0) * 2 + c] + chain[at + (y0 * sw + x1) * 2 + c]
+                            + chain[at + (y1 * sw + x0) * 2 + c] + chain[at + (y1 * sw + x1) * 2 + c];
+                        chain[to + (y * dw + x) * 2 + c] = (byte)((sum + 2) >> 2);
+                    }
+                }
+            }
+            at = to;
+            sw = dw;
+            sh = dh;
+        }
+        return chain;
+    }
+
+    /// <summary>Bytes of grey and alpha pixels of a size with all their mip levels.</summary>
+    public static int WithMipmapsLength(int width, int height)
+    {
+        long total = 0;
+        for (int l = 0, w = width, h = height; l < MipLevels(width, height); l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 2;
+        return checked((int)total);
+    }
+
+    /// <summary>A texture of grey and alpha pixels with all their mip levels (<see cref="WithMipmaps"/>); null on failure.</summary>
+    public static unsafe Texture2D? Upload(ReadOnlySpan<byte> chain, int width, int height)
+    {
+        if (chain.Length != WithMipmapsLength(width, height)) return null;
+        Texture2D texture;
+        fixed (byte* data = chain)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = MipLevels(width, height), Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         if (texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         // Labels are small on the globe: a sharper mip level than the blurriest that fits keeps the letters crisp.

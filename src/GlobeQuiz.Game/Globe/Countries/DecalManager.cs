@@ -24,15 +24,18 @@ public sealed class DecalManager : Component
     /// <summary>The world position that stands for a country in distance searches, or null without a decal.</summary>
     public Vector3? Position_Of(int id) => Decal_Of(id)?.Transform.Position;
 
+    /// <summary>The decal object of a country that the found-names setting has not removed, or null.</summary>
+    public GameObject? Live_Decal_Of(int id) => Decal_Of(id) is { } obj && obj.GetComponent<Decal_Pop>() is not { Removed: true } ? obj : null;
+
     /// <summary>Switches the label off and on again, which replays its pop.</summary>
     public void Replay_Decal(int id)
     {
-        if (Decal_Of(id) is not { } decal) return;
+        if (Live_Decal_Of(id) is not { } decal) return;
         decal.SetActive(false);
         decal.SetActive(true);
     }
 
-    public void Hide(int id) => Decal_Of(id)?.SetActive(false);
+    public void Hide(int id) => Live_Decal_Of(id)?.SetActive(false);
 
     public void Hide_All()
     {
@@ -41,7 +44,7 @@ public sealed class DecalManager : Component
 
     public void Break_Effect(int id)
     {
-        if (Decal_Of(id) is not { } decal || breakEffect is null) return;
+        if (Live_Decal_Of(id) is not { } decal || breakEffect is null) return;
         var effect = breakEffect();
         effect.Transform.Position = decal.Transform.Position;
         last_BreakEffect = effect;

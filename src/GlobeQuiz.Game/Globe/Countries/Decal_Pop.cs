@@ -27,6 +27,9 @@ public sealed class Decal_Pop : Component
     public Vector3 start_Scale = Vector3.One;
     public int _GameMode;
 
+    /// <summary>Switched off for good by the found-names setting; the label operations pass over it from then on.</summary>
+    public bool Removed;
+
     private bool _restTaken;
     private Sequence? _pop;
 
@@ -58,7 +61,11 @@ public sealed class Decal_Pop : Component
         {
             pop.AppendInterval(Stay_Seconds);
             // Switched off, not destroyed: later searches still measure from this label.
-            pop.AppendCallback(() => GameObject.SetActive(false));
+            pop.AppendCallback(() =>
+            {
+                Removed = true;
+                GameObject.SetActive(false);
+            });
         }
         _pop = pop;
     }

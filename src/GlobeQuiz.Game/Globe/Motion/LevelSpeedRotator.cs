@@ -17,7 +17,7 @@ public abstract class LevelSpeedRotator : GlobeRotator
     /// <summary>The search button whose cycling a drag stops.</summary>
     protected abstract IScopeSearchFlags? Search { get; }
 
-    public void Set_Zoom_Level(int level)
+    public virtual void Set_Zoom_Level(int level)
     {
         if (!ZoomLevels.IsLevel(level)) return;
         rotateSpeed_x = LevelSpeed[level];

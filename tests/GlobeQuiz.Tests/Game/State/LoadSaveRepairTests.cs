@@ -142,7 +142,7 @@ public sealed class LoadSaveRepairTests
 
         hub.LoadTitle();
 
-        Assert.Equal([0, 0, 50, 100, 100], Load_Save.rotate_Slider);
+        Assert.Equal([0, 0, 50, 100, 150], Load_Save.rotate_Slider);
         Assert.Equal([0, 5, 0, 0, 9], Load_Save.HiScore_RM);
         Assert.Equal(0, Load_Save.HiScore_WM[1, 1]);
         Assert.Equal((0, 0, 3), (Load_Save.Trophy_status_tableInt_saved[0, 0], Load_Save.Trophy_status_tableInt_saved[0, 1], Load_Save.Trophy_status_tableInt_saved[0, 2]));

@@ -11,7 +11,7 @@ namespace GlobeQuiz.Tests.Game.Rounds.Random;
 public class ReviewAndPauseTests
 {
     [Fact]
-    public void The_review_lists_the_cards_on_the_stack_bottom_first_and_opens_the_study_mode_on_a_bare_globe()
+    public void The_review_lists_the_cards_on_the_stack_bottom_first_and_opens_them_in_the_study_mode()
     {
         using var round = new RandomRound();
         round.Deal();
@@ -29,7 +29,10 @@ public class ReviewAndPauseTests
         Assert.Equal(SceneNames.Play, round.World.Scenes.PendingLoad);
 
         round.World.Step();
-        Assert.True(round.World.FindWithTag(RoundTags.RoundManager)!.GetComponent<GM_PR2>()!.Enabled);
+        round.World.Step();
+        var study = round.World.FindWithTag(RoundTags.RoundManager)!.GetComponent<GM_PR2>()!;
+        Assert.True(study.Enabled);
+        Assert.Equal(stack, study._Controller_PR!.data.Select(d => d.Cnt_id));
         Assert.NotNull(round.World.Find(CountryTemplates.Sea_Name));
         Assert.Null(round.World.Find(PlayHud.CardRootName));
         Assert.True(HeadlessInput.Click(round.World, PlayScene.BackButtonName));

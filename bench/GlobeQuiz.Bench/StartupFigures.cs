@@ -1,0 +1,38 @@
+using static GlobeQuiz.Bench.BenchOutput;
+
+namespace GlobeQuiz.Bench;
+
+/// <summary>
+/// The game as a player starts it, in a process of its own: to its first title frame, memory at the title after 60
+/// steps, how fast a scripted run draws, and memory in a Random round after a search has flown to a country.
+/// </summary>
+public static class StartupFigures
+{
+    private const int Runs = 5;
+
+    public static void Run()
+    {
+        if (!HasDisplay()) return;
+        var firstFrame = new List<double>();
+        var rss = new List<double>();
+        var fps = new List<double>();
+        for (int i = 0; i < Runs; i++)
+        {
+            var values = GameProcess.Run(["wait 60", "quit"], []);
+            firstFrame.Add(values["startup_to_first_frame_s"] * 1000);
+            rss.Add(values["rss_at_exit_mb"]);
+            fps.Add(values["frames_per_second"]);
+        }
+        Print("start_to_title_ms", Median(firstFrame), "0");
+        Print("start_to_title_ms_max", firstFrame.Max(), "0");
+        Print("rss_at_title_mb_median", Median(rss), "0.0");
+        Print("scripted_frames_per_second_median", Median(fps), "0");
+        // The first round a player plays paints the label atlas; every later start finds it kept in the save folder.
+        InTempFolder("globequiz-bench-round-", dir =>
+        {
+            string[] round = ["wait 60", "tap 1203 160", "wait 120", "quit"];
+            Print("rss_mb_in_first_round", GameProcess.Run(round, ["--play", "2"], dir)["rss_at_exit_mb"], "0.0");
+            Print("rss_mb_in_round", GameProcess.Run(round, ["--play", "2"], dir)["rss_at_exit_mb"], "0.0");
+        });
+    }
+}

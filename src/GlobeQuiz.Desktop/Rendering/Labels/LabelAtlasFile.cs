@@ -1,0 +1,147 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+
+namespace GlobeQuiz.Desktop.Rendering.Labels;
+
+/// <summary>
+/// Painted text atlases kept in a cache folder, one file per atlas and locale named by a hash of everything the
+/// pixels come from: the painter's version, the atlas's size, locale and cells (rectangles and texts), the font list
+/// and the bytes of the locale's fonts. A changed text or font gives another name, so a stale file is never read; the
+/// older file of that locale is removed when the new one is written. The file holds magic GQLA, a version, the size
+/// and the grey and alpha pixels with their mip levels, deflated. Anything unreadable is painted again; a folder that cannot be written is
+/// reported once and the game goes on without it.
+/// </summary>
+public sealed class LabelAtlasFile
+{
+    /// <summary>Raise when the painting changes, so older files are not taken for the new look.</summary>
+    public const int PainterVersion = 2;
+
+    private const string Extension = ".gqla";
+    private static readonly byte[] Magic = "GQLA"u8.ToArray();
+
+    private readonly ResourceStore _resources;
+    private readonly Logger _log;
+    private bool _writeFailed;
+
+    public LabelAtlasFile(string folder, ResourceStore resources, Logger log)
+    {
+        Folder = folder;
+        _resources = resources;
+        _log = log;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The file an atlas is kept in: its locale and the hash of what it is painted from.</summary>
+    public string PathOf(TextAtlas atlas) => Path.Combine(Folder, Prefix(atlas) + Key(atlas) + Extension);
+
+    /// <summary>The kept pixels, or null when there are none (or they cannot be read as they must be).</summary>
+    public NativePixels? Read(TextAtlas atlas)
+    {
+        var path = PathOf(atlas);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using var r = new BinaryReader(stream);
+            if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != PainterVersion || r.ReadInt32() != atlas.Width || r.ReadInt32() != atlas.Height)
+                return Unreadable(path);
+            var pixels = new NativePixels(ChainBytes(atlas));
+            using var inflate = new ZLibStream(stream, CompressionMode.Decompress);
+            if (inflate.ReadAtLeast(pixels.Span, pixels.Length, throwOnEndOfStream: false) == pixels.Length && inflate.ReadByte() < 0) return pixels;
+            pixels.Dispose();
+            return Unreadable(path);
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return Unreadable(path);
+        }
+    }
+
+    // The pixels and every mip level, as the painter gives them.
+    private static int ChainBytes(TextAtlas atlas) =>
+        LabelAtlasPainter.WithMipmapsLength(atlas.Width, atlas.Height);
+
+    private NativePixels? Unreadable(string path)
+    {
+        _log.Info($"The kept label atlas '{path}' could not be read; it is painted again.");
+        return null;
+    }
+
+    /// <summary>Keeps painted pixels (written aside, then moved in place) and removes the locale's older files.</summary>
+    public void Write(TextAtlas atlas, byte[] pixels)
+    {
+        var path = PathOf(atlas);
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+                {
+                    w.Write(Magic);
+                    w.Write(PainterVersion);
+                    w.Write(atlas.Width);
+                    w.Write(atlas.Height);
+                }
+                using var deflate = new ZLibStream(stream, CompressionLevel.Fastest);
+                deflate.Write(pixels);
+            }
+            File.Move(temp, path, overwrite: true);
+            foreach (var old in Directory.GetFiles(Folder, Prefix(atlas) + "*" + Extension))
+                if (old != path) File.Delete(old);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+            }
+            if (!_writeFailed) _log.Warning($"Label atlases cannot be kept in '{Folder}' ({ex.Message}); they are painted at each start.");
+            _writeFailed = true;
+        }
+    }
+
+    // Only letters, digits and dashes of the locale reach the file name.
+    private static string Prefix(TextAtlas atlas) =>
+        "labels-" + new string(atlas.Locale.Select(c => char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_').ToArray()) + "-";
+
+    private string Key(TextAtlas atlas)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Add(string s) => sha.AppendData(Encoding.UTF8.GetBytes(s + "\0"));
+        Add($"painter {PainterVersion}");
+        Add(atlas.TexturePath);
+        Add($"{atlas.Width}x{atlas.Height} {atlas.Locale}");
+        foreach (var cell in atlas.Cells)
+        {
+            var r = cell.Rect;
+            Add($"{LabelAtlasCache.Invariant(r.X)} {LabelAtlasCache.Invariant(r.Y)} {LabelAtlasCache.Invariant(r.Width)} {LabelAtlasCache.Invariant(r.Height)}");
+            Add(cell.Text);
+        }
+        var chains = _resources.LoadText(FontLibrary.ChainsPath) ?? "";
+        Add(chains);
+        foreach (var file in FontFiles(chains, atlas.Locale))
+        {
+            Add(file);
+            if (_resources.Load<byte[]>("fonts/" + file) is { } bytes) sha.AppendData(bytes);
+        }
+        return Convert.ToHexString(sha.GetHashAndReset())[..32].ToLowerInvariant();
+    }
+
+    // The faces listed for a locale (or for the fallback locale when it has none), as the font list names them.
+    private static IEnumerable<string> FontFiles(string chains, string locale)
+    {
+        var lines = chains.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l.Split('\t')).Where(c => c.Length == 2).ToList();
+        var line = lines.FirstOrDefault(c => c[0] == locale) ?? lines.FirstOrDefault(c => c[0] == FontLibrary.FallbackLocale);
+        return line?[1].Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+    }
+}

@@ -1,0 +1,102 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds.Challenge;
+
+public sealed partial class GM_CL
+{
+    /// <summary>Time out or stage cleared: once per run, the gauge stopped, the result 3 s later.</summary>
+    public void End_Game()
+    {
+        if (_ended) return;
+        _ended = true;
+        _Clear_Banner?.SetActive(false);
+        World.Log.Info($"Challenge: game over in stage {Playing_Stage} after {Clear_Round.Count} rounds{(Cleared_Stage ? ", stage cleared" : "")}.");
+        _TimeSlider_CL?.Stop_Time();
+        _Panel_Jammer?.SetActive(true);
+        _img_GameOver?.SetActive(true);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);
+        Invoke(GameOver_02, Result_Delay);
+    }
+
+    public void GameOver_02() => Show_Result();
+
+    public void GameClear_02() => Show_Result();
+
+    // The result's Next must be reachable: the blocker goes whenever the result shows.
+    private void Show_Result()
+    {
+        _Panel_GameOver_BG?.SetActive(true);
+        _Result?.SetActive(true);
+        _Panel_Jammer?.SetActive(false);
+    }
+
+    public void Pause()
+    {
+        if (_ended || Is_Paused) return;
+        Is_Paused = true;
+        _Panel_Jammer?.SetActive(true);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);
+        Set_Pause_Options(true);
+    }
+
+    public void Back_to_the_Game()
+    {
+        if (!Is_Paused) return;
+        Is_Paused = false;
+        _img_GameOver?.SetActive(false);
+        _Panel_Jammer?.SetActive(_roundCleared);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
+        Set_Pause_Options(false);
+    }
+
+    public void Restart_Opt()
+    {
+        Is_Paused = false;
+        _Panel_Jammer?.SetActive(false);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
+        Set_Pause_Options(false);
+        World.Scenes.LoadScene(SceneNames.Challenge);
+    }
+
+    /// <summary>
+    /// The question has played: the blocker of a round clear goes. Not while paused or over, and not between a clear
+    /// and the next question (the last question's end may fall in that pause).
+    /// </summary>
+    public void NextStage_Event_End()
+    {
+        if (Is_Paused || _ended || _roundCleared) return;
+        _Panel_Jammer?.SetActive(false);
+    }
+
+    /// <summary>The stage from its first position again, a new order, a full gauge; clears saved before stay saved.</summary>
+    public void Restart_Challenge()
+    {
+        Clear_Round.Clear();
+        Nokori_Round.Clear();
+        _TimeSlider_CL?.Stop_Time();
+        _Panel_GameOver_BG?.SetActive(false);
+        foreach (var obj in _Panel_GameContinue) obj?.SetActive(false);
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
+        _Panel_Jammer?.SetActive(false);
+        _img_GameOver?.SetActive(false);
+        _TimeSlider_CL?.Refill_Time();
+        // An old pair must never be judged in the new run.
+        Country(selected_Cnt_id)?.Deselect_Cnt();
+        Card_Button(_selected_Panel_id_now)?.Reset_Panel_Sprite();
+        selected_Cnt_id = -1;
+        selected_Panel_id = -1;
+        _selected_Panel_id_now = -1;
+        _Btn_OK_Manager_CL?.Disable_OK_Btn();
+        _ended = false;
+        Draw_Order();
+        Next_Round();
+    }
+
+    private void Set_Pause_Options(bool shown)
+    {
+        _Back_to_title_Opt?.SetActive(shown);
+        _Back_to_the_Game_Opt?.SetActive(shown);
+        _Retry_Opt?.SetActive(shown);
+    }
+}

@@ -1,0 +1,156 @@
+using GlobeQuiz.Engine.Core;
+
+namespace GlobeQuiz.Game.Rounds.Challenge;
+
+public sealed partial class GM_CL
+{
+    public const string SE_Found = "SE1";
+    public const string SE_Big = "SE2";
+    public const string SE_Small = "SE_serch";
+    public const string SE_Card = "SE3";
+    public const string SE_Miss = "SE4";
+
+    /// <summary>Whether a choice or OK counts now: not between a round's clear and the next question, not after the end.</summary>
+    private bool Accepting => Tables is not null && !_roundCleared && !_ended && !Is_Paused;
+
+    public void Set_Selected_Cnt(int id)
+    {
+        if (!Accepting)
+        {
+            Country(id)?.Deselect_Cnt();
+            return;
+        }
+        if (list_Seikai_Cnt.Contains(id)) return;
+        Play(list_Small_Cnt.Contains(id) ? SE_Small : SE_Big);
+        // The previous country goes back to its base look; the one just chosen keeps its selected look.
+        if (Prev_Cnt_id >= 0 && Prev_Cnt_id != id) Country(Prev_Cnt_id)?.Deselect_Cnt();
+        World.Log.Info($"Challenge: country {id} chosen.");
+        Prev_Cnt_id = id;
+        selected_Cnt_id = id;
+        _Btn_OK_Manager_CL?.Enable_OK_Btn();
+    }
+
+    public void Set_Selected_Panel(int id)
+    {
+        if (!Accepting) return;
+        Play(SE_Card);
+        _selected_Panel_id_new = id;
+        if (_selected_Panel_id_now != id) Card_Button(_selected_Panel_id_now)?.Reset_Panel_Sprite();
+        _selected_Panel_id_now = id;
+        selected_Panel_id = id;
+        _Btn_OK_Manager_CL?.Enable_OK_Btn();
+    }
+
+    public void Push_OK_Btn()
+    {
+        if (!Accepting || selected_Cnt_id < 0 || selected_Panel_id < 0) return;
+        World.Log.Info($"Challenge: OK with country {selected_Cnt_id} and card {selected_Panel_id}.");
+        if (selected_Cnt_id != selected_Panel_id)
+        {
+            Play(SE_Miss);
+            if (_TimeSlider_CL is not null) _TimeSlider_CL.time -= Miss_Time;
+            _ScoreManager_CL?.Minus_Point(Playing_Stage is >= 1 and <= 10 ? 10 * Playing_Stage : 0);
+            return;
+        }
+
+        int c = selected_Cnt_id;
+        list_Seikai_Cnt.Add(c);
+        Play(SE_Found);
+        var card = array_Cnt_Panel[c];
+        int rank = Seikai_Cnt.IndexOf(c) + 1;
+        selected_Cnt_id = -1;
+        selected_Panel_id = -1;
+        _selected_Panel_id_now = -1;
+        Prev_Cnt_id = -1;
+        _Btn_OK_Manager_CL?.Disable_OK_Btn();
+        if (card is not null)
+        {
+            card.SetParent(null, keepWorld: false);
+            card.SetActive(false);
+        }
+        if (rank > 0)
+        {
+            Country(c)?.Set_Answered();
+            _TimeSlider_CL?.Add_Time(Right_Time);
+            bool ranking = ChallengeRules.IsRanking(Playing_Round);
+            int points = ranking ? ChallengeRules.RankPoints(rank) : ChallengeRules.AnswerPoints;
+            _ScoreManager_CL?.Add_Point(points, Tables!.Country.NameKey(c));
+            if (ranking) Show_Rank_Card(c, rank);
+        }
+        else
+        {
+            Country(c)?.Set_Located();
+            _TimeSlider_CL?.Add_Time(Located_Time);
+        }
+    }
+
+    private void Show_Rank_Card(int c, int rank)
+    {
+        var t = Tables!;
+        int value = t.Rank.Value(rank - 1, Playing_Round);
+        float ratio = Gauge_Slider_CL.Ratio(value, t.Rank.Value(ChallengeRankTable.TopRow, Playing_Round));
+        World.Log.Info($"Challenge: rank {rank}, bar {ratio:0.###}.");
+        Clear_Rank_Card();
+        if (Left_Anchor2 is null || Panel_Rank is null) return;
+        Panel_Rank(Left_Anchor2, new RankCard(c, FlagPathPrefix + t.Country.Code(c) + ".png", rank, RankCard.Suffix(rank),
+            t.Country.NameKey(c), value, RankCard.Unit(Playing_Round), ratio));
+    }
+
+    /// <summary>
+    /// The round's score reached its target: saved at once, and the blocker stays until the next question has played,
+    /// so the round cannot clear twice. A round clears once and counts once in the stage.
+    /// </summary>
+    public void Round_Clear()
+    {
+        if (_roundCleared || _ended) return;
+        _roundCleared = true;
+        if (!Clear_Round.Contains(Playing_Round)) Clear_Round.Add(Playing_Round);
+        _Load_Save_ChallengeMode?.Mark_Round_Cleared(Playing_Stage, Playing_Round);
+        _Panel_Jammer?.SetActive(true);
+        _Clear_Banner?.SetActive(true);
+        Invoke(Chk_Clear_Stage, Stage_Check_Delay);
+    }
+
+    public void Chk_Clear_Stage()
+    {
+        if (_ended) return;
+        if (Clear_Round.Count < ChallengeRules.Rounds)
+        {
+            Next_Round_after_Clear();
+            return;
+        }
+        World.Log.Info($"Challenge: stage {Playing_Stage} cleared.");
+        Cleared_Stage = true;
+        End_Game();
+    }
+
+    public void Next_Round_after_Clear() => Next_Round();
+
+    public void Next_Round()
+    {
+        Prev_Cnt_id = -1;
+        for (int i = 0; i < array_Cnt_Prefab.Length; i++) Country(i)?.Reset_Cnt();
+        for (int i = 0; i < array_Cnt_Panel.Length; i++)
+        {
+            Destroy(array_Cnt_Panel[i]);
+            array_Cnt_Panel[i] = null;
+        }
+        list_Seikai_Cnt.Clear();
+        Seikai_Cnt.Clear();
+        _ScoreManager_CL?.Reset_Round_Point();
+        _roundCleared = false;
+        _Clear_Banner?.SetActive(false);
+        Set_Round();
+        Create_Name_Panels();
+        // Countries found in the last round are back on the globe, so both lists start whole again.
+        Set_Big_Small_Cnt();
+        Play_Question();
+    }
+
+    private Panel_Button_CL? Card_Button(int id) =>
+        id >= 0 && id < array_Cnt_Panel.Length
+            ? array_Cnt_Panel[id]?.FindChild(Panel_Cnt_CL.ButtonName)?.GetComponent<Panel_Button_CL>()
+            : null;
+
+    private void Play(string effect) => _SoundManager?.Invoke(effect);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Physics;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds.Study;
+
+/// <summary>
+/// The build steps that the study and the timed round share: the language's sort column, the countries with their
+/// study component, the zoom targets, the flags and the walk of the sort positions in the language's order.
+/// </summary>
+public static class StudyGlobe
+{
+    public const string Flag_Folder = "flags/";
+    public const string Flag_Extension = ".png";
+    public const string Mesh_Folder = "meshes/";
+    public const string Mesh_Extension = ".gqm";
+    public static readonly Vector3 Globe_Root_Rotation = new(-90f, 0f, 90f);
+
+    /// <summary>The index of the display language; false (both left as they are) for a key that is none of the 13.</summary>
+    public static bool Language_Of(string key, ref int language)
+    {
+        for (int i = 0; i < Languages.Count; i++)
+        {
+            if (key != Languages.MainKeys[i]) continue;
+            language = i;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// One copy of the template per id below <paramref name="count"/> under the globe root, its mesh on the renderer
+    /// and the collider, in slot id, reporting to <paramref name="sink"/>.
+    /// </summary>
+    public static void Build_Countries(World world, CountryTable table, int count, Func<GameObject> prefab, GameObject root,
+        GameObject?[] slots, MeshData?[] meshes, IStudySelectionSink sink)
+    {
+        int n = Math.Min(count, Math.Min(table.Count, slots.Length));
+        for (int i = 0; i < n; i++)
+            meshes[i] = world.Resources.Load<MeshData>(Mesh_Folder + table[i].ResourceName + Mesh_Extension);
+        for (int i = 0; i < n; i++)
+        {
+            var obj = prefab();
+            if (obj.GetComponent<MeshFilter>() is { } filter) filter.Mesh = meshes[i];
+            if (obj.GetComponent<MeshCollider>() is { } collider) collider.SharedMesh = meshes[i];
+            obj.SetParent(root, keepWorld: false);
+            obj.Transform.LocalPosition = Vector3.Zero;
+            obj.Transform.LocalRotation = Quaternion.Identity;
+            slots[i] = obj;
+            if (obj.GetComponent<Cnt_Object_PR>() is { } cnt)
+            {
+                cnt._GM_PR = sink;
+                cnt.Cnt_id = i;
+                cnt.Cnt_name = table[i].ResourceName;
+            }
+        }
+        root.Transform.EulerAngles = Globe_Root_Rotation;
+    }
+
+    /// <summary>A copy of the sea template at the globe's centre.</summary>
+    public static void Create_Sea(GameObject? root, Func<GameObject>? prefab)
+    {
+        if (root is null || prefab is null) return;
+        var sea = prefab();
+        sea.SetParent(root, keepWorld: false);
+        sea.Transform.LocalPosition = Vector3.Zero;
+        sea.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Gives the mesh of a file to a country's renderer and collider (the alternative mesh of a country).</summary>
+    public static void Set_Mesh(GameObject? obj, MeshData? mesh)
+    {
+        if (obj is null || mesh is null) return;
+        if (obj.GetComponent<MeshFilter>() is { } filter) filter.Mesh = mesh;
+        if (obj.GetComponent<MeshCollider>() is { } collider) collider.SharedMesh = mesh;
+    }
+
+    public static void Fill_Zoom_Targets(CameraZoom? zoom, CountryTable table, int count)
+    {
+        if (zoom is null) return;
+        int n = Math.Min(count, Math.Min(table.Count, zoom.array_Cnt_x.Length));
+        for (int i = 0; i < n; i++)
+        {
+            zoom.array_Cnt_x[i] = table[i].CameraX;
+            zoom.array_Cnt_y[i] = table[i].CameraY;
+            zoom.array_Zoom_Level[i] = table[i].ZoomLevel;
+        }
+    }
+
+    /// <summary>The flag picture of every row, null where it is missing or not a picture.</summary>
+    public static void Load_Flags(World world, CountryTable table, string?[] flags)
+    {
+        int n = Math.Min(table.Count, flags.Length);
+        for (int i = 0; i < n; i++) flags[i] = world.Resources.LoadSprite(Flag_Folder + table[i].ResourceName + Flag_Extension);
+    }
+
+    /// <summary>
+    /// The ids in the order of the sort positions 0..<paramref name="positions"/>-1, each position taken by the first
+    /// id that holds it; a position that no id holds, or <paramref name="skip"/>, is passed over.
+    /// </summary>
+    public static List<int> Language_Order(int[] narabi, int positions, int skip)
+    {
+        var order = new List<int>(positions);
+        for (int p = 0; p < positions; p++)
+        {
+            if (p == skip) continue;
+            int id = Array.IndexOf(narabi, p);
+            if (id >= 0) order.Add(id);
+        }
+        return order;
+    }
+}

@@ -1,0 +1,215 @@
+using GlobeQuiz.Engine.Physics;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds.Timed;
+
+/// <summary>The timed round's choices, its judging on OK, the stages, its two ends and the pause and routes.</summary>
+public sealed partial class GM_PR
+{
+    /// <summary>Completion bonuses: all found, without a continue, without a miss, with a full combo.</summary>
+    public const int Clear_Bonus = 100000;
+    public const int Extra_Bonus = 50000;
+
+    /// <summary>A country was chosen (by its card, a tap or a search button); the one chosen before loses its look.</summary>
+    public void Set_Selected_Cnt(int id)
+    {
+        if (Ended)
+        {
+            // The country marked itself before it asked; after the end it must not stay marked.
+            Country(id)?.Deselect_Cnt();
+            return;
+        }
+        Count_Select += 1;
+        if (Prev_Cnt_id != id)
+        {
+            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
+            Country(Prev_Cnt_id)?.Deselect_Cnt();
+        }
+        if (list_Small_Cnt.Contains(id)) _root_Arrow?.Show_Arrow(id);
+        Prev_Cnt_id = id;
+        selected_Cnt_id = id;
+        Set_OK();
+    }
+
+    /// <summary>In this mode every name stays on the globe: neither a deselection nor a tap hides one.</summary>
+    public void Hide_Cnt_Decal(int id)
+    {
+    }
+
+    public void Touch_Cnt_Effect(int id) => _DecalManager?.Replay_Decal(id);
+
+    /// <summary>A name card was chosen: its picture, and its country selected and flown to.</summary>
+    public void Set_Selected_Panel(int id)
+    {
+        if (Ended || id < 0 || id >= array_Cnt_Panel.Length) return;
+        _SoundManager?.Play(_SoundManager.SE3);
+        _selected_Panel_id_new = id;
+        array_Cnt_Panel[_selected_Panel_id_now]?.Reset_Panel_Sprite();
+        _selected_Panel_id_now = id;
+        selected_Panel_id = id;
+        array_Cnt_Panel[id]?.Select_Panel();
+        _Btn_Scope2_PR?.Select_and_Zoom_Cnt(id);
+        Set_OK();
+    }
+
+    /// <summary>Judges the chosen country against the chosen card; without both, or after the end, nothing happens.</summary>
+    public void Push_OK_Btn()
+    {
+        World.Log.Info($"OK: country {selected_Cnt_id}, card {selected_Panel_id}.");
+        if (!Can_Judge) return;
+        if (selected_Cnt_id == selected_Panel_id) Right_Answer();
+        else Wrong_Answer();
+    }
+
+    private void Wrong_Answer()
+    {
+        Miss_Count += 1;
+        _SoundManager?.Play(_SoundManager.SE4);
+        _CameraManager?.CameraShake();
+        _ComboSlider?.Combo_Break();
+        _ScoreManager?.Minus_Point();
+        if (_TimeSlider is not null) _TimeSlider.time -= Miss_Time;
+    }
+
+    private void Right_Answer()
+    {
+        int id = selected_Cnt_id;
+        list_Seikai_Cnt.Add(id);
+        if (_Btn_Scope2_PR is { } scope)
+        {
+            scope.list_Big_Cnt.Remove(id);
+            scope.list_Small_Cnt.Remove(id);
+            scope.Searching_Big_ON = false;
+            scope.Searching_Small_ON = false;
+        }
+        if (list_Seikai_Cnt.Count >= Cnt_Count) Add_Clear_Bonuses();
+        else if (list_Seikai_Cnt.Count % 10 == 0)
+        {
+            Stage_No += 1;
+            _Zoom_PR?.Reset_Zoom();
+        }
+        _DecalManager?.Replay_Decal(id);
+        _SoundManager?.Play(_SoundManager.SE1);
+        _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
+        if (Country(id) is { } country)
+        {
+            country.Set_Answered();
+            if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
+        }
+        if (array_Cnt_Panel[selected_Panel_id] is { } card) _NameList?.Detach(card);
+        _TimeSlider?.Add_Time(GlobeRoundManager.Seikai_Time_Bonus(Stage_No));
+        if (_ComboSlider is { } combo)
+        {
+            if (combo.GameObject.ActiveSelf) combo.Combo_Hit();
+            else combo.GameObject.SetActive(true);
+        }
+        selected_Cnt_id = -1;
+        selected_Panel_id = -1;
+        Update_Seikai_Su();
+        Set_OK();
+    }
+
+    private void Add_Clear_Bonuses()
+    {
+        if (_ScoreManager is { } score)
+        {
+            score.Add_Point(Clear_Bonus, "round.bonus.clear");
+            if (score.Continue_kaisu == 0) score.Add_Point(Extra_Bonus, "round.bonus.no_continue");
+            if (Miss_Count == 0) score.Add_Point(Extra_Bonus, "round.bonus.no_miss");
+            if (score.combo_kaisu >= Cnt_Count) score.Add_Point(Extra_Bonus, "round.bonus.full_combo");
+        }
+        Cleared = true;
+        End_Game();
+    }
+
+    /// <summary>The time ran out: the round ends, once.</summary>
+    public void Time_Up()
+    {
+        if (Ended) return;
+        End_Game();
+    }
+
+    /// <summary>Nothing more is chosen or judged; the result shows 4 s later.</summary>
+    public void End_Game()
+    {
+        if (Ended) return;
+        Ended = true;
+        _ScoreManager?.Stop_Score();
+        _TimeSlider?.Stop_Time();
+        Show_Options(false);
+        _Panel_Jammer?.SetActive(true);
+        if (_img_GameOver_Text is not null) _img_GameOver_Text.Text = Cleared ? Clear_Text : Time_Up_Text;
+        _img_GameOver?.SetActive(true);
+        Show_Off_Disp(false);
+        Set_OK();
+        Invoke(Cleared ? GameClear_02 : GameOver_02, End_Delay);
+    }
+
+    public void Play_NextStage()
+    {
+        _Panel_Jammer?.SetActive(true);
+        if (_PlayableDirector_NextStage is { } director) director.Play();
+        else NextStage_Event_End();
+    }
+
+    public void NextStage_Event_End()
+    {
+        if (!Ended && !Is_Paused) _Panel_Jammer?.SetActive(false);
+    }
+
+    public void GameOver_02() => Show_Result();
+
+    public void GameClear_02() => Show_Result();
+
+    public void Pause()
+    {
+        if (Ended) return;
+        _Panel_Jammer?.SetActive(true);
+        Show_Off_Disp(false);
+        Show_Options(true);
+    }
+
+    public void Back_to_the_Game()
+    {
+        _img_GameOver?.SetActive(false);
+        _Panel_Jammer?.SetActive(false);
+        Show_Off_Disp(true);
+        Show_Options(false);
+        if (_pausedForFocus) _TimeSlider?.Kaijo_wait();
+        _pausedForFocus = false;
+    }
+
+    public void Restart_Opt()
+    {
+        _Panel_Jammer?.SetActive(false);
+        Show_Off_Disp(true);
+        Show_Options(false);
+        RetryScene.Load(World, SceneNames.Timed);
+    }
+
+    public void Return_to_Title()
+    {
+        _Panel_Jammer?.SetActive(false);
+        World.Scenes.LoadScene(SceneNames.Title);
+    }
+
+    /// <summary>The result takes the end banner's place.</summary>
+    private void Show_Result()
+    {
+        _img_GameOver?.SetActive(false);
+        _Panel_GameOver_BG?.SetActive(true);
+        _Result?.SetActive(true);
+    }
+
+    private void Show_Off_Disp(bool shown)
+    {
+        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(shown);
+    }
+
+    private void Show_Options(bool shown)
+    {
+        _Back_to_title_Opt?.SetActive(shown);
+        _Back_to_the_Game_Opt?.SetActive(shown);
+        _Retry_Opt?.SetActive(shown);
+    }
+}

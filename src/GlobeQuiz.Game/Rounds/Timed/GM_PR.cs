@@ -1,0 +1,190 @@
+using System.Numerics;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Physics;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Timelines;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Gauges;
+using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Rounds.Study;
+using GlobeQuiz.Game.Rounds.Widgets;
+using GlobeQuiz.Game.State;
+
+namespace GlobeQuiz.Game.Rounds.Timed;
+
+/// <summary>
+/// The timed all-countries round in a scene of its own: all 197 countries with their names shown, a name card for
+/// each in the display language's order, the time gauge, combo and score. A card chosen flies the globe to its
+/// country; a tap or a search button chooses a country; OK judges the pair. Every ten found start a new stage; the
+/// 197th ends the round with its bonuses, and so does the end of the time.
+/// </summary>
+public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound, ITimeUpListener, INextStagePlayer
+{
+    public const int Cnt_Count = 197;
+    public const string Big_Marker = "2";
+    public const int Miss_Time = 30;
+    public const float End_Delay = 4f;
+    public const string Pause_Key = "Escape";
+
+    /// <summary>The gauge's drain per second: its own, a full gauge lasts about two minutes.</summary>
+    public static readonly float[] Decrease_PR = [8f];
+
+    public int Playing_Language;
+    public CountryTable? Cnt_Table;
+    public List<string[]> csvData_Cnt = new();
+    public MeshData?[] array_Cnt_Mesh = new MeshData?[Cnt_Count];
+    public string?[] array_Cnt_Flag = new string?[Cnt_Count];
+    public GameObject?[] array_Cnt_Prefab = new GameObject?[Cnt_Count];
+    public Panel_Cnt_PR?[] array_Cnt_Panel = new Panel_Cnt_PR?[Cnt_Count];
+    public int[] array_language_narabi = new int[Cnt_Count];
+    public List<int> list_Big_Cnt = new();
+    public List<int> list_Small_Cnt = new();
+    public List<int> list_Seikai_Cnt = new();
+    public int selected_Cnt_id = -1;
+    public int selected_Panel_id = -1;
+    public int _selected_Panel_id_now;
+    public int _selected_Panel_id_new;
+    public int Prev_Cnt_id = -1;
+    public int Stage_No = 1;
+    public int Miss_Count;
+    public int Count_Select;
+    public GameObject? Root_Globe;
+
+    public SE_Manager? _SoundManager;
+    public Camera? _Camera;
+    public Func<GameObject>? Cnt_Prefab;
+    public Func<GameObject>? Sea_Prefab;
+    public DecalManager? _DecalManager;
+    public root_Arrow? _root_Arrow;
+    public Btn_Scope2_PR? _Btn_Scope2_PR;
+    public Zoom_PR? _Zoom_PR;
+    public TimeSlider? _TimeSlider;
+    public ScoreManager? _ScoreManager;
+    public ComboSlider? _ComboSlider;
+    public CameraManager? _CameraManager;
+    public UIButton? _Btn_OK;
+    public NameList_PR? _NameList;
+    public UIText? _Seikai_Text;
+    public PlayableDirector? _PlayableDirector_NextStage;
+    public GameObject? _Panel_Jammer;
+    public GameObject? _img_GameOver;
+    public UIText? _img_GameOver_Text;
+    public GameObject? _Panel_GameOver_BG;
+    public GameObject? _Result;
+    public GameObject? _Back_to_title_Opt;
+    public GameObject? _Back_to_the_Game_Opt;
+    public GameObject? _Retry_Opt;
+    public List<GameObject?> array_Off_Disp_GameOver = new();
+
+    /// <summary>Texts of the two ends, set by the scene.</summary>
+    public string Time_Up_Text = "TIME UP";
+    public string Clear_Text = "All countries found!";
+
+    private bool _pausedForFocus;
+
+    public override int ExecutionOrder => -100; // the set-up is in place before the rotator reads the pivots
+
+    /// <summary>True once the time ran out or every country was found.</summary>
+    public bool Ended { get; private set; }
+
+    public bool Cleared { get; private set; }
+
+    public bool Is_Paused => _Back_to_the_Game_Opt is { ActiveSelf: true };
+
+    public bool Can_Judge => !Ended && selected_Cnt_id >= 0 && selected_Panel_id >= 0;
+
+    int IStudySelectionSink.Count_Select => Count_Select;
+
+    public Cnt_Object_PR? Country(int id) =>
+        id >= 0 && id < array_Cnt_Prefab.Length && array_Cnt_Prefab[id] is { IsDestroyed: false } obj ? obj.GetComponent<Cnt_Object_PR>() : null;
+
+    protected override void Start()
+    {
+        selected_Cnt_id = -1;
+        selected_Panel_id = -1;
+        Root_Globe = World.Find(RoundTags.Root_Globe);
+        // This round owns its gauge: its own drain, and its time-up ends this round.
+        _TimeSlider?.Set_Round(this, Decrease_PR, 0);
+        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
+        Miss_Count = 0;
+        list_Seikai_Cnt.Clear();
+        StudyGlobe.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language);
+        Cnt_Table = CountryTable.Of(World);
+        csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
+        if (Cnt_Table is not { } table)
+        {
+            World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+            return;
+        }
+        Create_Sea();
+        if (Root_Globe is not null && Cnt_Prefab is not null)
+            StudyGlobe.Build_Countries(World, table, Cnt_Count, Cnt_Prefab, Root_Globe, array_Cnt_Prefab, array_Cnt_Mesh, this);
+        StudyGlobe.Fill_Zoom_Targets(_Zoom_PR, table, Cnt_Count);
+        _DecalManager?.Clear_Decal_GameMode();
+        _DecalManager?.Set_Language(Playing_Language);
+        Create_Name_Panels(table);
+        Set_Big_and_Small_Cnt(table);
+        for (int i = 0; i < Cnt_Count; i++) _DecalManager?.Replay_Decal(i);
+        Update_Seikai_Su();
+    }
+
+    protected override void Update()
+    {
+        if (World.TryGet<InputFrame>() is not { } input) return;
+        if (!input.HasFocus && !Ended && !Is_Paused)
+        {
+            Pause();
+            // A lost window holds the time until the player is back.
+            _TimeSlider?.Stop_Time();
+            _pausedForFocus = true;
+        }
+        else if (input.KeysPressed.Contains(Pause_Key) && !Ended)
+        {
+            if (Is_Paused) Back_to_the_Game();
+            else Pause();
+        }
+    }
+
+    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
+
+    /// <summary>A card for every country, all 197 in the language's order (no position left out).</summary>
+    public void Create_Name_Panels(CountryTable table)
+    {
+        StudyGlobe.Load_Flags(World, table, array_Cnt_Flag);
+        int n = Math.Min(Cnt_Count, table.Count);
+        for (int id = 0; id < n; id++)
+        {
+            var card = new Panel_Cnt_PR(id, table[id].NameKey);
+            card.Set_Panel(Localize_Util.Get_Localized_String(card.Panel_name), array_Cnt_Flag[id]);
+            array_Cnt_Panel[id] = card;
+            array_language_narabi[id] = table[id].SortPosition(Playing_Language);
+        }
+        if (_NameList is null) return;
+        foreach (int id in StudyGlobe.Language_Order(array_language_narabi[..n], n, -1)) _NameList.Add(array_Cnt_Panel[id]!);
+        _NameList.Reload();
+    }
+
+    public void Set_Big_and_Small_Cnt(CountryTable table)
+    {
+        int n = Math.Min(Cnt_Count, table.Count);
+        for (int id = 0; id < n; id++)
+            (table[id].Fields[CountryTable.SizeColumn] == Big_Marker ? list_Big_Cnt : list_Small_Cnt).Add(id);
+        foreach (int id in list_Big_Cnt) _Btn_Scope2_PR?.Add_Big_Cnt(id);
+        foreach (int id in list_Small_Cnt) _Btn_Scope2_PR?.Add_Small_Cnt(id);
+    }
+
+    public void Update_Seikai_Su()
+    {
+        if (_Seikai_Text is not null) _Seikai_Text.Text = list_Seikai_Cnt.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void Set_OK()
+    {
+        if (_Btn_OK is not null) _Btn_OK.Interactable = Can_Judge;
+    }}

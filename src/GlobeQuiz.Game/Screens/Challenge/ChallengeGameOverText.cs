@@ -1,0 +1,27 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Challenge;
+
+namespace GlobeQuiz.Game.Screens.Challenge;
+
+/// <summary>The game-over sign: "time up" after a time-out, the stage's congratulation after its 25th clear.</summary>
+public sealed class ChallengeGameOverText : Component
+{
+    private GM_CL? _gm;
+    private UIText? _text;
+    private string _timeUp = "";
+    private string _cleared = "";
+
+    public void Bind(GM_CL gm, UIText text, string timeUp, string cleared) => (_gm, _text, _timeUp, _cleared) = (gm, text, timeUp, cleared);
+
+    protected override void OnEnable() => Show();
+
+    protected override void Update() => Show();
+
+    private void Show()
+    {
+        if (_gm is null || _text is null) return;
+        _text.Text = _gm.Cleared_Stage ? _cleared : _timeUp;
+        _text.Color = _gm.Cleared_Stage ? UiTheme.Right : UiTheme.Wrong;
+    }
+}

@@ -1,0 +1,129 @@
+using GlobeQuiz.Desktop.Rendering;
+using GlobeQuiz.Desktop.Rendering.Labels;
+using GlobeQuiz.Desktop.Tests.Support;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.UI;
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Tests;
+
+/// <summary>Painted label atlases kept in the save folder by a hash of their texts and fonts, and only one held.</summary>
+public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisposable
+{
+    private readonly RaylibContext _gl;
+    private readonly string _folder = Directory.CreateTempSubdirectory("globequiz-atlas-").FullName;
+    private readonly Logger _log = new() { Capture = true, Output = null };
+    private readonly ResourceStore _resources;
+    private readonly FontLibrary _fonts;
+
+    public LabelAtlasKeepingTests(RaylibContext gl)
+    {
+        _gl = gl;
+        _resources = new ResourceStore(ResourceStore.FindRoot(AppContext.BaseDirectory)!, _log);
+        _fonts = new FontLibrary(_resources, _log);
+    }
+
+    // Two small atlases whose first text can be changed.
+    private sealed class Source : ITextAtlasSource
+    {
+        public string First { get; set; } = "Portugal";
+
+        public bool Provides(string texturePath) => texturePath.StartsWith("labels/", StringComparison.Ordinal);
+
+        public TextAtlas? Build(string texturePath)
+        {
+            var locale = texturePath["labels/".Length..^4];
+            return new TextAtlas(texturePath, 512, 160, locale, [new(new UiRect(0, 0, 512, 80), First), new(new UiRect(0, 80, 512, 80), "South Africa")]);
+        }
+    }
+
+    private LabelAtlasCache Cache(Source source)
+    {
+        var cache = new LabelAtlasCache(source, new TextRenderer(_fonts, _log), _log);
+        cache.UseCacheFolder(_folder, _resources);
+        return cache;
+    }
+
+    private static byte[] Pixels(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            var bytes = new List<byte>(image.Width * image.Height * 2);
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    bytes.Add(c.R);
+                    bytes.Add(c.A);
+                }
+            return bytes.ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [DisplayFact]
+    public void A_kept_atlas_is_loaded_as_painted_and_a_changed_text_is_painted_anew()
+    {
+        Assert.True(_gl.IsOpen);
+        var source = new Source();
+        byte[] painted;
+        using (var first = Cache(source))
+        {
+            first.Ensure("labels/en.png");
+            Assert.Equal(1, first.Painted);
+            painted = Pixels(first.Get("labels/en.png")!.Value);
+        }
+        Assert.Single(Directory.GetFiles(_folder, "labels-en-*"));
+
+        using (var again = Cache(source))
+        {
+            again.Ensure("labels/en.png");
+            Assert.Equal(0, again.Painted);
+            Assert.Equal(painted, Pixels(again.Get("labels/en.png")!.Value));
+        }
+
+        source.First = "Brasil";
+        using (var changed = Cache(source))
+        {
+            changed.Ensure("labels/en.png");
+            Assert.Equal(1, changed.Painted);
+            Assert.NotEqual(painted, Pixels(changed.Get("labels/en.png")!.Value));
+        }
+        // The older file of the locale is gone; a damaged one is painted again, never drawn.
+        var kept = Assert.Single(Directory.GetFiles(_folder, "labels-en-*"));
+        File.WriteAllBytes(kept, File.ReadAllBytes(kept)[..40]);
+        using (var damaged = Cache(source))
+        {
+            damaged.Ensure("labels/en.png");
+            Assert.Equal(1, damaged.Painted);
+            Assert.NotNull(damaged.Get("labels/en.png"));
+        }
+        Assert.DoesNotContain(_log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [DisplayFact]
+    public void Only_the_atlas_last_asked_for_is_held()
+    {
+        Assert.True(_gl.IsOpen);
+        using var cache = Cache(new Source());
+        cache.Ensure("labels/en.png");
+        cache.Ensure("labels/fr.png");
+        Assert.Equal(1, cache.Count);
+        Assert.Null(cache.Get("labels/en.png"));
+        Assert.NotNull(cache.Get("labels/fr.png"));
+        cache.Ensure("labels/fr.png");
+        Assert.Equal(1, cache.Count);
+    }
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,82 @@
+using GlobeQuiz.Engine.Testing;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Engine.UI.Lists;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds.Challenge;
+using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.State;
+using GlobeQuiz.Tests.Content;
+using GlobeQuiz.Tests.Engine.Services;
+using GlobeQuiz.Tests.Support;
+
+namespace GlobeQuiz.Tests.Game.Rounds.Challenge;
+
+public class ChallengeSceneTests
+{
+    private static World Open(string? assetRoot = null, int? stage = null)
+    {
+        var store = new MemorySaveStore();
+        if (stage is { } s) store.SetInt(ChallengeSaveKeys.NextStage, s);
+        var world = TestWorld.Create(assetRoot, save: store);
+        world.Localization = new TableLocalization(world.Resources, world.Log, "en");
+        world.Set(new InputFrame());
+        world.Scenes.Register(SceneNames.ChallengeMenu, _ => { });
+        ChallengeScene.Register(world);
+        world.Scenes.LoadSceneNow(SceneNames.Challenge);
+        world.Step(2);
+        return world;
+    }
+
+    [Fact]
+    public void The_scene_plays_the_saved_stage_on_a_globe_of_197_countries_with_its_name_list_and_question()
+    {
+        var world = Open(stage: 4);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        Assert.Equal(4, gm.Playing_Stage);
+        Assert.InRange(gm.Playing_Round, 1, 25);
+        Assert.All(gm.array_Cnt_Prefab, o => Assert.NotNull(o!.GetComponent<Cnt_Object_CL>()));
+        Assert.Equal(world.Find(GM_CL.ListContainerName)!.Children.Count, world.FindObjectOfType<ListView>()!.RowCount);
+        Assert.Equal(Localize_Util.Get_Localized_String(gm.Tables!.Question.Key(gm.Playing_Round)),
+            world.Find(ChallengeScene.QuestionName)!.GetComponent<UIText>()!.Text);
+        Assert.False(world.Find(ChallengeScene.FaultPanelName) is { ActiveInHierarchy: true });
+    }
+
+    [Fact]
+    public void Esc_pauses_and_resumes_and_the_gauge_stands_still_while_paused()
+    {
+        var world = Open();
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        var input = world.Get<InputFrame>();
+        input.KeysPressed.Add("Escape");
+        world.Step();
+        input.ClearStep();
+        Assert.True(gm.Is_Paused);
+        float time = gm._TimeSlider_CL!.time;
+        world.StepSeconds(5);
+        Assert.Equal(time, gm._TimeSlider_CL.time);
+        input.KeysPressed.Add("Escape");
+        world.Step();
+        input.ClearStep();
+        Assert.False(gm.Is_Paused);
+        world.StepSeconds(1);
+        Assert.True(gm._TimeSlider_CL.time < time);
+    }
+
+    [Fact]
+    public void Missing_tables_give_one_message_and_the_way_back_instead_of_a_round()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(dir.Path, "data"));
+        File.Copy(ContentAssets.PathOf("data/countries.csv"), Path.Combine(dir.Path, "data", "countries.csv"));
+        var world = Open(dir.Path);
+        var gm = world.FindObjectOfType<GM_CL>()!;
+        Assert.NotEmpty(gm.Table_Faults);
+        Assert.True(world.Find(ChallengeScene.FaultPanelName)!.ActiveInHierarchy);
+        Assert.All(gm.array_Off_Disp_GameOver, o => Assert.False(o!.ActiveSelf));
+        Assert.True(HeadlessInput.Click(world, "Btn_Fault_Menu"));
+        Assert.Equal(SceneNames.ChallengeMenu, world.Scenes.PendingLoad);
+    }
+}
