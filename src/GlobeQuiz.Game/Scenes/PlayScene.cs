@@ -182,6 +182,9 @@ public static class PlayScene
         var root = new GameObject(DecalRootName, globe);
         manager._root_Decal = root;
         manager.breakEffect = () => CountryTemplates.Burst(root.World);
+        var minimum = manager.GameObject.AddComponent<LabelMinimumSize>();
+        minimum._DecalManager = manager;
+        minimum._Globe = globe;
         if (labels is null) return manager;
         foreach (var label in labels)
         {
