@@ -9,8 +9,8 @@ namespace GlobeQuiz.Game.Globe.Countries;
 /// </summary>
 public sealed class LabelMinimumSize : Component
 {
-    /// <summary>The least height of a label on screen, as a share of the screen's height (about 22 px at 720).</summary>
-    public const float Min_Screen_Share = 0.03f;
+    /// <summary>The least height of a label on screen, as a share of the screen's height (36 px at 720).</summary>
+    public const float Min_Screen_Share = 0.05f;
 
     public DecalManager? _DecalManager;
     public GameObject? _Globe;
