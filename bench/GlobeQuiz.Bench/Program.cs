@@ -11,6 +11,7 @@ var sections = new List<(string Name, Action Run)>
     ("titletoplay", () => { if (BenchOutput.HasDisplay()) TitleToPlayBench.Print(); }),
     ("round", RoundStepFigures.Run),
     ("list", ListBench.Print),
+    ("colors", ColorBench.Print),
     ("save", SaveFigures.Run),
 };
 var unknown = args.Where(a => sections.All(s => s.Name != a)).ToList();

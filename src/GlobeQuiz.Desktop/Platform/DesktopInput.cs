@@ -9,6 +9,9 @@ namespace GlobeQuiz.Desktop.Platform;
 /// </summary>
 public sealed class DesktopInput
 {
+    /// <summary>The keys the game reads while they are held (the arrows turn the globe).</summary>
+    private static readonly KeyboardKey[] HeldKeys = [KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
+
     private readonly List<string> _keys = new();
     private float _wheel;
     private bool _pressLatched;
@@ -44,6 +47,9 @@ public sealed class DesktopInput
         _wheel = 0;
         foreach (var k in _keys) frame.KeysPressed.Add(k);
         _keys.Clear();
+        frame.KeysDown.Clear();
+        foreach (var key in HeldKeys)
+            if (Raylib.IsKeyDown(key)) frame.KeysDown.Add(KeyNames.NameOf(key)!);
         frame.HasFocus = Raylib.IsWindowFocused();
     }
 }

@@ -22,6 +22,9 @@ public sealed class InputFrame
     /// <summary>Keys pressed this step, by name ("Escape", "F11", "Enter", "A" ...).</summary>
     public HashSet<string> KeysPressed { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Keys held down now, by the same names; the desktop sets them each step (a key pressed this step may be missing).</summary>
+    public HashSet<string> KeysDown { get; } = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>True while the window has the focus; losing it pauses a timed round.</summary>
     public bool HasFocus { get; set; } = true;
 

@@ -28,6 +28,7 @@ public static partial class PlayHud
     public const string OkButtonName = "Btn_OK";
     public const string RightColumnName = "Right_Buttons";
     public const string PfxName = "PFX";
+    public const string GlobeButtonPictures = "ui/globe/";
 
     /// <summary>The card root's scale: cards are laid out in its local units, 64 to a slot.</summary>
     public const float CardScale = 1.7f;
@@ -40,15 +41,24 @@ public static partial class PlayHud
 
     public const float OkHeight = 112f;
 
+    public static readonly ColorF Ok_Disabled_Tint = new(0.72f, 0.74f, 0.76f, 1f);
+
+    public const string CardAreaName = "Card_Area";
+
+    /// <summary>The card area's top and bottom, down from the top of the canvas: below the pause button, above OK.</summary>
+    public const float CardAreaTop = Margin + 104f + 12f;
+    public const float CardAreaBottom = Canvas.ReferenceHeight - Margin - OkHeight - 8f;
+
     /// <summary>What both rounds' HUDs are made of, and where the mode's own column goes.</summary>
     private readonly record struct RoundHud(GameObject Root, GameObject Right, GameObject Pause, TimeSlider Time, ScoreManager Score,
-        NextStage_No Number, NextStage_bar Bar);
+        NextStage_No Number, NextStage_bar Bar, RoundKeys Keys);
 
     public static void Build_Random(World world, GlobeRig.Parts rig, GameObject holder, GameManager gm, GM_RM rm,
         Btn_Scope_RM scope, Btn_Arrow_Search search, BGM_Manager bgm, SE_Manager se)
     {
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, rm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se, 0f);
         var left = Build_Left_Column(world, hud.Root, rm);
+        hud.Keys.Ok = rm._Btn_OK_Manager_RM!.GetComponent<UIButton>();
         rm._Left_Anchor_2 = left;
         rm.array_Off_Disp_GameOver = [left, hud.Right, hud.Pause];
         rm._UI_RM = [hud.Time.GameObject, hud.Root];
@@ -61,6 +71,7 @@ public static partial class PlayHud
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, gm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se,
             -(ColumnWidth + Margin));
         var list = Build_Answer_Column(world, hud.Root, gm);
+        hud.Keys.Ok = gm._Btn_OK_Manager!.GetComponent<UIButton>();
         gm.array_Off_Disp_GameOver = [list, hud.Right, hud.Pause];
         gm._UI_WM = [hud.Time.GameObject, hud.Root];
     }
@@ -78,7 +89,7 @@ public static partial class PlayHud
 
         // Top row: pause, found count, time and combo gauges, score.
         var time = TimeSlider.Create(root);
-        var combo = ComboManager.Create(root, time);
+        var combo = ComboManager.Create(root, time, PanelTexts.Get(world, ComboManager.Label_Key, "Combo"));
         var score = ScoreManager.Create(root, combo._ComboSlider, se,
             PanelTexts.Get(world, "round.score", "Score"), PanelTexts.Get(world, "round.hiscore", "Best"));
         var seikai = Seikai_Su.Create(root, out var maxText);
@@ -94,6 +105,11 @@ public static partial class PlayHud
         stage.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
         var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift);
+        var keys = holder.AddComponent<RoundKeys>();
+        keys.Zoom_In = right.FindChild(PlayScene.ZoomInButtonName)!.GetComponent<UIButton>();
+        keys.Zoom_Out = right.FindChild(PlayScene.ZoomOutButtonName)!.GetComponent<UIButton>();
+        keys.Rotator = rig.Rotator;
+        keys.Round = round;
 
         var pfxLayer = UiFactory.Node(root, "PFX_Layer");
         var pfxObject = new GameObject(PfxName, pfxLayer);
@@ -122,7 +138,7 @@ public static partial class PlayHud
 
         Build_Panels(holder, gm, rm, round, score, bgm);
         Build_Timelines(world, holder, round, number, bar, crossfade);
-        return new RoundHud(root, right, pause.GameObject, time, score, number, bar);
+        return new RoundHud(root, right, pause.GameObject, time, score, number, bar, keys);
     }
 
     /// <summary>The card stack and, under it, the OK button; the set-up moves the column 40 units to the right.</summary>
@@ -131,8 +147,13 @@ public static partial class PlayHud
         var column = new GameObject(LeftColumnName, root);
         column.Rect().SetAnchored(UiAnchor.TopLeft, Margin - GM_RM.Left_Anchor_Shift, 0f, ColumnWidth, Canvas.ReferenceHeight);
 
-        var cards = new GameObject(CardRootName, column);
-        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY, 0f, 0f, UiAnchor.Center);
+        // The stack's own area, between the top row and OK: a card sliding in is clipped here, never drawn over the
+        // pause button or the found count. It reaches past the column so the cards' shadows still show.
+        var area = new GameObject(CardAreaName, column);
+        area.Rect().SetAnchored(UiAnchor.Top, 0f, CardAreaTop, ColumnWidth + 2f * Margin, CardAreaBottom - CardAreaTop, UiAnchor.Top);
+        area.AddComponent<RectMask>();
+        var cards = new GameObject(CardRootName, area);
+        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY - CardAreaTop, 0f, 0f, UiAnchor.Center);
         cards.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         rm._root_Panel_RM = cards;
         rm._Panel = CardLook.Template(world);
@@ -150,6 +171,8 @@ public static partial class PlayHud
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
+        // Greyed but opaque while unusable: the globe and its clouds must not show through it.
+        ok.DisabledColor = Ok_Disabled_Tint;
         var manager = ok.GameObject.AddComponent<T>();
         ok.OnClick.AddListener(manager.Push_OK_Btn);
         return manager;
@@ -159,18 +182,28 @@ public static partial class PlayHud
     private static GameObject Build_Right_Column(GameObject root, Action big, Action small, Btn_Arrow_Search search, GlobeZoom zoom, float shift)
     {
         var column = UiFactory.Node(root, RightColumnName);
+        var world = root.World;
         var bigButton = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f + shift, -215f, 150f, UiTheme.Accent, big);
-        PlayScene.Dot(bigButton.GameObject, 84f);
+        Globe_Button_Look(world, bigButton, "big_country", 112f, "play.tip.big", "Nearest big country");
         var smallButton = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f + shift, -45f, 150f, UiTheme.Accent, small);
-        PlayScene.Dot(smallButton.GameObject, 34f);
+        Globe_Button_Look(world, smallButton, "small_country", 112f, "play.tip.small", "Nearest small country");
         var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f + shift, 115f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
-        PlayScene.Label(arrow.GameObject, ">", 64f);
+        Globe_Button_Look(world, arrow, "next_small", 92f, "play.tip.next", "Next small country");
         var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f + shift, 255f, 110f, ColorF.White, zoom.ZoomIn);
-        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        Globe_Button_Look(world, zoomIn, "zoom_in", 80f, "play.tip.zoom_in", "Zoom in");
         var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f + shift, 380f, 110f, ColorF.White, zoom.ZoomOut);
-        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        Globe_Button_Look(world, zoomOut, "zoom_out", 80f, "play.tip.zoom_out", "Zoom out");
         // Below the score and its new-high-score badge; the column spans the canvas but only its buttons take the pointer.
         return column;
+    }
+
+    /// <summary>A globe button's picture (from <c>ui/globe/</c>) and its tip in the display language.</summary>
+    private static void Globe_Button_Look(World world, UIButton button, string picture, float size, string tipKey, string english)
+    {
+        var icon = UiFactory.Image(button.GameObject, "Icon", GlobeButtonPictures + picture + ".png");
+        icon.RaycastTarget = false;
+        icon.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
+        HoverTip.Create(button, PanelTexts.Get(world, tipKey, english));
     }
 
     private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, GlobeRoundManager round, ScoreManager score, BGM_Manager bgm)

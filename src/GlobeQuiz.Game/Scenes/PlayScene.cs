@@ -46,15 +46,18 @@ public static class PlayScene
     public static readonly ColorF Equator_Color = ColorF.FromHex("E8553A");
     public static readonly ColorF Arrow_Color = ColorF.FromHex("FF5A36");
 
-    /// <summary>Colours of found countries: clear, light tints that read against the pale base colours.</summary>
+    /// <summary>
+    /// Colours of found countries: strong mid tones (lightness 41 to 51), no yellow, so a found country reads apart from
+    /// the light base colours above it, the yellow selected look and the dark out-of-area teal below it.
+    /// </summary>
     public static readonly ColorF[] Found_Colors =
     [
-        ColorF.FromHex("7FC8A9"), ColorF.FromHex("F6C85F"), ColorF.FromHex("6FB1E6"), ColorF.FromHex("F28E8E"),
-        ColorF.FromHex("A58BD8"), ColorF.FromHex("9ED36A"), ColorF.FromHex("FFA765"), ColorF.FromHex("5FC4C8"),
-        ColorF.FromHex("E98BC4"), ColorF.FromHex("C3D95B"), ColorF.FromHex("8FA7F0"), ColorF.FromHex("F4B183"),
-        ColorF.FromHex("74D0A0"), ColorF.FromHex("E3C75A"), ColorF.FromHex("7DB9F2"), ColorF.FromHex("EE9F9F"),
-        ColorF.FromHex("B39DDB"), ColorF.FromHex("A8D97F"), ColorF.FromHex("FFB877"), ColorF.FromHex("6CC9D1"),
-        ColorF.FromHex("DCA0D0"),
+        ColorF.FromHex("2A7F50"), ColorF.FromHex("1C75C8"), ColorF.FromHex("8E4FAA"), ColorF.FromHex("C24E00"),
+        ColorF.FromHex("B8352A"), ColorF.FromHex("10806A"), ColorF.FromHex("2672A8"), ColorF.FromHex("9857AE"),
+        ColorF.FromHex("B35F16"), ColorF.FromHex("A8366A"), ColorF.FromHex("357A2F"), ColorF.FromHex("5060C0"),
+        ColorF.FromHex("A55A18"), ColorF.FromHex("C04674"), ColorF.FromHex("1F6F80"), ColorF.FromHex("6A58D8"),
+        ColorF.FromHex("C8561F"), ColorF.FromHex("3E8534"), ColorF.FromHex("386FAA"), ColorF.FromHex("8A4DB0"),
+        ColorF.FromHex("B83D60"),
     ];
 
     public static void Register(World world)
@@ -179,6 +182,9 @@ public static class PlayScene
         var root = new GameObject(DecalRootName, globe);
         manager._root_Decal = root;
         manager.breakEffect = () => CountryTemplates.Burst(root.World);
+        var minimum = manager.GameObject.AddComponent<LabelMinimumSize>();
+        minimum._DecalManager = manager;
+        minimum._Globe = globe;
         if (labels is null) return manager;
         foreach (var label in labels)
         {

@@ -4,6 +4,7 @@
 const fs = require('fs');
 const path = require('path');
 const { encodePng } = require('./png');
+const { buttonOutputs } = require('./buttons');
 const d = require('./draw');
 const { titleOutputs } = require('./title');
 const { numberStrokes } = require('./digits');
@@ -133,6 +134,7 @@ function outputs() {
   for (let s = 1; s <= STAGES; s++) out.push([`ui/stage/stage_no_${pad(s, 2)}.png`, stageNumber(s)]);
   for (let s = 1; s <= STAGES; s++) out.push([`ui/stage/stage_bar_${pad(s, 2)}.png`, stageBar(s)]);
   out.push(...titleOutputs());
+  out.push(...buttonOutputs());
   return out.map(([rel, img]) => ({ rel, bytes: encodePng(img) }));
 }
 

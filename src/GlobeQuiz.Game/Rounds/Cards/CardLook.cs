@@ -16,9 +16,8 @@ public static class CardLook
     public const float Flag_Height = 48f;
     public const float Name_Left = 90f;
     public const float Name_Right = 10f;
-    public const float Name_Font = 21f;
-    public const float Min_One_Line_Font = 16f;
-    public const float Two_Line_Font = 18f;
+    public const float Name_Font = 20f;
+    public const float Shrunk_Font = 12f;
     public const float Min_Font = 11f;
 
     public static readonly ColorF Card_Color = ColorF.White;
@@ -77,54 +76,51 @@ public static class CardLook
         return obj;
     }
 
-    /// <summary>One line at the largest size that fits, else two lines at the largest size whose wrap keeps to two.</summary>
+    /// <summary>
+    /// Every card's name at one size, on one line or broken onto two where a line may break (spaces, after hyphens,
+    /// between Chinese or Japanese characters). Only a name that fits no two lines at that size shrinks, to the one
+    /// smaller size all such cards share, on up to three lines; only one that fits nothing at that size shrinks further.
+    /// The breaks are written into the text, so the renderer never picks its own.
+    /// </summary>
     public static void Fit_Name(UIText label, string text)
     {
-        label.Text = text;
-        // A little room to spare: the widths are estimates and the name must never run past the card.
-        float available = 0.94f * (Width - Name_Left - Name_Right);
-        float ems = Ems(text);
-        float one = ems > 0f ? available / ems : Name_Font;
-        if (one >= Min_One_Line_Font)
-        {
-            label.Wrap = false;
-            label.FontSize = MathF.Min(Name_Font, one);
-            return;
-        }
-        label.Wrap = true;
-        float size = Two_Line_Font;
-        while (size > Min_Font && Wrapped_Lines(text, available / size) > 2) size -= 0.5f;
+        var (lines, size) = Name_Layout(text);
+        label.Wrap = false;
         label.FontSize = size;
+        label.Text = string.Join('\n', lines);
     }
 
-    /// <summary>
-    /// How many lines a text takes at a width in ems, broken as the renderer does: before the character that would
-    /// overflow, at the last space of the line when it has one.
-    /// </summary>
-    public static int Wrapped_Lines(string text, float width)
+    /// <summary>The lines and size <see cref="Fit_Name"/> gives a name.</summary>
+    public static (List<string> Lines, float Size) Name_Layout(string text)
     {
-        int lines = 1;
-        float x = 0f, sinceSpace = 0f;
-        bool hasSpace = false;
-        foreach (char c in text)
+        var pieces = LineBreaks.Pieces(text);
+        if (Lines_At(pieces, Name_Font, 2) is { } normal) return (normal, Name_Font);
+        for (float size = Shrunk_Font; size >= Min_Font; size -= 0.5f)
+            if (Lines_At(pieces, size, 3) is { } shrunk) return (shrunk, size);
+        return ([text], Min_Font);
+    }
+
+    /// <summary>A little room to spare: the widths are estimates and the name must never run past the card.</summary>
+    public static float Available_Width => 0.94f * (Width - Name_Left - Name_Right);
+
+    /// <summary>The pieces filled greedily into lines at a size, or null when they need more lines or a piece is too wide.</summary>
+    private static List<string>? Lines_At(List<string> pieces, float size, int maxLines)
+    {
+        float width = Available_Width / size;
+        var lines = new List<string>();
+        string line = "";
+        foreach (var piece in pieces)
         {
-            float w = Ems(c);
-            if (c != ' ' && w > 0f && x + w > width && x > 0f)
+            if (Ems(piece.TrimEnd()) > width) return null;
+            if (line.Length > 0 && Ems(line + piece.TrimEnd()) > width)
             {
-                lines++;
-                x = hasSpace ? sinceSpace : 0f;
-                sinceSpace = x;
-                hasSpace = false;
+                lines.Add(line.TrimEnd());
+                line = "";
             }
-            x += w;
-            sinceSpace += w;
-            if (c == ' ')
-            {
-                hasSpace = true;
-                sinceSpace = 0f;
-            }
+            line += piece;
         }
-        return lines;
+        lines.Add(line.TrimEnd());
+        return lines.Count <= maxLines ? lines : null;
     }
 
     /// <summary>A rough width of a text in ems: wide scripts a whole em a character, Latin and the like about half.</summary>

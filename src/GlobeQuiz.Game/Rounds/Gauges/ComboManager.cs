@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Widgets;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Gauges;
 
@@ -9,7 +10,11 @@ public sealed class ComboManager : Component
 {
     public const string Object_Name = "ComboManager";
     public const string Gauge_Name = "ComboSlider";
-    public const float Width = 440f;
+    public const float Width = 520f;
+    public const string Label_Key = "play.combo";
+
+    /// <summary>Room at the pill's left end for the badge and the gauge's name.</summary>
+    public const float Label_Width = 150f;
     public const float Height = 40f;
 
     public ComboSlider? _ComboSlider;
@@ -20,9 +25,9 @@ public sealed class ComboManager : Component
 
     /// <summary>
     /// The combo display under the time gauge: an amber bar in a white pill with a badge at its left end. The gauge's
-    /// object starts hidden (no combo yet).
+    /// object starts hidden (no combo yet). The gauge is named in the pill, after the badge.
     /// </summary>
-    public static ComboManager Create(GameObject parent, TimeSlider? timeSlider = null)
+    public static ComboManager Create(GameObject parent, TimeSlider? timeSlider = null, string? label = null)
     {
         var root = new GameObject(Object_Name, parent);
         var rect = root.Rect().SetAnchored(UiAnchor.Top, 0f, HudLook.Margin + TimeSlider.Height + 14f, Width, Height);
@@ -31,7 +36,9 @@ public sealed class ComboManager : Component
         gaugeObj.Rect().Stretch();
         UiFactory.Panel(gaugeObj, "Background", HudLook.Panel, Height / 2f, 10f).RaycastTarget = false;
         var bar = new GameObject("Bar", gaugeObj);
-        bar.Rect().Stretch(left: 56f, top: 13f, right: 20f, bottom: 13f);
+        bar.Rect().Stretch(left: 56f + Label_Width, top: 13f, right: 20f, bottom: 13f);
+        var name = UiFactory.Text(gaugeObj, "Label", label ?? Localize_Util.Get_Localized_String(Label_Key), 26f, HudLook.Combo_Dark, TextAlign.Left);
+        name.Rect().Stretch(left: 50f, right: Width - 50f - Label_Width);
         UiFactory.Panel(bar, "Track", UiTheme.Track, 7f, 0f).RaycastTarget = false;
         var fill = UiFactory.Panel(bar, "Fill", HudLook.Combo_Fill, 7f, 0f);
         fill.RaycastTarget = false;

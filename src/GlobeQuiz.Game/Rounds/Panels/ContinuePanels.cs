@@ -33,6 +33,12 @@ public static class ContinuePanels
         go.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 48f;
         var review = PanelLook.ButtonAt(root, PanelNames.ReviewButton, PanelTexts.Get(world, "panel.button.review", "Review the missed countries"),
             640, 0, 135, ButtonKind.Secondary, 88).GameObject;
+        var column = root.AddComponent<PanelColumn>();
+        column.Card = card.Rect();
+        column.Header = 290f;
+        column.Rows.Add(new PanelRow([go], 120f));
+        column.Rows.Add(new PanelRow([review], 88f));
+        column.Rows.Add(new PanelRow([card.FindChild(PanelNames.RetryButton)!, card.FindChild(PanelNames.TitleButton)!], PanelLook.ButtonHeight));
 
         var waiting = PanelLook.CardAt(root, PanelNames.CmWaiting, 760, 300).GameObject;
         PanelLook.Line(waiting, "Message", PanelTexts.Get(world, "panel.waiting", "Just a moment..."), PanelLook.BodyFont, PanelLook.Text, 60, 60);

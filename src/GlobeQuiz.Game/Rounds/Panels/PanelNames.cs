@@ -26,6 +26,8 @@ public static class PanelNames
     public const string WaitingButton = "Btn_CM_waiting";
 
     public const string PauseButton = "Btn_Pause";
+    public const string PauseMenu = "Pause_Menu";
+    public const string PauseCard = "Panel_Pause";
     public const string BackToGameOption = "Btn_Opt_Back";
     public const string RetryOption = "Btn_Opt_Retry";
     public const string TitleOption = "Btn_Opt_Title";

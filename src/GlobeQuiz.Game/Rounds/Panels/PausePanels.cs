@@ -22,10 +22,16 @@ public static class PausePanels
         return button;
     }
 
-    /// <summary>Back to the game, retry and title, stacked in the middle of the screen, switched off.</summary>
-    public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject parent)
+    /// <summary>
+    /// Back to the game, retry and title, stacked on a card with a heading in the middle of the screen, switched off; the
+    /// card shows while any of them does and closes up around the ones that are off.
+    /// </summary>
+    public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject panels)
     {
-        var world = parent.World;
+        var world = panels.World;
+        var parent = UiFactory.Node(panels, PanelNames.PauseMenu);
+        var card = PanelLook.CardAt(parent, PanelNames.PauseCard, 780, 600);
+        PanelLook.Line(card.GameObject, "Title", PanelTexts.Get(world, "play.pause.title", "Paused"), PanelLook.TitleFont, PanelLook.Text, 40, 90);
         var back = PanelLook.ButtonAt(parent, PanelNames.BackToGameOption, PanelTexts.Get(world, "panel.pause.back", "Back to the game"),
             620, 0, -150, ButtonKind.Go, 120).GameObject;
         var retry = PanelLook.ButtonAt(parent, PanelNames.RetryOption, PanelTexts.Get(world, "panel.button.retry", "Retry"), 620, 0, 10).GameObject;
@@ -34,6 +40,14 @@ public static class PausePanels
         back.SetActive(false);
         retry.SetActive(false);
         title.SetActive(false);
+        card.GameObject.SetActive(false);
+        var column = parent.AddComponent<PanelColumn>();
+        column.Card = card.Rect();
+        column.Header = 160f;
+        column.CardFollowsRows = true;
+        column.Rows.Add(new PanelRow([back], 120f));
+        column.Rows.Add(new PanelRow([retry], PanelLook.ButtonHeight));
+        column.Rows.Add(new PanelRow([title], PanelLook.ButtonHeight));
         return (back, retry, title);
     }
 }

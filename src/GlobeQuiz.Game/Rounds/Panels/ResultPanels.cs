@@ -67,8 +67,9 @@ public static class ResultPanels
 
         var none = UiFactory.Node(card, PanelNames.NotGetExpLook);
         PanelLook.Line(none, "Title", PanelTexts.Get(world, "panel.exp.none", "No EXP this time"), PanelLook.TitleFont, PanelLook.Muted, 50, 90);
-        PanelLook.Line(none, "Note", PanelTexts.Get(world, "panel.exp.none_note", "Rounds with a continue earn no EXP."),
-            PanelLook.SmallFont, PanelLook.Muted, 400, 50);
+        panel._Note_None = PanelLook.Line(none, "Note", "", PanelLook.SmallFont, PanelLook.Muted, 400, 50);
+        panel._Text_Continued = PanelTexts.Get(world, "panel.exp.none_note", "Rounds with a continue earn no EXP.");
+        panel._Text_Too_Few = PanelTexts.Get(world, "play.exp.too_few", "Find at least 2 countries to earn EXP.");
         none.SetActive(false);
 
         var figure = PanelLook.Line(card, PanelNames.ExpText, "", PanelLook.BigFont, PanelLook.Accent, 150, 170);

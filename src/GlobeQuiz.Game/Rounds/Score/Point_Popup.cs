@@ -26,6 +26,9 @@ public sealed class Point_Popup : Component
     public string Point_Name = "";
     public bool DisappearLater;
 
+    /// <summary>Set once its end has begun: it rises on its own and leaves its slot to the column.</summary>
+    public bool Ending { get; private set; }
+
     private RectTransform? _rect;
 
     /// <summary>
@@ -86,6 +89,7 @@ public sealed class Point_Popup : Component
     /// <summary>Rises by 200 and fades both texts over 0.5 s, then removes the pop-up.</summary>
     public void End()
     {
+        Ending = true;
         var texts = PopupTexts.Of(GameObject);
         _rect = this.Rect();
         var sequence = Tweening.Sequence().Append(Rise_Tween(_rect, Rise, End_Seconds));

@@ -30,7 +30,7 @@ public sealed partial class ScoreManager
         string? scoreCaption = null, string? hiScoreCaption = null, string? newHiScoreText = null)
     {
         var world = parent.World;
-        UiFactory.Node(parent, Popup_Parent_Name);
+        UiFactory.Node(parent, Popup_Parent_Name).AddComponent<PopupColumn>();
 
         var panel = UiFactory.Panel(parent, Panel_Name, HudLook.Panel);
         panel.RaycastTarget = false;

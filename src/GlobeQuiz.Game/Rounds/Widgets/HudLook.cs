@@ -7,6 +7,7 @@ public static class HudLook
 {
     public static readonly ColorF Panel = UiTheme.Panel.WithAlpha(0.94f);
     public static readonly ColorF Muted_Text = ColorF.FromHex("5B6877");
+    public static readonly ColorF Tip_Back = new(0.12f, 0.16f, 0.22f, 0.92f);
     public static readonly ColorF Time_Fill = UiTheme.Accent;
     public static readonly ColorF Combo_Fill = ColorF.FromHex("FFB020");
     public static readonly ColorF Combo_Dark = ColorF.FromHex("B86E00");

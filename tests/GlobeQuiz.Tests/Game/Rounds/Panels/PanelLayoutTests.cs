@@ -75,6 +75,63 @@ public sealed class PanelLayoutTests
         Assert.Equal(["Back_to_the_Game"], random.Calls);
     }
 
+    /// <summary>Top and bottom of a centre-anchored rect, in its parent's units (down is positive).</summary>
+    private static (float Top, float Bottom) Span(GameObject obj, float offset = 0f)
+    {
+        var r = obj.Rect();
+        return (offset + r.AnchoredPosition.Y - r.SizeDelta.Y / 2f, offset + r.AnchoredPosition.Y + r.SizeDelta.Y / 2f);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void The_continue_card_closes_up_around_hidden_buttons(bool go, bool review)
+    {
+        using var w = new PanelWorld(mode: 2);
+        PlayPanelSet? set = null;
+        w.Load(() => set = PlayPanels.Build());
+        var panels = set!.Panel_GameContinue;
+        panels[0]!.SetActive(true);
+        panels[1]!.SetActive(true);
+        panels[2]!.SetActive(go);
+        panels[3]!.SetActive(review);
+        w.World.Step();
+
+        var card = panels[1]!;
+        float centre = card.Rect().AnchoredPosition.Y;
+        var rows = new List<(float Top, float Bottom)>();
+        if (go) rows.Add(Span(panels[2]!));
+        if (review) rows.Add(Span(panels[3]!));
+        rows.Add(Span(card.FindChild(PanelNames.RetryButton)!, centre));
+        for (int i = 1; i < rows.Count; i++) Assert.Equal(30f, rows[i].Top - rows[i - 1].Bottom, 3);
+        Assert.Equal(Span(card).Bottom - 56f, rows[^1].Bottom, 3);
+        Assert.Equal(Span(card.FindChild(PanelNames.TitleButton)!, centre), rows[^1]);
+    }
+
+    [Fact]
+    public void The_pause_options_sit_on_a_card_with_a_heading_that_shows_only_with_them()
+    {
+        using var w = new PanelWorld(mode: 2);
+        PlayPanelSet? set = null;
+        w.Load(() => set = PlayPanels.Build());
+        var card = set!.Back_to_the_Game_Opt.Parent!.FindChild(PanelNames.PauseCard)!;
+        w.World.Step();
+        Assert.False(card.ActiveSelf);
+
+        set.Back_to_the_Game_Opt.SetActive(true);
+        set.Back_to_title_Opt.SetActive(true);
+        w.World.Step();
+
+        Assert.True(card.ActiveSelf);
+        Assert.False(string.IsNullOrEmpty(card.FindChild("Title")!.GetComponent<UIText>()!.Text));
+        var (backTop, backBottom) = Span(set.Back_to_the_Game_Opt);
+        var (titleTop, titleBottom) = Span(set.Back_to_title_Opt);
+        Assert.Equal(30f, titleTop - backBottom, 3);
+        Assert.Equal(Span(card).Top + 160f, backTop, 3);
+        Assert.Equal(Span(card).Bottom - 56f, titleBottom, 3);
+    }
+
     [Fact]
     public void The_clear_scene_returns_to_the_title_on_its_button_or_on_its_own()
     {

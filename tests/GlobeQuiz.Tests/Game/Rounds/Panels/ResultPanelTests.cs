@@ -93,6 +93,29 @@ public sealed class ResultPanelTests
     }
 
     [Theory]
+    // found, continues, the no-EXP note
+    [InlineData(1, 0, "Find at least 2 countries to earn EXP.")]
+    [InlineData(0, 0, "Find at least 2 countries to earn EXP.")]
+    [InlineData(40, 1, "Rounds with a continue earn no EXP.")]
+    [InlineData(1, 3, "Rounds with a continue earn no EXP.")]
+    public void The_exp_panel_names_why_no_exp_came(int found, int continues, string note)
+    {
+        using var w = new PanelWorld(mode: 2);
+        PlayPanelSet? set = null;
+        w.Load(() =>
+        {
+            set = PlayPanels.Build();
+            var (round, keeper) = Round(found, 196, continues: continues);
+            set.SetRound(null, round, keeper);
+        });
+
+        set!.GetEXP.SetActive(true);
+
+        Assert.True(set.GetEXP_Panel._Not_Get_Exp!.ActiveSelf);
+        Assert.Equal(note, set.GetEXP_Panel._Note_None!.Text);
+    }
+
+    [Theory]
     // mode, game status, continues, whether the round earns the special clear, where the button leads
     [InlineData(1, 5, 0, false, "Title")]
     [InlineData(1, 5, 0, true, "Clear")]

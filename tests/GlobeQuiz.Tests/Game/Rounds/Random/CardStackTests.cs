@@ -1,3 +1,6 @@
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Cards;
 
@@ -5,6 +8,24 @@ namespace GlobeQuiz.Tests.Game.Rounds.Random;
 
 public class CardStackTests
 {
+    [Fact]
+    public void The_stack_is_clipped_to_its_area_which_holds_every_slot_and_keeps_clear_of_the_top_row_and_ok()
+    {
+        using var round = new RandomRound();
+        round.Deal();
+        var (w, h) = (round.Input.ScreenWidth, round.Input.ScreenHeight);
+        var area = round.World.Find(PlayHud.CardAreaName)!;
+        Assert.NotNull(area.GetComponent<RectMask>());
+        var rect = RectTransform.ScreenRectOf(area, w, h);
+        foreach (var card in round.Stack)
+        {
+            var c = RectTransform.ScreenRectOf(card.GameObject, w, h);
+            Assert.True(c.Y >= rect.Y && c.Bottom <= rect.Bottom, $"card {c} outside {rect}");
+        }
+        foreach (var name in new[] { PanelNames.PauseButton, "Seikai_Panel", PlayHud.OkButtonName })
+            Assert.False(rect.Overlaps(RectTransform.ScreenRectOf(round.World.Find(name)!, w, h)), name);
+    }
+
     [Fact]
     public void Cards_are_dealt_every_0_4_s_into_their_slots()
     {

@@ -25,6 +25,16 @@ public class ComboSliderTests
     }
 
     [Fact]
+    public void The_gauge_is_named_in_the_display_language_clear_of_its_bar()
+    {
+        using var f = new ScoreFixture();
+        f.Right();
+        var label = f.Combo.GameObject.FindChild("Label")!.GetComponent<UIText>()!;
+        Assert.Equal("en:" + ComboManager.Label_Key, label.Text);
+        Assert.True(label.Rect().GetReferenceRect().Right <= f.Combo.GameObject.FindChild("Bar")!.Rect().GetReferenceRect().X);
+    }
+
+    [Fact]
     public void A_miss_hides_the_gauge_at_once_and_the_next_right_answer_shows_it_full_with_no_combo_points()
     {
         using var f = new ScoreFixture();

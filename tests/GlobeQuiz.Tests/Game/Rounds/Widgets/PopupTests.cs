@@ -46,6 +46,50 @@ public class PopupTests
         Assert.Single(f.Popups.Children); // the one made to stay
     }
 
+    /// <summary>The rects of the score pop-ups alive now, in canvas units (all share one centre line).</summary>
+    private static List<(float Top, float Bottom)> Popup_Spans(ScoreFixture f) =>
+        f.Popups.Children.Where(p => !p.IsDestroyed && p.GetComponent<Point_Popup>() is not null)
+            .Select(p => (p.Rect().AnchoredPosition.Y, p.Rect().AnchoredPosition.Y + Point_Popup.Height)).ToList();
+
+    [Theory]
+    // frames between a right answer with combo and the next event; whether that event is a miss
+    [InlineData(0, true)]
+    [InlineData(24, true)]
+    [InlineData(90, false)]
+    [InlineData(170, true)]
+    [InlineData(185, false)]
+    public void Pop_ups_alive_at_one_time_never_overlap(int gap, bool miss)
+    {
+        using var f = new ScoreFixture();
+        f.Right();
+        f.Step(30);
+        f.Right(); // with combo: two pop-ups in one step
+        f.Step(gap);
+        if (miss) f.Score.Minus_Point();
+        else f.Right();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            f.Step();
+            var spans = Popup_Spans(f).OrderBy(s => s.Top).ToList();
+            for (int i = 1; i < spans.Count; i++)
+                Assert.True(spans[i].Top >= spans[i - 1].Bottom, $"frame {frame}: {spans[i - 1]} and {spans[i]} overlap");
+        }
+        Assert.Empty(Popup_Spans(f));
+    }
+
+    [Fact]
+    public void Once_the_oldest_pop_up_is_gone_the_others_move_up_into_the_free_slots()
+    {
+        using var f = new ScoreFixture();
+        f.Right();
+        f.Step(60);
+        f.Score.Minus_Point();
+        f.Step();
+        Assert.Equal([Point_Popup.Top, Point_Popup.Top + Point_Popup.Stack_Step], Popup_Spans(f).Select(s => s.Top));
+        f.Step(150 + 15); // the first has ended and gone
+        Assert.Equal([Point_Popup.Top], Popup_Spans(f).Select(s => s.Top));
+    }
+
     [Fact]
     public void A_pop_up_takes_the_default_easing_in_force_when_its_end_starts()
     {
