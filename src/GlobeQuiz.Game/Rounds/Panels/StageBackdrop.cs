@@ -14,11 +14,15 @@ public static class StageBackdrop
     /// <summary>Below the globe: the renderer draws canvases under 0 before the 3D pass.</summary>
     public const int SortOrder = -100;
 
+    /// <summary>How far the sky reaches past the reference canvas, so a window of another shape shows no bands.</summary>
+    public const float Overhang = 1000f;
+
     public static (Canvas Canvas, BG_Change Change, BG_Manager Crossfade) Build(int sortOrder = SortOrder)
     {
         var canvas = UiFactory.Canvas(PanelNames.BackgroundCanvas, sortOrder);
-        var root = canvas.GameObject;
-        root.Rect().Stretch();
+        canvas.GameObject.Rect().Stretch();
+        var root = UiFactory.Node(canvas.GameObject, "Sky");
+        root.Rect().Stretch(-Overhang, -Overhang, -Overhang, -Overhang);
 
         var gradient = UiFactory.Node(root, PanelNames.Gradient);
         var change = gradient.AddComponent<BG_Change>();
