@@ -13,11 +13,17 @@ public sealed class RaylibContext : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "GlobeQuiz tests");
-        IsOpen = Raylib.IsWindowReady();
+        // On a loaded machine the X server now and then refuses a window just after the previous class closed its
+        // own; a second try a moment later gets one.
+        for (int attempt = 0; attempt < 3 && !IsOpen; attempt++)
+        {
+            if (attempt > 0) Thread.Sleep(500);
+            Raylib.InitWindow(Width, Height, "GlobeQuiz tests");
+            IsOpen = Raylib.IsWindowReady();
+        }
     }
 
-    public bool IsOpen { get; }
+    public bool IsOpen { get; private set; }
 
     /// <summary>Clears (colour and depth, as the renderer does), draws into an off-screen target and reads it back, top row first.</summary>
     public Image Capture(Action draw)
