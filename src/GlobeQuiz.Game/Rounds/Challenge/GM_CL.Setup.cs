@@ -10,6 +10,9 @@ public sealed partial class GM_CL
 {
     public Zoom_CL? _Zoom_CL;
 
+    /// <summary>The music slot the scene fills with the challenge's loop.</summary>
+    public const int BGM_Slot = 0;
+
     protected override void Start()
     {
         selected_Cnt_id = -1;
@@ -21,8 +24,10 @@ public sealed partial class GM_CL
         if (!Load_CL_Tables()) return;
         Set_Round();
         Set_Zoom_Targets();
+        _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels();
         Set_Big_Small_Cnt();
+        _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
         Play_Question();
     }
 
@@ -157,6 +162,14 @@ public sealed partial class GM_CL
         list_Big_Cnt.Clear();
         list_Small_Cnt.Clear();
         for (int i = 0; i < ChallengeRules.CountryCount; i++) (t.Country.IsBig(i) ? list_Big_Cnt : list_Small_Cnt).Add(i);
+        if (_Btn_Scope2_CL is not { } scope) return;
+        // The search ranks whole lists again: the countries found last round are back on the globe.
+        scope.list_Big_Cnt.Clear();
+        scope.list_Small_Cnt.Clear();
+        scope.Searching_Big_ON = false;
+        scope.Searching_Small_ON = false;
+        foreach (int id in list_Big_Cnt) scope.Add_Big_Cnt(id);
+        foreach (int id in list_Small_Cnt) scope.Add_Small_Cnt(id);
     }
 
     private int _question;
@@ -181,6 +194,6 @@ public sealed partial class GM_CL
         if (Left_Anchor2 is { Children.Count: > 0 } holder) Destroy(holder.Children[0]);
     }
 
-    private Cnt_Object_CL? Country(int id) =>
+    public Cnt_Object_CL? Country(int id) =>
         id >= 0 && id < array_Cnt_Prefab.Length ? array_Cnt_Prefab[id]?.GetComponent<Cnt_Object_CL>() : null;
 }

@@ -1,6 +1,8 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Challenge;
@@ -68,8 +70,13 @@ public sealed partial class GM_CL : Component, IChallengeCountryChooser, IChalle
     public GameObject? _Back_to_title_Opt;
     public GameObject? _Back_to_the_Game_Opt;
     public GameObject? _Retry_Opt;
-    /// <summary>Sound effects by role: found, big chosen, small chosen, card chosen, miss.</summary>
+    /// <summary>Sound effects by slot name: found, big chosen, small chosen, card chosen, miss, clear, game over.</summary>
     public Action<string>? _SoundManager;
+    public BGM_Manager? _BGM_Manager;
+    public DecalManager? _DecalManager;
+    public root_Arrow? _root_Arrow;
+    public Btn_Scope2_CL? _Btn_Scope2_CL;
+    public CameraManager? _CameraManager;
 
     /// <summary>Set by a failed table check: the scene shows one message and the way back instead of a round.</summary>
     public IReadOnlyList<ChallengeTableFault> Table_Faults { get; private set; } = [];

@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Challenge;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
@@ -78,5 +79,61 @@ public class ChallengeSceneTests
         Assert.All(gm.array_Off_Disp_GameOver, o => Assert.False(o!.ActiveSelf));
         Assert.True(HeadlessInput.Click(world, "Btn_Fault_Menu"));
         Assert.Equal(SceneNames.ChallengeMenu, world.Scenes.PendingLoad);
+    }
+
+    [Fact]
+    public void The_big_search_cycles_fifteen_ranks_a_drag_or_a_find_ranks_anew_and_a_new_round_searches_every_country_again()
+    {
+        var world = Open(stage: 2);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        var scope = gm._Btn_Scope2_CL!;
+        Assert.Equal(197, scope.list_Big_Cnt.Count + scope.list_Small_Cnt.Count);
+        var shown = new List<int>();
+        for (int i = 0; i < 16; i++)
+        {
+            Assert.True(HeadlessInput.Click(world, ChallengeScene.BigButtonName));
+            shown.Add(gm.selected_Cnt_id);
+        }
+        Assert.Equal(15, shown.Take(15).Distinct().Count());
+        Assert.All(shown, id => Assert.Contains(id, gm.list_Big_Cnt));
+        Assert.Equal(shown[0], shown[15]);
+
+        scope.push_Big_Cnt();
+        Assert.Equal(shown[1], gm.selected_Cnt_id);
+        world.FindObjectOfType<SphereRotator3_CL>()!.On_Drag_Step(new System.Numerics.Vector2(400f, 0f));
+        Assert.False(scope.Searching_Big_ON);
+        scope.push_Big_Cnt();
+        Assert.Equal(0, scope.num_Big);
+
+        // A found country leaves the searches, which end; the next round brings it back.
+        int c = gm.Seikai_Cnt[0];
+        gm.Country(c)!.Select_Cnt();
+        gm.Set_Selected_Panel(c);
+        gm.Push_OK_Btn();
+        Assert.DoesNotContain(c, scope.list_Big_Cnt.Concat(scope.list_Small_Cnt));
+        Assert.False(scope.Searching_Big_ON || scope.Searching_Small_ON);
+        Assert.True(gm._DecalManager!.array_Decal[c]!.ActiveSelf);
+        gm.Next_Round();
+        Assert.Equal(197, scope.list_Big_Cnt.Count + scope.list_Small_Cnt.Count);
+        Assert.False(gm._DecalManager.array_Decal[c]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_arrow_search_selects_the_nearest_small_country_not_yet_found_and_shows_its_arrow()
+    {
+        var world = Open(stage: 2);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ArrowButtonName));
+        int first = gm.selected_Cnt_id;
+        Assert.Contains(first, gm.list_Small_Cnt);
+        Assert.True(gm._root_Arrow!.array_Arrow[first]!.ActiveSelf);
+
+        // Found (located or right), it is passed over; the arrow of the found country is gone.
+        gm.Set_Selected_Panel(first);
+        gm.Push_OK_Btn();
+        Assert.False(gm._root_Arrow.array_Arrow[first]!.ActiveSelf);
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ArrowButtonName));
+        Assert.NotEqual(first, gm.selected_Cnt_id);
+        Assert.Contains(gm.selected_Cnt_id, gm.list_Small_Cnt);
     }
 }
