@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.Gestures;
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
@@ -45,6 +46,11 @@ public static class ChallengeScene
 
     /// <summary>The camera rig's start tilt: the northern lands face the player.</summary>
     public const float StartPitch = 20f;
+
+    public const float PopSeconds = 0.35f;
+
+    /// <summary>When the question's round label and answer count pop, after its card.</summary>
+    public const float QuestionDetailAt = 0.3f;
 
     private const float ListWidth = 440f;
     private const float TopHeight = 150f;
@@ -200,7 +206,49 @@ public static class ChallengeScene
         gm.array_Off_Disp_GameOver = [top, left, anchor, right, ok.GameObject, gauge.GameObject, zoomIn.GameObject, zoomOut.GameObject, pause.GameObject, searchColumn];
 
         Build_Panels(world, root, gm, T);
+        Build_Sequences(holder, gm, top, left);
         root.AddComponent<ChallengeRoutes>()._GM_CL = gm;
+    }
+
+    /// <summary>
+    /// The question's sequence (the question card pops, then the round and the answer count; its end lifts a clear's
+    /// blocker) and the clear's (the banner pops and the score card pulses while the blocker holds the round).
+    /// </summary>
+    private static void Build_Sequences(GameObject holder, GM_CL gm, GameObject top, GameObject score)
+    {
+        var timelines = new GameObject("Timelines", holder);
+        var question = new Timeline("CL_Q", GM_CL.Question_Seconds)
+            .At(0f, () => Pop(top, 0.85f))
+            .At(QuestionDetailAt, () =>
+            {
+                if (gm.CL_Q_text[0] is { } round) Pop(round.GameObject, 0.5f);
+                if (gm.CL_Q_text[3] is { } count) Pop(count.GameObject, 0.5f);
+            })
+            .Signal(GM_CL.Question_Seconds, nameof(GM_CL.NextStage_Event_End));
+        gm._PlayableDirector_CL_Q = Director(timelines, "PlayableDirector_CL_Q", question);
+
+        var clear = new Timeline("CL_Clear", GM_CL.Stage_Check_Delay)
+            .At(0f, () =>
+            {
+                if (gm._Clear_Banner is { } banner) Pop(banner, 0.6f);
+                Pop(score, 1.12f);
+            });
+        gm._PlayableDirector_Clear = Director(timelines, "PlayableDirector_Clear", clear);
+    }
+
+    private static PlayableDirector Director(GameObject parent, string name, Timeline timeline)
+    {
+        var director = new GameObject(name, parent).AddComponent<PlayableDirector>();
+        director.Timeline = timeline;
+        return director;
+    }
+
+    /// <summary>Grows (or settles) an object to its size from <paramref name="from"/> of it, with a slight overshoot.</summary>
+    private static void Pop(GameObject obj, float from)
+    {
+        Tweening.Kill(obj.Transform);
+        obj.Transform.LocalScale = new Vector3(from, from, 1f);
+        obj.Transform.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetTarget(obj.Transform);
     }
 
     private static void Build_Panels(World world, GameObject root, GM_CL gm, Func<string, string, string> T)

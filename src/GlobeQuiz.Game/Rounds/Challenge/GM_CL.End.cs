@@ -10,6 +10,8 @@ public sealed partial class GM_CL
     {
         if (_ended) return;
         _ended = true;
+        _PlayableDirector_CL_Q?.Stop();
+        _PlayableDirector_Clear?.Stop();
         _Clear_Banner?.SetActive(false);
         World.Log.Info($"Challenge: game over in stage {Playing_Stage} after {Clear_Round.Count} rounds{(Cleared_Stage ? ", stage cleared" : "")}.");
         _TimeSlider_CL?.Stop_Time();

@@ -128,6 +128,7 @@ public sealed partial class GM_CL
         _Panel_Jammer?.SetActive(true);
         Play(SE_Clear);
         _Clear_Banner?.SetActive(true);
+        _PlayableDirector_Clear?.Play();
         Invoke(Chk_Clear_Stage, Stage_Check_Delay);
     }
 
@@ -144,7 +145,11 @@ public sealed partial class GM_CL
         End_Game();
     }
 
-    public void Next_Round_after_Clear() => Next_Round();
+    public void Next_Round_after_Clear()
+    {
+        _PlayableDirector_Clear?.Stop();
+        Next_Round();
+    }
 
     public void Next_Round()
     {
@@ -160,6 +165,7 @@ public sealed partial class GM_CL
         Seikai_Cnt.Clear();
         _ScoreManager_CL?.Reset_Round_Point();
         _DecalManager?.Hide_All();
+        _PlayableDirector_CL_Q?.Stop();
         _roundCleared = false;
         _Clear_Banner?.SetActive(false);
         Set_Round();

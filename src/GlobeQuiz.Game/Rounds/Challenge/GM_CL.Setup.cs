@@ -1,5 +1,6 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
@@ -172,16 +173,16 @@ public sealed partial class GM_CL
         foreach (int id in list_Small_Cnt) scope.Add_Small_Cnt(id);
     }
 
-    private int _question;
-
-    // Only the latest question's end lifts the blocker; an earlier one still pending (a restart) does nothing.
     private void Play_Question()
     {
-        int question = ++_question;
-        Invoke(() =>
+        if (_PlayableDirector_CL_Q is null)
         {
-            if (question == _question) NextStage_Event_End();
-        }, Question_Seconds);
+            _PlayableDirector_CL_Q = new GameObject("PlayableDirector_CL_Q", GameObject).AddComponent<PlayableDirector>();
+            _PlayableDirector_CL_Q.Timeline = new Timeline("CL_Q", Question_Seconds).Signal(Question_Seconds, nameof(NextStage_Event_End));
+        }
+        // Bound here so a scene's own sequence needs no wiring back; a restarted play drops the old end.
+        _PlayableDirector_CL_Q.Bind(nameof(NextStage_Event_End), NextStage_Event_End);
+        _PlayableDirector_CL_Q.Play();
     }
 
     private void Set_Text(int item, string text)

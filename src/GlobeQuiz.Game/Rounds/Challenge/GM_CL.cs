@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
@@ -62,6 +63,10 @@ public sealed partial class GM_CL : Component, IChallengeCountryChooser, IChalle
     public GameObject? _Panel_Jammer;
     /// <summary>Shown from a round's clear until the next round begins.</summary>
     public GameObject? _Clear_Banner;
+    /// <summary>The question's sequence; its end signal lifts the blocker. A plain one of the same length when the scene gives none.</summary>
+    public PlayableDirector? _PlayableDirector_CL_Q;
+    /// <summary>The round clear's sequence, played over the blocker while the next round waits.</summary>
+    public PlayableDirector? _PlayableDirector_Clear;
     public GameObject? _img_GameOver;
     public GameObject? _Panel_GameOver_BG;
     public GameObject? _Result;

@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe.Countries;
@@ -135,5 +136,22 @@ public class ChallengeSceneTests
         Assert.True(HeadlessInput.Click(world, ChallengeScene.ArrowButtonName));
         Assert.NotEqual(first, gm.selected_Cnt_id);
         Assert.Contains(gm.selected_Cnt_id, gm.list_Small_Cnt);
+    }
+
+    [Fact]
+    public void A_clear_plays_its_sequence_under_the_blocker_which_stays_until_the_next_question_has_played()
+    {
+        var world = Open(stage: 2);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        world.StepSeconds(GM_CL.Question_Seconds);
+        Assert.Equal(DirectorState.Stopped, gm._PlayableDirector_CL_Q!.State);
+        gm.Round_Clear();
+        Assert.Equal(DirectorState.Playing, gm._PlayableDirector_Clear!.State);
+        Assert.True(gm._Panel_Jammer!.ActiveSelf);
+        world.StepSeconds(GM_CL.Stage_Check_Delay + 0.05);
+        Assert.Equal(DirectorState.Playing, gm._PlayableDirector_CL_Q.State);
+        Assert.True(gm._Panel_Jammer.ActiveSelf);
+        world.StepSeconds(GM_CL.Question_Seconds);
+        Assert.False(gm._Panel_Jammer.ActiveSelf);
     }
 }
