@@ -55,8 +55,9 @@ public static class ChallengeScene
     private const float ListWidth = 440f;
     private const float TopHeight = 150f;
 
-    /// <summary>The search buttons' right edge: clear of the name list's card.</summary>
-    private const float SearchX = -(24f + ListWidth + 40f + 30f);
+    /// <summary>The search row sits between the rank card and the zoom row.</summary>
+    private const float SearchRowY = -(24f + PanelLook.ButtonHeight + 12f);
+    private const float SearchSize = 110f;
 
     public static void Register(World world)
     {
@@ -148,25 +149,25 @@ public static class ChallengeScene
         gm.Panel_Rank = (parent, card) => ChallengeRankCard.Make(parent, card);
         gm.Disp_Top = anchor;
 
-        // Zoom and pause on the lower left.
+        // Zoom and pause in the lower left corner.
         var zoomIn = PanelLook.ButtonAt(root, ZoomInButtonName, "+", 120f, 0f, 0f, ButtonKind.Secondary);
-        zoomIn.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(24f, -130f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
+        zoomIn.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(24f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         zoomIn.OnClick.AddListener(rig.Zoom.ZoomIn);
         var zoomOut = PanelLook.ButtonAt(root, ZoomOutButtonName, "-", 120f, 0f, 0f, ButtonKind.Secondary);
-        zoomOut.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(160f, -130f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
+        zoomOut.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(160f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         zoomOut.OnClick.AddListener(rig.Zoom.ZoomOut);
         var pause = PanelLook.ButtonAt(root, PauseButtonName, "II", 120f, 0f, 0f, ButtonKind.Secondary);
-        pause.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(296f, -130f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
+        pause.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(296f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         pause.OnClick.AddListener(gm.Pause);
 
-        // The search buttons beside the name list: nearest big country, nearest small country, nearest small by arrow.
+        // Over the zoom row: nearest big country, nearest small country, nearest small by arrow; clear of the globe.
         var searchColumn = UiFactory.Node(root, "Search_Buttons");
-        var big = PlayScene.Round_Button(searchColumn, BigButtonName, UiAnchor.Right, SearchX, -230f, 140f, UiTheme.Accent, scope.push_Big_Cnt);
-        PlayScene.Dot(big.GameObject, 78f);
-        var small = PlayScene.Round_Button(searchColumn, SmallButtonName, UiAnchor.Right, SearchX, -60f, 140f, UiTheme.Accent, scope.push_Small_Cnt);
-        PlayScene.Dot(small.GameObject, 32f);
-        var arrow = PlayScene.Round_Button(searchColumn, ArrowButtonName, UiAnchor.Right, SearchX - 10f, 100f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
-        PlayScene.Label(arrow.GameObject, ">", 64f);
+        var big = PlayScene.Round_Button(searchColumn, BigButtonName, UiAnchor.BottomLeft, 29f, SearchRowY, SearchSize, UiTheme.Accent, scope.push_Big_Cnt);
+        PlayScene.Dot(big.GameObject, 62f);
+        var small = PlayScene.Round_Button(searchColumn, SmallButtonName, UiAnchor.BottomLeft, 165f, SearchRowY, SearchSize, UiTheme.Accent, scope.push_Small_Cnt);
+        PlayScene.Dot(small.GameObject, 26f);
+        var arrow = PlayScene.Round_Button(searchColumn, ArrowButtonName, UiAnchor.BottomLeft, 301f, SearchRowY, SearchSize, PlayScene.Arrow_Color, search.Push_Btn);
+        PlayScene.Label(arrow.GameObject, ">", 56f);
 
         // The name list and OK on the right.
         var right = PanelLook.CardAt(root, "Disp_Names", ListWidth + 40f, 1080f - TopHeight - 220f).GameObject;
