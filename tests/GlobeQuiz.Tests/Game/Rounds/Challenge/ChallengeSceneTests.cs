@@ -154,4 +154,18 @@ public class ChallengeSceneTests
         world.StepSeconds(GM_CL.Question_Seconds);
         Assert.False(gm._Panel_Jammer.ActiveSelf);
     }
+
+    [Fact]
+    public void The_zoom_buttons_step_the_level_and_the_rotator_turns_at_that_levels_speed_whatever_the_settings()
+    {
+        var world = Open(stage: 2);
+        var rotator = world.FindObjectOfType<SphereRotator3_CL>()!;
+        var zoom = world.FindObjectOfType<Zoom_CL>()!;
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ZoomInButtonName));
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ZoomInButtonName));
+        Assert.Equal(2, zoom.fov_Level);
+        Assert.Equal(LevelSpeedRotator.LevelSpeed[2], rotator.rotateSpeed_x);
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ZoomOutButtonName));
+        Assert.Equal(LevelSpeedRotator.LevelSpeed[3], rotator.rotateSpeed_y);
+    }
 }
