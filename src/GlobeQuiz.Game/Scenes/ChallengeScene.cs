@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.Gestures;
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
@@ -38,8 +39,25 @@ public static class ChallengeScene
     public const string FaultPanelName = "Table_Fault";
     public const string QuestionName = "Question";
 
+    public const string BigButtonName = "Btn_Scope2_Big";
+    public const string SmallButtonName = "Btn_Scope2_Small";
+    public const string ArrowButtonName = "Btn_Arrow_Search_CL";
+    public const string MusicPath = "music/random.wav";
+
+    /// <summary>The camera rig's start tilt: the northern lands face the player.</summary>
+    public const float StartPitch = 20f;
+
+    public const float PopSeconds = 0.35f;
+
+    /// <summary>When the question's round label and answer count pop, after its card.</summary>
+    public const float QuestionDetailAt = 0.3f;
+
     private const float ListWidth = 440f;
     private const float TopHeight = 150f;
+
+    /// <summary>The search row sits between the rank card and the zoom row.</summary>
+    private const float SearchRowY = -(24f + PanelLook.ButtonHeight + 12f);
+    private const float SearchSize = 110f;
 
     public static void Register(World world)
     {
@@ -55,13 +73,37 @@ public static class ChallengeScene
         string T(string key, string english) => PanelTexts.Get(world, key, english);
 
         var save = new GameObject("Load_Save_ChallengeMode").AddComponent<Load_Save_ChallengeMode>();
-        var rig = Build_Rig();
+        var rig = GlobeRig.Build_Challenge(scene);
+        rig.RootPitch.Transform.EulerAngles = new Vector3(StartPitch, 0f, 0f);
         var holder = new GameObject(GM_CL.ObjectName);
         var gm = holder.AddComponent<GM_CL>();
         gm._Load_Save_ChallengeMode = save;
         gm._Zoom_CL = rig.Zoom;
-        rig.Zoom._Camera = rig.Camera;
-        Build_Globe(world, rig.Globe, gm);
+        gm._CameraManager = rig.CameraManager;
+        Build_Globe(world, rig.RootGlobe, gm);
+
+        // The names that pop on found countries, the arrows toward small ones, and the sound.
+        var labels = PlayScene.Read_Labels(world);
+        var decals = PlayScene.Build_Decals(rig.RootGlobe, labels);
+        var arrows = PlayScene.Build_Arrows(rig.RootGlobe, CountryTable.Of(world), labels, rig.Camera, decals);
+        var (bgm, se) = PlayScene.Build_Sound(world);
+        bgm._AudioClips = [world.Resources.Load<Engine.Audio.AudioClip>(MusicPath)];
+        gm._DecalManager = decals;
+        gm._root_Arrow = arrows;
+        gm._BGM_Manager = bgm;
+        gm._SoundManager = name => se.Play(Effect(se, name));
+
+        var scope = holder.AddComponent<Btn_Scope2_CL>();
+        scope._Camera = rig.Camera;
+        scope._DecalManager = decals;
+        scope._root_Arrow = arrows;
+        scope._GM_CL = gm;
+        scope._Zoom = rig.Zoom;
+        rig.Rotator._Btn_Scope2_CL = scope;
+        gm._Btn_Scope2_CL = scope;
+        var search = holder.AddComponent<Btn_Arrow_Search>();
+        search._root_Arrow = arrows;
+        search._GM_CL = gm;
 
         // The sky behind the globe (a canvas below 0 draws under it).
         var sky = UiFactory.Canvas("ChallengeSky", sortOrder: -10);
@@ -107,16 +149,25 @@ public static class ChallengeScene
         gm.Panel_Rank = (parent, card) => ChallengeRankCard.Make(parent, card);
         gm.Disp_Top = anchor;
 
-        // Zoom and pause on the lower left.
+        // Zoom and pause in the lower left corner.
         var zoomIn = PanelLook.ButtonAt(root, ZoomInButtonName, "+", 120f, 0f, 0f, ButtonKind.Secondary);
-        zoomIn.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(24f, -130f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
+        zoomIn.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(24f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         zoomIn.OnClick.AddListener(rig.Zoom.ZoomIn);
         var zoomOut = PanelLook.ButtonAt(root, ZoomOutButtonName, "-", 120f, 0f, 0f, ButtonKind.Secondary);
-        zoomOut.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(160f, -130f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
+        zoomOut.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(160f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         zoomOut.OnClick.AddListener(rig.Zoom.ZoomOut);
         var pause = PanelLook.ButtonAt(root, PauseButtonName, "II", 120f, 0f, 0f, ButtonKind.Secondary);
-        pause.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(296f, -130f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
+        pause.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(296f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         pause.OnClick.AddListener(gm.Pause);
+
+        // Over the zoom row: nearest big country, nearest small country, nearest small by arrow; clear of the globe.
+        var searchColumn = UiFactory.Node(root, "Search_Buttons");
+        var big = PlayScene.Round_Button(searchColumn, BigButtonName, UiAnchor.BottomLeft, 29f, SearchRowY, SearchSize, UiTheme.Accent, scope.push_Big_Cnt);
+        PlayScene.Dot(big.GameObject, 62f);
+        var small = PlayScene.Round_Button(searchColumn, SmallButtonName, UiAnchor.BottomLeft, 165f, SearchRowY, SearchSize, UiTheme.Accent, scope.push_Small_Cnt);
+        PlayScene.Dot(small.GameObject, 26f);
+        var arrow = PlayScene.Round_Button(searchColumn, ArrowButtonName, UiAnchor.BottomLeft, 301f, SearchRowY, SearchSize, PlayScene.Arrow_Color, search.Push_Btn);
+        PlayScene.Label(arrow.GameObject, ">", 56f);
 
         // The name list and OK on the right.
         var right = PanelLook.CardAt(root, "Disp_Names", ListWidth + 40f, 1080f - TopHeight - 220f).GameObject;
@@ -153,10 +204,52 @@ public static class ChallengeScene
         time._GameManager = gm;
         gm._TimeSlider_CL = time;
 
-        gm.array_Off_Disp_GameOver = [top, left, anchor, right, ok.GameObject, gauge.GameObject, zoomIn.GameObject, zoomOut.GameObject, pause.GameObject];
+        gm.array_Off_Disp_GameOver = [top, left, anchor, right, ok.GameObject, gauge.GameObject, zoomIn.GameObject, zoomOut.GameObject, pause.GameObject, searchColumn];
 
         Build_Panels(world, root, gm, T);
+        Build_Sequences(holder, gm, top, left);
         root.AddComponent<ChallengeRoutes>()._GM_CL = gm;
+    }
+
+    /// <summary>
+    /// The question's sequence (the question card pops, then the round and the answer count; its end lifts a clear's
+    /// blocker) and the clear's (the banner pops and the score card pulses while the blocker holds the round).
+    /// </summary>
+    private static void Build_Sequences(GameObject holder, GM_CL gm, GameObject top, GameObject score)
+    {
+        var timelines = new GameObject("Timelines", holder);
+        var question = new Timeline("CL_Q", GM_CL.Question_Seconds)
+            .At(0f, () => Pop(top, 0.85f))
+            .At(QuestionDetailAt, () =>
+            {
+                if (gm.CL_Q_text[0] is { } round) Pop(round.GameObject, 0.5f);
+                if (gm.CL_Q_text[3] is { } count) Pop(count.GameObject, 0.5f);
+            })
+            .Signal(GM_CL.Question_Seconds, nameof(GM_CL.NextStage_Event_End));
+        gm._PlayableDirector_CL_Q = Director(timelines, "PlayableDirector_CL_Q", question);
+
+        var clear = new Timeline("CL_Clear", GM_CL.Stage_Check_Delay)
+            .At(0f, () =>
+            {
+                if (gm._Clear_Banner is { } banner) Pop(banner, 0.6f);
+                Pop(score, 1.12f);
+            });
+        gm._PlayableDirector_Clear = Director(timelines, "PlayableDirector_Clear", clear);
+    }
+
+    private static PlayableDirector Director(GameObject parent, string name, Timeline timeline)
+    {
+        var director = new GameObject(name, parent).AddComponent<PlayableDirector>();
+        director.Timeline = timeline;
+        return director;
+    }
+
+    /// <summary>Grows (or settles) an object to its size from <paramref name="from"/> of it, with a slight overshoot.</summary>
+    private static void Pop(GameObject obj, float from)
+    {
+        Tweening.Kill(obj.Transform);
+        obj.Transform.LocalScale = new Vector3(from, from, 1f);
+        obj.Transform.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetTarget(obj.Transform);
     }
 
     private static void Build_Panels(World world, GameObject root, GM_CL gm, Func<string, string, string> T)
@@ -261,7 +354,6 @@ public static class ChallengeScene
             Attach(obj, globe);
             gm.array_Cnt_Prefab[i] = obj;
         }
-        globe.Transform.EulerAngles = GlobeRig.GlobeRotation;
     }
 
     private static void Attach(GameObject obj, GameObject parent)
@@ -271,34 +363,16 @@ public static class ChallengeScene
         obj.Transform.LocalRotation = Quaternion.Identity;
     }
 
-    private sealed record Rig(GameObject Globe, Camera Camera, Zoom_CL Zoom);
-
-    /// <summary>The yaw pivot with the globe, the pitch rig with the camera, and the challenge's rotator and zoom.</summary>
-    private static Rig Build_Rig()
+    /// <summary>The effect of a slot name that the round plays.</summary>
+    private static Engine.Audio.AudioClip? Effect(Audio.SE_Manager se, string name) => name switch
     {
-        var yaw = new GameObject(GlobeRig.Root_Yaw) { Tag = GlobeRig.Root_Yaw };
-        yaw.AddComponent<root_Earth>();
-        var globe = new GameObject(GlobeRig.Root_Globe, yaw) { Tag = GlobeRig.Root_Globe };
-        var pitch = new GameObject(GlobeRig.Root_Pitch) { Tag = GlobeRig.Root_Pitch };
-        pitch.Transform.EulerAngles = new Vector3(20f, 0f, 0f);
-        var cameraObject = new GameObject(GlobeRig.CameraName, pitch) { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -GlobeRig.Distance);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = ZoomLevels.WidestFov;
-        camera.NearClip = GlobeRig.Distance - GlobeRig.ClipMargin;
-        camera.FarClip = GlobeRig.Distance + GlobeRig.ClipMargin;
-        cameraObject.AddComponent<CameraManager>()._Camera = camera;
-
-        var motion = new GameObject(GlobeRig.MotionName);
-        var gesture = motion.AddComponent<ScreenTransformGesture>();
-        var rotator = motion.AddComponent<SphereRotator3_CL>();
-        rotator.transformGesture = gesture;
-        rotator.controlObject = yaw;
-        rotator.controlCamera = pitch;
-        var zoom = motion.AddComponent<Zoom_CL>();
-        zoom._SphereRotator3_CL = rotator;
-        zoom._root_Earth = yaw;
-        zoom._rootCam = pitch;
-        return new Rig(globe, camera, zoom);
-    }
+        "SE1" => se.SE1,
+        "SE2" => se.SE2,
+        "SE3" => se.SE3,
+        "SE4" => se.SE4,
+        "SE6" => se.SE6,
+        "SE_serch" => se.SE_serch,
+        "SE_GameOver" => se.SE_GameOver,
+        _ => null,
+    };
 }

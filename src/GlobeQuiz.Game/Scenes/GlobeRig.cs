@@ -45,6 +45,51 @@ public static class GlobeRig
     {
         ArgumentNullException.ThrowIfNull(scene);
 
+        var (yaw, earth, globe, pitch, camera, shake, motion, gesture) = Frame();
+        var rotator = motion.AddComponent<SphereRotator3>();
+        rotator.transformGesture = gesture;
+        rotator.controlObject = yaw;
+        rotator.controlCamera = pitch;
+        rotator._Camera = camera;
+
+        var pinch = camera.GameObject.AddComponent<ZoomingCam>();
+        pinch.cam = camera;
+        pinch._SphereRotator = rotator;
+
+        GlobeZoom zoom = gameMode == GameModes.Random ? motion.AddComponent<Zoom_RM>() : motion.AddComponent<Zoom>();
+        zoom.Study_View = gameMode == GameModes.Study;
+        zoom._Camera = camera;
+        zoom._SphereRotator3 = rotator;
+        zoom._root_Earth = yaw;
+        zoom._rootCam = pitch;
+
+        var tilt = pitch.AddComponent<Root_Camera_Manager>();
+        tilt._Zoom = zoom as Zoom;
+
+        var (holder, clouds) = Clouds(pitch);
+        return new Parts(yaw, pitch, globe, camera, gesture, rotator, pinch, zoom, shake, earth, tilt, holder, clouds);
+    }
+
+    /// <summary>The challenge's rig: the same pivots and camera, with the challenge's plain rotator and stepped zoom.</summary>
+    public static ChallengeParts Build_Challenge(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var (yaw, earth, globe, pitch, camera, shake, motion, gesture) = Frame();
+        var rotator = motion.AddComponent<SphereRotator3_CL>();
+        rotator.transformGesture = gesture;
+        rotator.controlObject = yaw;
+        rotator.controlCamera = pitch;
+        var zoom = motion.AddComponent<Zoom_CL>();
+        zoom._Camera = camera;
+        zoom._SphereRotator3_CL = rotator;
+        zoom._root_Earth = yaw;
+        zoom._rootCam = pitch;
+        return new ChallengeParts(yaw, pitch, globe, camera, gesture, rotator, zoom, shake, earth);
+    }
+
+    /// <summary>The yaw pivot with the globe root, the pitch rig with the camera and its shake, and the drag gesture.</summary>
+    private static (GameObject, root_Earth, GameObject, GameObject, Camera, CameraManager, GameObject, ScreenTransformGesture) Frame()
+    {
         var yaw = Pivot(Root_Yaw, null);
         var earth = yaw.AddComponent<root_Earth>();
         var globe = Pivot(Root_Globe, yaw);
@@ -62,28 +107,7 @@ public static class GlobeRig
 
         var motion = new GameObject(MotionName);
         var gesture = motion.AddComponent<ScreenTransformGesture>();
-        var rotator = motion.AddComponent<SphereRotator3>();
-        rotator.transformGesture = gesture;
-        rotator.controlObject = yaw;
-        rotator.controlCamera = pitch;
-        rotator._Camera = camera;
-
-        var pinch = cameraObject.AddComponent<ZoomingCam>();
-        pinch.cam = camera;
-        pinch._SphereRotator = rotator;
-
-        GlobeZoom zoom = gameMode == GameModes.Random ? motion.AddComponent<Zoom_RM>() : motion.AddComponent<Zoom>();
-        zoom.Study_View = gameMode == GameModes.Study;
-        zoom._Camera = camera;
-        zoom._SphereRotator3 = rotator;
-        zoom._root_Earth = yaw;
-        zoom._rootCam = pitch;
-
-        var tilt = pitch.AddComponent<Root_Camera_Manager>();
-        tilt._Zoom = zoom as Zoom;
-
-        var (holder, clouds) = Clouds(pitch);
-        return new Parts(yaw, pitch, globe, camera, gesture, rotator, pinch, zoom, shake, earth, tilt, holder, clouds);
+        return (yaw, earth, globe, pitch, camera, shake, motion, gesture);
     }
 
     private static GameObject Pivot(string name, GameObject? parent) => new(name, parent) { Tag = name };
@@ -134,4 +158,16 @@ public static class GlobeRig
         Root_Camera_Manager Tilt,
         Cloud_Holder CloudHolder,
         Cloud_Move[] Clouds);
+
+    /// <summary>What the challenge scene wires into its round manager and controls.</summary>
+    public sealed record ChallengeParts(
+        GameObject RootYaw,
+        GameObject RootPitch,
+        GameObject RootGlobe,
+        Camera Camera,
+        ScreenTransformGesture Gesture,
+        SphereRotator3_CL Rotator,
+        Zoom_CL Zoom,
+        CameraManager CameraManager,
+        root_Earth Earth);
 }

@@ -31,13 +31,21 @@ public sealed class root_Arrow : Component
     public void Select_Nearest_Small_Cnt()
     {
         var manager = _GameManager;
-        if (manager is null || _Camera is null || _DecalManager is null) return;
+        if (manager is null) return;
+        int best = Nearest_Small_Cnt(id => manager.Country(id) is { Cnt_answered: false } && manager.Is_In_Round(id));
+        if (best >= 0) manager.Country(best)?.Select_Cnt();
+    }
+
+    /// <summary>The nearest small country that <paramref name="eligible"/> lets through (of equally near ones the later), or -1.</summary>
+    public int Nearest_Small_Cnt(Func<int, bool> eligible)
+    {
+        if (_Camera is null || _DecalManager is null) return -1;
         var c = _Camera.Transform.Position;
         int best = -1;
         float bestDistance = 0f;
         foreach (int id in list_Small_Cnt)
         {
-            if (manager.Country(id) is not { Cnt_answered: false } || !manager.Is_In_Round(id)) continue;
+            if (!eligible(id)) continue;
             if (_DecalManager.Position_Of(id) is not { } p) continue;
             float d = System.Numerics.Vector3.Distance(c, p);
             if (best < 0 || !(bestDistance < d))
@@ -46,9 +54,8 @@ public sealed class root_Arrow : Component
                 bestDistance = d;
             }
         }
-        if (best < 0) return;
-        World.Log.Info($"Nearest small country: {best}.");
-        manager.Country(best)?.Select_Cnt();
+        if (best >= 0) World.Log.Info($"Nearest small country: {best}.");
+        return best;
     }
 
     private GameObject? Arrow_Of(int id) =>

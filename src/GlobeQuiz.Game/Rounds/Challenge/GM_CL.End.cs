@@ -10,9 +10,13 @@ public sealed partial class GM_CL
     {
         if (_ended) return;
         _ended = true;
+        _PlayableDirector_CL_Q?.Stop();
+        _PlayableDirector_Clear?.Stop();
         _Clear_Banner?.SetActive(false);
         World.Log.Info($"Challenge: game over in stage {Playing_Stage} after {Clear_Round.Count} rounds{(Cleared_Stage ? ", stage cleared" : "")}.");
         _TimeSlider_CL?.Stop_Time();
+        _BGM_Manager?.Stop_BGM();
+        Play(Cleared_Stage ? SE_Clear : SE_GameOver);
         _Panel_Jammer?.SetActive(true);
         _img_GameOver?.SetActive(true);
         foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);
@@ -91,6 +95,7 @@ public sealed partial class GM_CL
         _ended = false;
         Draw_Order();
         Next_Round();
+        _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
     }
 
     private void Set_Pause_Options(bool shown)

@@ -9,6 +9,8 @@ public sealed partial class GM_CL
     public const string SE_Small = "SE_serch";
     public const string SE_Card = "SE3";
     public const string SE_Miss = "SE4";
+    public const string SE_Clear = "SE6";
+    public const string SE_GameOver = "SE_GameOver";
 
     /// <summary>Whether a choice or OK counts now: not between a round's clear and the next question, not after the end.</summary>
     private bool Accepting => Tables is not null && !_roundCleared && !_ended && !Is_Paused;
@@ -21,9 +23,15 @@ public sealed partial class GM_CL
             return;
         }
         if (list_Seikai_Cnt.Contains(id)) return;
-        Play(list_Small_Cnt.Contains(id) ? SE_Small : SE_Big);
+        bool small = list_Small_Cnt.Contains(id);
+        if (small) _root_Arrow?.Show_Arrow(id);
+        Play(small ? SE_Small : SE_Big);
         // The previous country goes back to its base look; the one just chosen keeps its selected look.
-        if (Prev_Cnt_id >= 0 && Prev_Cnt_id != id) Country(Prev_Cnt_id)?.Deselect_Cnt();
+        if (Prev_Cnt_id >= 0 && Prev_Cnt_id != id)
+        {
+            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
+            Country(Prev_Cnt_id)?.Deselect_Cnt();
+        }
         World.Log.Info($"Challenge: country {id} chosen.");
         Prev_Cnt_id = id;
         selected_Cnt_id = id;
@@ -48,6 +56,7 @@ public sealed partial class GM_CL
         if (selected_Cnt_id != selected_Panel_id)
         {
             Play(SE_Miss);
+            _CameraManager?.CameraShake();
             if (_TimeSlider_CL is not null) _TimeSlider_CL.time -= Miss_Time;
             _ScoreManager_CL?.Minus_Point(Playing_Stage is >= 1 and <= 10 ? 10 * Playing_Stage : 0);
             return;
@@ -55,7 +64,17 @@ public sealed partial class GM_CL
 
         int c = selected_Cnt_id;
         list_Seikai_Cnt.Add(c);
+        if (_Btn_Scope2_CL is { } scope)
+        {
+            // The ranks hold list positions, so the searches end as the lists shrink.
+            scope.list_Big_Cnt.Remove(c);
+            scope.list_Small_Cnt.Remove(c);
+            scope.Searching_Big_ON = false;
+            scope.Searching_Small_ON = false;
+        }
+        _DecalManager?.Replay_Decal(c);
         Play(SE_Found);
+        _root_Arrow?.Hide_Arrow(c);
         var card = array_Cnt_Panel[c];
         int rank = Seikai_Cnt.IndexOf(c) + 1;
         selected_Cnt_id = -1;
@@ -107,7 +126,9 @@ public sealed partial class GM_CL
         if (!Clear_Round.Contains(Playing_Round)) Clear_Round.Add(Playing_Round);
         _Load_Save_ChallengeMode?.Mark_Round_Cleared(Playing_Stage, Playing_Round);
         _Panel_Jammer?.SetActive(true);
+        Play(SE_Clear);
         _Clear_Banner?.SetActive(true);
+        _PlayableDirector_Clear?.Play();
         Invoke(Chk_Clear_Stage, Stage_Check_Delay);
     }
 
@@ -124,10 +145,15 @@ public sealed partial class GM_CL
         End_Game();
     }
 
-    public void Next_Round_after_Clear() => Next_Round();
+    public void Next_Round_after_Clear()
+    {
+        _PlayableDirector_Clear?.Stop();
+        Next_Round();
+    }
 
     public void Next_Round()
     {
+        _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
         Prev_Cnt_id = -1;
         for (int i = 0; i < array_Cnt_Prefab.Length; i++) Country(i)?.Reset_Cnt();
         for (int i = 0; i < array_Cnt_Panel.Length; i++)
@@ -138,6 +164,8 @@ public sealed partial class GM_CL
         list_Seikai_Cnt.Clear();
         Seikai_Cnt.Clear();
         _ScoreManager_CL?.Reset_Round_Point();
+        _DecalManager?.Hide_All();
+        _PlayableDirector_CL_Q?.Stop();
         _roundCleared = false;
         _Clear_Banner?.SetActive(false);
         Set_Round();

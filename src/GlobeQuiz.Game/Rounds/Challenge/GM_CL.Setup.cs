@@ -1,5 +1,6 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
@@ -9,6 +10,9 @@ namespace GlobeQuiz.Game.Rounds.Challenge;
 public sealed partial class GM_CL
 {
     public Zoom_CL? _Zoom_CL;
+
+    /// <summary>The music slot the scene fills with the challenge's loop.</summary>
+    public const int BGM_Slot = 0;
 
     protected override void Start()
     {
@@ -21,8 +25,10 @@ public sealed partial class GM_CL
         if (!Load_CL_Tables()) return;
         Set_Round();
         Set_Zoom_Targets();
+        _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels();
         Set_Big_Small_Cnt();
+        _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
         Play_Question();
     }
 
@@ -157,18 +163,26 @@ public sealed partial class GM_CL
         list_Big_Cnt.Clear();
         list_Small_Cnt.Clear();
         for (int i = 0; i < ChallengeRules.CountryCount; i++) (t.Country.IsBig(i) ? list_Big_Cnt : list_Small_Cnt).Add(i);
+        if (_Btn_Scope2_CL is not { } scope) return;
+        // The search ranks whole lists again: the countries found last round are back on the globe.
+        scope.list_Big_Cnt.Clear();
+        scope.list_Small_Cnt.Clear();
+        scope.Searching_Big_ON = false;
+        scope.Searching_Small_ON = false;
+        foreach (int id in list_Big_Cnt) scope.Add_Big_Cnt(id);
+        foreach (int id in list_Small_Cnt) scope.Add_Small_Cnt(id);
     }
 
-    private int _question;
-
-    // Only the latest question's end lifts the blocker; an earlier one still pending (a restart) does nothing.
     private void Play_Question()
     {
-        int question = ++_question;
-        Invoke(() =>
+        if (_PlayableDirector_CL_Q is null)
         {
-            if (question == _question) NextStage_Event_End();
-        }, Question_Seconds);
+            _PlayableDirector_CL_Q = new GameObject("PlayableDirector_CL_Q", GameObject).AddComponent<PlayableDirector>();
+            _PlayableDirector_CL_Q.Timeline = new Timeline("CL_Q", Question_Seconds).Signal(Question_Seconds, nameof(NextStage_Event_End));
+        }
+        // Bound here so a scene's own sequence needs no wiring back; a restarted play drops the old end.
+        _PlayableDirector_CL_Q.Bind(nameof(NextStage_Event_End), NextStage_Event_End);
+        _PlayableDirector_CL_Q.Play();
     }
 
     private void Set_Text(int item, string text)
@@ -181,6 +195,6 @@ public sealed partial class GM_CL
         if (Left_Anchor2 is { Children.Count: > 0 } holder) Destroy(holder.Children[0]);
     }
 
-    private Cnt_Object_CL? Country(int id) =>
+    public Cnt_Object_CL? Country(int id) =>
         id >= 0 && id < array_Cnt_Prefab.Length ? array_Cnt_Prefab[id]?.GetComponent<Cnt_Object_CL>() : null;
 }

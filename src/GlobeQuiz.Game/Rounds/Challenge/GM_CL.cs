@@ -1,6 +1,9 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Challenge;
@@ -60,6 +63,10 @@ public sealed partial class GM_CL : Component, IChallengeCountryChooser, IChalle
     public GameObject? _Panel_Jammer;
     /// <summary>Shown from a round's clear until the next round begins.</summary>
     public GameObject? _Clear_Banner;
+    /// <summary>The question's sequence; its end signal lifts the blocker. A plain one of the same length when the scene gives none.</summary>
+    public PlayableDirector? _PlayableDirector_CL_Q;
+    /// <summary>The round clear's sequence, played over the blocker while the next round waits.</summary>
+    public PlayableDirector? _PlayableDirector_Clear;
     public GameObject? _img_GameOver;
     public GameObject? _Panel_GameOver_BG;
     public GameObject? _Result;
@@ -68,8 +75,13 @@ public sealed partial class GM_CL : Component, IChallengeCountryChooser, IChalle
     public GameObject? _Back_to_title_Opt;
     public GameObject? _Back_to_the_Game_Opt;
     public GameObject? _Retry_Opt;
-    /// <summary>Sound effects by role: found, big chosen, small chosen, card chosen, miss.</summary>
+    /// <summary>Sound effects by slot name: found, big chosen, small chosen, card chosen, miss, clear, game over.</summary>
     public Action<string>? _SoundManager;
+    public BGM_Manager? _BGM_Manager;
+    public DecalManager? _DecalManager;
+    public root_Arrow? _root_Arrow;
+    public Btn_Scope2_CL? _Btn_Scope2_CL;
+    public CameraManager? _CameraManager;
 
     /// <summary>Set by a failed table check: the scene shows one message and the way back instead of a round.</summary>
     public IReadOnlyList<ChallengeTableFault> Table_Faults { get; private set; } = [];

@@ -2,9 +2,11 @@ using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Challenge;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
@@ -78,5 +80,92 @@ public class ChallengeSceneTests
         Assert.All(gm.array_Off_Disp_GameOver, o => Assert.False(o!.ActiveSelf));
         Assert.True(HeadlessInput.Click(world, "Btn_Fault_Menu"));
         Assert.Equal(SceneNames.ChallengeMenu, world.Scenes.PendingLoad);
+    }
+
+    [Fact]
+    public void The_big_search_cycles_fifteen_ranks_a_drag_or_a_find_ranks_anew_and_a_new_round_searches_every_country_again()
+    {
+        var world = Open(stage: 2);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        var scope = gm._Btn_Scope2_CL!;
+        Assert.Equal(197, scope.list_Big_Cnt.Count + scope.list_Small_Cnt.Count);
+        var shown = new List<int>();
+        for (int i = 0; i < 16; i++)
+        {
+            Assert.True(HeadlessInput.Click(world, ChallengeScene.BigButtonName));
+            shown.Add(gm.selected_Cnt_id);
+        }
+        Assert.Equal(15, shown.Take(15).Distinct().Count());
+        Assert.All(shown, id => Assert.Contains(id, gm.list_Big_Cnt));
+        Assert.Equal(shown[0], shown[15]);
+
+        scope.push_Big_Cnt();
+        Assert.Equal(shown[1], gm.selected_Cnt_id);
+        world.FindObjectOfType<SphereRotator3_CL>()!.On_Drag_Step(new System.Numerics.Vector2(400f, 0f));
+        Assert.False(scope.Searching_Big_ON);
+        scope.push_Big_Cnt();
+        Assert.Equal(0, scope.num_Big);
+
+        // A found country leaves the searches, which end; the next round brings it back.
+        int c = gm.Seikai_Cnt[0];
+        gm.Country(c)!.Select_Cnt();
+        gm.Set_Selected_Panel(c);
+        gm.Push_OK_Btn();
+        Assert.DoesNotContain(c, scope.list_Big_Cnt.Concat(scope.list_Small_Cnt));
+        Assert.False(scope.Searching_Big_ON || scope.Searching_Small_ON);
+        Assert.True(gm._DecalManager!.array_Decal[c]!.ActiveSelf);
+        gm.Next_Round();
+        Assert.Equal(197, scope.list_Big_Cnt.Count + scope.list_Small_Cnt.Count);
+        Assert.False(gm._DecalManager.array_Decal[c]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_arrow_search_selects_the_nearest_small_country_not_yet_found_and_shows_its_arrow()
+    {
+        var world = Open(stage: 2);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ArrowButtonName));
+        int first = gm.selected_Cnt_id;
+        Assert.Contains(first, gm.list_Small_Cnt);
+        Assert.True(gm._root_Arrow!.array_Arrow[first]!.ActiveSelf);
+
+        // Found (located or right), it is passed over; the arrow of the found country is gone.
+        gm.Set_Selected_Panel(first);
+        gm.Push_OK_Btn();
+        Assert.False(gm._root_Arrow.array_Arrow[first]!.ActiveSelf);
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ArrowButtonName));
+        Assert.NotEqual(first, gm.selected_Cnt_id);
+        Assert.Contains(gm.selected_Cnt_id, gm.list_Small_Cnt);
+    }
+
+    [Fact]
+    public void A_clear_plays_its_sequence_under_the_blocker_which_stays_until_the_next_question_has_played()
+    {
+        var world = Open(stage: 2);
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        world.StepSeconds(GM_CL.Question_Seconds);
+        Assert.Equal(DirectorState.Stopped, gm._PlayableDirector_CL_Q!.State);
+        gm.Round_Clear();
+        Assert.Equal(DirectorState.Playing, gm._PlayableDirector_Clear!.State);
+        Assert.True(gm._Panel_Jammer!.ActiveSelf);
+        world.StepSeconds(GM_CL.Stage_Check_Delay + 0.05);
+        Assert.Equal(DirectorState.Playing, gm._PlayableDirector_CL_Q.State);
+        Assert.True(gm._Panel_Jammer.ActiveSelf);
+        world.StepSeconds(GM_CL.Question_Seconds);
+        Assert.False(gm._Panel_Jammer.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_zoom_buttons_step_the_level_and_the_rotator_turns_at_that_levels_speed_whatever_the_settings()
+    {
+        var world = Open(stage: 2);
+        var rotator = world.FindObjectOfType<SphereRotator3_CL>()!;
+        var zoom = world.FindObjectOfType<Zoom_CL>()!;
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ZoomInButtonName));
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ZoomInButtonName));
+        Assert.Equal(2, zoom.fov_Level);
+        Assert.Equal(LevelSpeedRotator.LevelSpeed[2], rotator.rotateSpeed_x);
+        Assert.True(HeadlessInput.Click(world, ChallengeScene.ZoomOutButtonName));
+        Assert.Equal(LevelSpeedRotator.LevelSpeed[3], rotator.rotateSpeed_y);
     }
 }
