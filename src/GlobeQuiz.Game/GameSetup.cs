@@ -1,7 +1,7 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
-using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.UI;
@@ -23,11 +23,11 @@ public static class GameSetup
     public const string AssetsVariable = "GLOBEQUIZ_ASSETS";
     public const string AssetMarker = ".assetroot";
 
-    /// <summary>The game's asset folder: <see cref="AssetsVariable"/> when set, else the marked 'assets' folder above <paramref name="startFolder"/>.</summary>
-    public static string? FindAssetRoot(string startFolder) => ResourceStore.FindRoot(startFolder, AssetsVariable, AssetMarker);
-
     /// <summary>The save folder's name under the user's data folder.</summary>
     public const string AppName = "globequiz";
+
+    /// <summary>The game's asset folder: <see cref="AssetsVariable"/> when set, else the marked 'assets' folder above <paramref name="startFolder"/>.</summary>
+    public static string? FindAssetRoot(string startFolder) => ResourceStore.FindRoot(startFolder, AssetsVariable, AssetMarker);
 
     /// <summary>
     /// Installs the services; <paramref name="dataDir"/> null means the default save folder. Throws
