@@ -230,9 +230,16 @@ public sealed class GameWindow : IDisposable
     private void StepWorld()
     {
         if (_input.KeysPressed.Contains("F11")) Raylib.ToggleBorderlessWindowed();
+        var before = _world.Scenes.ActiveScene;
         _world.Step();
         _input.ClearStep();
+        if (!ReferenceEquals(before, _world.Scenes.ActiveScene)) _trimPending = TrimDelayFrames;
+        else if (_trimPending > 0 && --_trimPending == 0) NativeHeap.Trim();
     }
+
+    // A few frames after a scene change, once the renderer has let the old scene's buffers go.
+    private const int TrimDelayFrames = 120;
+    private int _trimPending;
 
     public void Dispose()
     {
