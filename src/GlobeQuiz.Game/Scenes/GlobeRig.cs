@@ -3,7 +3,9 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Gestures;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Timed;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Scenes;
@@ -85,6 +87,24 @@ public static class GlobeRig
         zoom._root_Earth = yaw;
         zoom._rootCam = pitch;
         return new ChallengeParts(yaw, pitch, globe, camera, gesture, rotator, zoom, shake, earth);
+    }
+
+    /// <summary>The timed mode's rig: the same pivots and camera, with its own rotator and stepped zoom, both reporting to its round.</summary>
+    public static (Camera Camera, Zoom_PR Zoom) Build_Timed(GM_PR pr, Btn_Scope2_PR scope)
+    {
+        var (yaw, _, _, pitch, camera, _, motion, gesture) = Frame();
+        var rotator = motion.AddComponent<SphereRotator3_PR>();
+        rotator.transformGesture = gesture;
+        rotator.controlObject = yaw;
+        rotator.controlCamera = pitch;
+        rotator._Btn_Scope2_PR = scope;
+        var zoom = motion.AddComponent<Zoom_PR>();
+        zoom._Camera = camera;
+        zoom._SphereRotator3_PR = rotator;
+        zoom._root_Earth = yaw;
+        zoom._rootCam = pitch;
+        zoom._GM_PR = pr;
+        return (camera, zoom);
     }
 
     /// <summary>The yaw pivot with the globe root, the pitch rig with the camera and its shake, and the drag gesture.</summary>

@@ -57,7 +57,7 @@ public static class TimedScene
         var holder = new GameObject(RoundTags.RoundManager) { Tag = RoundTags.RoundManager };
         var pr = holder.AddComponent<GM_PR>();
         var scope = holder.AddComponent<Btn_Scope2_PR>();
-        var (camera, zoom) = Build_Rig(pr, scope);
+        var (camera, zoom) = GlobeRig.Build_Timed(pr, scope);
         var globe = world.Find(RoundTags.Root_Globe)!;
 
         var table = CountryTable.Of(world);
@@ -88,36 +88,6 @@ public static class TimedScene
 
         Build_Hud(world, pr, scope, zoom, se);
         Build_Panels(world, holder, pr);
-    }
-
-    private static (Camera, Zoom_PR) Build_Rig(GM_PR pr, Btn_Scope2_PR scope)
-    {
-        var yaw = new GameObject(GlobeRig.Root_Yaw) { Tag = GlobeRig.Root_Yaw };
-        var globe = new GameObject(GlobeRig.Root_Globe, yaw) { Tag = GlobeRig.Root_Globe };
-        globe.Transform.EulerAngles = GlobeRig.GlobeRotation;
-        var pitch = new GameObject(GlobeRig.Root_Pitch) { Tag = GlobeRig.Root_Pitch };
-        var cameraObject = new GameObject(GlobeRig.CameraName, pitch) { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -GlobeRig.Distance);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = ZoomLevels.WidestFov;
-        camera.NearClip = GlobeRig.Distance - GlobeRig.ClipMargin;
-        camera.FarClip = GlobeRig.Distance + GlobeRig.ClipMargin;
-        cameraObject.AddComponent<CameraManager>()._Camera = camera;
-
-        var motion = new GameObject(GlobeRig.MotionName);
-        var gesture = motion.AddComponent<ScreenTransformGesture>();
-        var rotator = motion.AddComponent<SphereRotator3_PR>();
-        rotator.transformGesture = gesture;
-        rotator.controlObject = yaw;
-        rotator.controlCamera = pitch;
-        rotator._Btn_Scope2_PR = scope;
-        var zoom = motion.AddComponent<Zoom_PR>();
-        zoom._Camera = camera;
-        zoom._SphereRotator3_PR = rotator;
-        zoom._root_Earth = yaw;
-        zoom._rootCam = pitch;
-        zoom._GM_PR = pr;
-        return (camera, zoom);
     }
 
     private static void Build_Hud(World world, GM_PR pr, Btn_Scope2_PR scope, Zoom_PR zoom, Audio.SE_Manager se)
