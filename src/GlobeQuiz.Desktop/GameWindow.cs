@@ -186,8 +186,23 @@ public sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             _report.FrameDrawn();
             if (!saved) return 1;
+            if (script.Inputs % MemoryReportEvery == 0 && script.Inputs != _memoryReportedAt) ReportMemory(script.Inputs);
         }
         return 0;
+    }
+
+    private const int MemoryReportEvery = 1000;
+    private int _memoryReportedAt;
+
+    private void ReportMemory(int inputs)
+    {
+        _memoryReportedAt = inputs;
+        if (!_report.Enabled) return;
+        var globe = _renderer.Passes.OfType<GlobePass>().FirstOrDefault();
+        var (fontAtlases, fontPixels) = _fonts.Footprint();
+        var held = new MemoryReport.GpuHeld(_textures.HeldCount, globe?.MeshesHeld ?? 0, globe?.Batches.Batches.Count ?? 0,
+            globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels);
+        Console.Out.WriteLine(MemoryReport.Line(inputs, _world.Scenes.ActiveScene?.Name ?? "-", held));
     }
 
     public Renderer Renderer => _renderer;
@@ -234,7 +249,7 @@ public sealed class GameWindow : IDisposable
         _world.Step();
         _input.ClearStep();
         if (!ReferenceEquals(before, _world.Scenes.ActiveScene)) _trimPending = TrimDelayFrames;
-        else if (_trimPending > 0 && --_trimPending == 0) NativeHeap.Trim();
+        else if (_trimPending > 0 && --_trimPending == 0) Heaps.Trim();
     }
 
     // A few frames after a scene change, once the renderer has let the old scene's buffers go.

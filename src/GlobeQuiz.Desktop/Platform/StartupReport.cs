@@ -12,6 +12,8 @@ public sealed class StartupReport
     public const string Variable = "GLOBEQUIZ_REPORT";
 
     private readonly bool _enabled = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable));
+
+    public bool Enabled => _enabled;
     private readonly Stopwatch _sinceFirstFrame = new();
     private long _frames;
 

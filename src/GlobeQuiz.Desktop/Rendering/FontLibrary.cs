@@ -119,6 +119,20 @@ public sealed class FontLibrary : IDisposable
         return face;
     }
 
+    /// <summary>Every loaded locale's atlases: how many, and their pixels together.</summary>
+    public (int Atlases, long Pixels) Footprint()
+    {
+        int count = 0;
+        long pixels = 0;
+        foreach (var font in _locales.Values.Distinct())
+        {
+            var (c, p) = font.Footprint();
+            count += c;
+            pixels += p;
+        }
+        return (count, pixels);
+    }
+
     public void Dispose()
     {
         // One locale font may stand for several codes.

@@ -5,7 +5,7 @@ namespace GlobeQuiz.Desktop.Rendering;
 
 /// <summary>
 /// The faces a locale draws with and which face draws each of its characters (the first of the chain that has it).
-/// Atlases hold exactly the locale's characters and are rasterised per size on first use.
+/// Atlases are made per size on first use and hold the characters drawn at that size so far.
 /// </summary>
 public sealed class LocaleFont : IDisposable
 {
@@ -49,7 +49,10 @@ public sealed class LocaleFont : IDisposable
     /// <summary>The face index drawing a character, or -1 when no face of the chain has it.</summary>
     public int FaceOf(int codepoint) => _faceOf.TryGetValue(codepoint, out var f) ? f : -1;
 
-    /// <summary>The atlas of a face at an em size in pixels, rasterised on first use; null when the face has nothing to draw.</summary>
+    /// <summary>
+    /// The atlas of a face at an em size in pixels, made on first use with one glyph rasterised to prove the face;
+    /// null when the face has nothing to draw or cannot be rasterised.
+    /// </summary>
     public FaceAtlas? Atlas(int face, int emPixels)
     {
         if (!_atlases.TryGetValue(emPixels, out var row))
@@ -69,53 +72,31 @@ public sealed class LocaleFont : IDisposable
         if (info is null || data is null || codepoints.Length == 0 || _failed.Contains(face)) return null;
         // The native loader sizes a face by ascent to descent; ask for the size that gives this em.
         int loadPx = Math.Max(1, (int)MathF.Round(emPixels * (info.Ascender - info.Descender) / (float)info.UnitsPerEm));
-        var font = Rasterise(data, loadPx, codepoints);
-        if (font is null)
+        float stbScale = loadPx / (float)(info.Ascender - info.Descender);
+        var atlas = new FaceAtlas(data, loadPx, (int)(info.Ascender * stbScale));
+        if (!atlas.Add([codepoints[0]]))
         {
+            atlas.Dispose();
             _failed.Add(face);
             _log.Error($"The font '{Faces[face].File}' could not be loaded; {Locale} texts fall back to the built-in font.");
             return null;
         }
-        float stbScale = loadPx / (float)(info.Ascender - info.Descender);
-        return new FaceAtlas(font.Value, owned: true, (int)(info.Ascender * stbScale));
+        return atlas;
     }
 
-    // What LoadFontEx does, but packed with the skyline packer: the row packer it uses runs out of room for the
-    // last glyphs of some sets, which then draw as nothing.
-    private static unsafe Font? Rasterise(byte[] data, int pixelSize, int[] codepoints)
+    /// <summary>How many atlases are rasterised and their pixels together.</summary>
+    public (int Atlases, long Pixels) Footprint()
     {
-        const int padding = 4;
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = data)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, pixelSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs is null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, padding, 1);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        // The atlas holds the pixels now; the glyphs' own copies only cost memory.
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
-        var font = new Font
-        {
-            BaseSize = pixelSize,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = padding,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        if (texture.Id == 0 || texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            Raylib.UnloadFont(font);
-            return null;
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return font;
+        int count = 0;
+        long pixels = 0;
+        foreach (var row in _atlases.Values)
+            foreach (var atlas in row)
+                if (atlas is not null)
+                {
+                    count++;
+                    pixels += atlas.Pixels;
+                }
+        return (count, pixels);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.UI;
 using Raylib_cs;
@@ -19,6 +20,7 @@ public sealed class TextRenderer
     private readonly HashSet<(string, int)> _reported = new();
     private readonly List<Glyph> _glyphs = new();
     private readonly List<(int Start, int End, float Width)> _lines = new();
+    private readonly List<int> _missing = new();
 
     public TextRenderer(FontLibrary fonts, Logger log)
     {
@@ -38,6 +40,7 @@ public sealed class TextRenderer
         float drawEm = atlasEm * scale;
 
         Layout(font, command.Text, atlasEm, drawEm, command.Wrap ? command.Rect.Width : 0f);
+        Rasterise(font, atlasEm);
 
         var primary = font.Primary;
         float lineHeight = primary is null ? drawEm * 1.3f
@@ -161,6 +164,26 @@ public sealed class TextRenderer
         }
     }
 
+    // The glyphs of this text that no earlier text drew at this size, one native call per face.
+    private void Rasterise(LocaleFont font, int atlasEm)
+    {
+        for (int face = 0; face < font.Faces.Count; face++)
+        {
+            _missing.Clear();
+            FaceAtlas? atlas = null;
+            foreach (var g in _glyphs)
+            {
+                if (g.Face != face || g.Codepoint == ' ') continue;
+                atlas ??= font.Atlas(face, atlasEm);
+                if (atlas is null) break;
+                if (!atlas.Has(g.Codepoint)) _missing.Add(g.Codepoint);
+            }
+            if (atlas is not null && _missing.Count > 0 && !atlas.Add(CollectionsMarshal.AsSpan(_missing))
+                && _reported.Add((font.Faces[face].File, -1)))
+                _log.Error($"The font '{font.Faces[face].File}' could not draw {_missing.Count} characters of a {font.Locale} text.");
+        }
+    }
+
     private static unsafe void DrawGlyph(LocaleFont font, Glyph g, int atlasEm, float scale, float drawEm, float x, float baseline, Color color)
     {
         if (g.Face == BuiltIn)
@@ -169,18 +192,13 @@ public sealed class TextRenderer
             return;
         }
         var atlas = font.Atlas(g.Face, atlasEm);
-        int index = atlas?.GlyphIndex(g.Codepoint) ?? -1;
-        if (atlas is null || index < 0) return;
-        var f = atlas.Font;
-        var info = f.Glyphs[index];
-        var rec = f.Recs[index];
-        float pad = f.GlyphPadding;
-        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        if (atlas is null || !atlas.TryGet(g.Codepoint, out var placed)) return;
+        var src = placed.Source;
         var dst = new Rectangle(
-            x + (info.OffsetX - pad) * scale,
-            baseline + (info.OffsetY - atlas.AscentPx - pad) * scale,
+            x + placed.OffsetX * scale,
+            baseline + (placed.OffsetY - atlas.AscentPx) * scale,
             src.Width * scale,
             src.Height * scale);
-        Raylib.DrawTexturePro(f.Texture, src, dst, Vector2.Zero, 0f, color);
+        Raylib.DrawTexturePro(placed.Page, src, dst, Vector2.Zero, 0f, color);
     }
 }

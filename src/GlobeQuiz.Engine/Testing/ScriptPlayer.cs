@@ -13,7 +13,10 @@ public sealed class ScriptPlayer
     /// <summary>The next step, or null when the script is over (its end or a quit).</summary>
     public ScriptStep? Next() => _steps.MoveNext() ? _steps.Current : null;
 
-    private static IEnumerable<ScriptStep> Expand(IReadOnlyList<ScriptCommand> commands)
+    /// <summary>How many inputs (taps, drags, wheel turns and keys) have begun so far.</summary>
+    public int Inputs { get; private set; }
+
+    private IEnumerable<ScriptStep> Expand(IReadOnlyList<ScriptCommand> commands)
     {
         float x = 0, y = 0;
         foreach (var c in commands)
@@ -24,11 +27,13 @@ public sealed class ScriptPlayer
                     for (int i = 0; i < c.Frames; i++) yield return new ScriptStep(x, y, false);
                     break;
                 case ScriptCommandKind.Tap:
+                    Inputs++;
                     (x, y) = (c.X1, c.Y1);
                     yield return new ScriptStep(x, y, true);
                     yield return new ScriptStep(x, y, false);
                     break;
                 case ScriptCommandKind.Drag:
+                    Inputs++;
                     yield return new ScriptStep(c.X1, c.Y1, true);
                     for (int i = 1; i <= c.Frames; i++)
                     {
@@ -39,9 +44,11 @@ public sealed class ScriptPlayer
                     yield return new ScriptStep(x, y, false);
                     break;
                 case ScriptCommandKind.Wheel:
+                    Inputs++;
                     yield return new ScriptStep(x, y, false, Wheel: c.Notches);
                     break;
                 case ScriptCommandKind.Key:
+                    Inputs++;
                     yield return new ScriptStep(x, y, false, Key: c.Text);
                     break;
                 case ScriptCommandKind.Screenshot:

@@ -116,6 +116,8 @@ public sealed class DecalPainter : IDisposable
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
+    public int LabelAtlasesHeld => _labels.Count;
+
     public void Dispose() => _labels.Dispose();
 
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);

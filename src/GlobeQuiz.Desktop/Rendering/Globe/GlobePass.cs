@@ -38,6 +38,12 @@ public sealed class GlobePass : IRenderPass
 
     public SceneBatches Batches => _batches;
 
+    /// <summary>Meshes drawn on their own that are on the GPU now.</summary>
+    public int MeshesHeld => _meshes.HeldCount;
+
+    /// <summary>Text atlases of country labels on the GPU now.</summary>
+    public int LabelAtlasesHeld => _decals.LabelAtlasesHeld;
+
     /// <summary>Mesh draws of the last frame (merged chunks and single meshes).</summary>
     public int DrawCalls { get; private set; }
 

@@ -22,6 +22,9 @@ public sealed class GpuMeshCache : IDisposable
         public long LastUsed { get; set; }
     }
 
+    /// <summary>How many meshes are on the GPU now.</summary>
+    public int HeldCount => _meshes.Count;
+
     public IReadOnlyList<Mesh> Get(MeshData data)
     {
         if (!_meshes.TryGetValue(data, out var entry))

@@ -15,6 +15,7 @@ public sealed class Open_URL_Button : Component
             World.Log.Warning("No page opener is set up; the project page is not opened.");
             return;
         }
-        if (!opener.Open(Address)) World.Log.Warning("The project page could not be opened.");
+        // The opener logs a failure itself, with its reason.
+        opener.Open(Address);
     }
 }
