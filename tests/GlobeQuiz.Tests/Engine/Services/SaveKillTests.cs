@@ -8,7 +8,9 @@ namespace GlobeQuiz.Tests.Engine.Services;
 public sealed class SaveKillTests : IDisposable
 {
     private const string Key = "counter";
-    private const int Kills = 30;
+    // GLOBEQUIZ_SAVE_KILLS=300 for the long run; the suite's own is short.
+    private static readonly int Kills =
+        int.TryParse(Environment.GetEnvironmentVariable("GLOBEQUIZ_SAVE_KILLS"), out var n) && n > 0 ? n : 30;
 
     private readonly TempFolder _dir = new();
 
