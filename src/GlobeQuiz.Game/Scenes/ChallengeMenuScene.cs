@@ -54,7 +54,7 @@ public static class ChallengeMenuScene
         backdrop.RaycastTarget = false;
         var routes = root.AddComponent<ChallengeMenuRoutes>();
 
-        string T(string key, string english) => PanelTexts.Get(world, key, english);
+        static PanelText T(string key, string english) => new(key, english);
         PanelLook.Line(root, "Heading", T("challenge.menu.title", "Challenge"), PanelLook.TitleFont, ColorF.White, 28, 90);
 
         var card = PanelLook.CardAt(root, "Card", CardWidth, CardHeight).GameObject;

@@ -10,7 +10,7 @@ public static class ResultPanels
     {
         var world = parent.World;
         var banner = PanelLook.CardAt(parent, PanelNames.GameOverImage, 980, 260, 0, -60).GameObject;
-        PanelLook.Line(banner, "Label", PanelTexts.Get(world, "panel.time_up", "TIME UP"), PanelLook.BigFont, PanelLook.Wrong, 40, 180);
+        PanelLook.Line(banner, "Label", PanelTexts.Of("panel.time_up", "TIME UP"), PanelLook.BigFont, PanelLook.Wrong, 40, 180);
         banner.SetActive(false);
         return banner;
     }
@@ -21,7 +21,7 @@ public static class ResultPanels
         var world = parent.World;
         var card = PanelLook.CardAt(parent, PanelNames.Result, 1000, 760).GameObject;
         var stats = card.AddComponent<Result_Stats>();
-        PanelLook.Line(card, "Title", PanelTexts.Get(world, "panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 44, 90);
+        PanelLook.Line(card, "Title", PanelTexts.Of("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 44, 90);
 
         string[] captions =
         [
@@ -48,7 +48,7 @@ public static class ResultPanels
         stats._text[6] = ValueText(rows[2], "Value_Rate", 90);
         PanelLook.Line(rows[2], "Unit_Rate", "%", PanelLook.BodyFont, PanelLook.Muted, 0, rowHeight, TextAlign.Right, right: 40);
 
-        PanelLook.ButtonAt(card, PanelNames.ResultNextButton, PanelTexts.Get(world, "panel.button.next", "Next"), 440, 0, 290);
+        PanelLook.ButtonAt(card, PanelNames.ResultNextButton, PanelTexts.Of("panel.button.next", "Next"), 440, 0, 290);
         card.SetActive(false);
         return stats;
     }
@@ -61,12 +61,12 @@ public static class ResultPanels
         var panel = card.AddComponent<GetEXP_Panel>();
 
         var gained = UiFactory.Node(card, PanelNames.GetExpLook);
-        PanelLook.Line(gained, "Title", PanelTexts.Get(world, "panel.exp.gained", "EXP gained!"), PanelLook.TitleFont, PanelLook.Right, 50, 90);
-        PanelLook.Line(gained, "Note", PanelTexts.Get(world, "panel.exp.gained_note", "Half a point for every country found."),
+        PanelLook.Line(gained, "Title", PanelTexts.Of("panel.exp.gained", "EXP gained!"), PanelLook.TitleFont, PanelLook.Right, 50, 90);
+        PanelLook.Line(gained, "Note", PanelTexts.Of("panel.exp.gained_note", "Half a point for every country found."),
             PanelLook.SmallFont, PanelLook.Muted, 400, 50);
 
         var none = UiFactory.Node(card, PanelNames.NotGetExpLook);
-        PanelLook.Line(none, "Title", PanelTexts.Get(world, "panel.exp.none", "No EXP this time"), PanelLook.TitleFont, PanelLook.Muted, 50, 90);
+        PanelLook.Line(none, "Title", PanelTexts.Of("panel.exp.none", "No EXP this time"), PanelLook.TitleFont, PanelLook.Muted, 50, 90);
         panel._Note_None = PanelLook.Line(none, "Note", "", PanelLook.SmallFont, PanelLook.Muted, 400, 50);
         panel._Text_Continued = PanelTexts.Get(world, "panel.exp.none_note", "Rounds with a continue earn no EXP.");
         panel._Text_Too_Few = PanelTexts.Get(world, "play.exp.too_few", "Find at least 2 countries to earn EXP.");
@@ -78,7 +78,7 @@ public static class ResultPanels
         panel._Get_Exp = gained;
         panel._Not_Get_Exp = none;
         panel._EXP = figure;
-        PanelLook.ButtonAt(card, PanelNames.ExpNextButton, PanelTexts.Get(world, "panel.button.next", "Next"), 440, 0, 220);
+        PanelLook.ButtonAt(card, PanelNames.ExpNextButton, PanelTexts.Of("panel.button.next", "Next"), 440, 0, 220);
         card.SetActive(false);
         return panel;
     }
