@@ -175,18 +175,24 @@ public static class TimedScene
         pr._img_GameOver = banner.GameObject;
         pr._img_GameOver_Text = bannerText;
         pr._Result = result;
-        pr.Time_Up_Text = PanelTexts.Get(world, "panel.time_up", "TIME UP");
-        pr.Clear_Text = PanelTexts.Get(world, "round.finish", "All countries found!");
+        // The end sign's two texts, and the sign once shown, follow the display language.
+        LocalizedText.Follow(pr.GameObject, pr, () =>
+        {
+            pr.Time_Up_Text = PanelTexts.Get(world, "panel.time_up", "TIME UP");
+            pr.Clear_Text = PanelTexts.Get(world, "round.finish", "All countries found!");
+            if (pr._img_GameOver_Text is { Text.Length: > 0 } sign) sign.Text = pr.Cleared ? pr.Clear_Text : pr.Time_Up_Text;
+        });
 
         var stageBanner = PanelLook.CardAt(root, StageBannerName, 760f, 220f, 0f, -80f, PanelLook.Accent);
         stageBanner.RaycastTarget = false;
         var stageText = PanelLook.Line(stageBanner.GameObject, "Label", "", 104f, ColorF.White, 0f, 220f);
         stageBanner.GameObject.SetActive(false);
-        string format = PanelTexts.Get(world, PlayHud.StageBannerKey, "Stage {0}");
+        var format = PanelTexts.Of(PlayHud.StageBannerKey, "Stage {0}");
         var stage = new Timeline("NextStage_PR", PlayHud.StageSeconds)
             .At(0f, () =>
             {
-                stageText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, pr.Stage_No);
+                int stageNo = pr.Stage_No;
+                LocalizedText.Bind(stageText, () => string.Format(System.Globalization.CultureInfo.InvariantCulture, format.In(world), stageNo));
                 stageBanner.GameObject.SetActive(true);
             })
             .At(PlayHud.StageBannerOff, () => stageBanner.GameObject.SetActive(false))
@@ -204,9 +210,9 @@ public static class TimedScene
         PanelLook.Line(go, "Heading", PanelTexts.Of("timed.result", "Against the clock"), PanelLook.TitleFont, PanelLook.Text, 40f, 80f);
         var stats = go.AddComponent<Result_PR>();
         stats._GM_PR = pr;
-        stats._Score = Row(go, PanelTexts.Get(world, "panel.result.score", "Score"), 150f);
-        stats._Found = Row(go, PanelTexts.Get(world, "panel.result.found", "Countries found"), 250f);
-        stats._Miss = Row(go, PanelTexts.Get(world, "round.miss", "Miss"), 350f);
+        stats._Score = Row(go, PanelTexts.Of("panel.result.score", "Score"), 150f);
+        stats._Found = Row(go, PanelTexts.Of("panel.result.found", "Countries found"), 250f);
+        stats._Miss = Row(go, PanelTexts.Of("round.miss", "Miss"), 350f);
         PanelLook.ButtonAt(go, ResultRetryName, PanelTexts.Of("panel.button.retry", "Retry"), 380f, -205f, 220f, ButtonKind.Go)
             .OnClick.AddListener(pr.Restart_Opt);
         PanelLook.ButtonAt(go, ResultTitleName, PanelTexts.Of("panel.button.title", "Back to the title"), 380f, 205f, 220f,
@@ -216,7 +222,7 @@ public static class TimedScene
         return go;
     }
 
-    private static UIText Row(GameObject card, string caption, float top)
+    private static UIText Row(GameObject card, PanelText caption, float top)
     {
         PanelLook.Line(card, "Caption", caption, PanelLook.BodyFont, PanelLook.Muted, top, 80f, TextAlign.Left, 80f, 80f);
         return PanelLook.Line(card, "Value", "", PanelLook.ValueFont, PanelLook.Text, top - 6f, 92f, TextAlign.Right, 80f, 80f);

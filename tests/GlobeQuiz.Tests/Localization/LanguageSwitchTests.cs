@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI.Loading;
 using GlobeQuiz.Game.Scenes;
@@ -53,8 +54,41 @@ public class LanguageSwitchTests
         ["challenge menu"] = w => w.LoadScene(SceneNames.ChallengeMenu),
         ["consent change"] = w => w.LoadScene(SceneNames.GdprChange),
         ["World Tour round"] = w => w.Host.StartPlay(GameModes.WorldTour, 1),
-        ["Random round"] = w => w.Host.StartPlay(GameModes.Random),
+        ["Random round, cards dealt"] = w => { w.Host.StartPlay(GameModes.Random); w.World.StepSeconds(3); },
+        ["Random round, paused"] = w => { w.Host.StartPlay(GameModes.Random); w.World.StepSeconds(1); w.Host.Round!.Pause(); },
+        ["World Tour round, time up"] = w => { w.Host.StartPlay(GameModes.WorldTour); w.Host.Round!.Time_Up(); w.World.StepSeconds(0.5); },
+        ["World Tour round, result"] = w => { w.Host.StartPlay(GameModes.WorldTour); w.Host.Round!.Time_Up(); w.World.StepSeconds(5); },
+        ["World Tour round, EXP"] = w =>
+        {
+            w.Host.StartPlay(GameModes.WorldTour);
+            w.Host.Round!.Time_Up();
+            w.World.StepSeconds(5);
+            w.Host.Round.Result_to_GetEXP();
+        },
+        ["Random round, continue offer"] = w =>
+        {
+            w.Host.StartPlay(GameModes.Random);
+            w.Host.Round!.Time_Up();
+            w.World.StepSeconds(5);
+            w.Host.Round.Offer_Continue();
+        },
+        ["Random round, all found"] = w => { w.Host.StartPlay(GameModes.Random); w.Host.Round!.Game_Clear(); w.World.StepSeconds(1); },
         ["study"] = w => w.Host.StartPlay(GameModes.Study),
+        ["review"] = w =>
+        {
+            Load_Save.list_fuSeikai_Cnt.AddRange([3, 40, 77]);
+            w.Host.StartPlay(GameModes.Study, GameModes.ReviewArea);
+        },
+        ["clear"] = w => w.LoadScene(SceneNames.Clear),
+        ["timed round"] = w => { w.LoadScene(SceneNames.Timed); w.World.StepSeconds(3); },
+        ["challenge round"] = w => { w.LoadScene(SceneNames.Challenge); w.World.StepSeconds(3); },
+        ["boot, consent form"] = w => Assert.NotNull(w.Consent.ShowingForm),
+    };
+
+    /// <summary>Screens reached on a world set up for them.</summary>
+    private static readonly Dictionary<string, Action<LocalServiceSettings>> Setups = new()
+    {
+        ["boot, consent form"] = s => s.ConsentRegion = true,
     };
 
     public static TheoryData<string, int[]> Cases()
@@ -73,7 +107,7 @@ public class LanguageSwitchTests
     [MemberData(nameof(Cases))]
     public void No_screen_keeps_a_text_of_the_language_before_a_change(string screen, int[] path)
     {
-        using var w = new LanguageWorld(path[0]);
+        using var w = new LanguageWorld(path[0], Setups.GetValueOrDefault(screen));
         w.Boot();
         Screens[screen](w);
         var problems = new List<string>();

@@ -23,11 +23,11 @@ public static class ResultPanels
         var stats = card.AddComponent<Result_Stats>();
         PanelLook.Line(card, "Title", PanelTexts.Of("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 44, 90);
 
-        string[] captions =
+        PanelText[] captions =
         [
-            PanelTexts.Get(world, "panel.result.score", "Score"),
-            PanelTexts.Get(world, "panel.result.found", "Countries found"),
-            PanelTexts.Get(world, "panel.result.rate", "Found"),
+            PanelTexts.Of("panel.result.score", "Score"),
+            PanelTexts.Of("panel.result.found", "Countries found"),
+            PanelTexts.Of("panel.result.rate", "Found"),
         ];
         const float firstRow = 170f, rowStep = 150f, rowHeight = 120f;
         var rows = new GameObject[3];
@@ -68,12 +68,12 @@ public static class ResultPanels
         var none = UiFactory.Node(card, PanelNames.NotGetExpLook);
         PanelLook.Line(none, "Title", PanelTexts.Of("panel.exp.none", "No EXP this time"), PanelLook.TitleFont, PanelLook.Muted, 50, 90);
         panel._Note_None = PanelLook.Line(none, "Note", "", PanelLook.SmallFont, PanelLook.Muted, 400, 50);
-        panel._Text_Continued = PanelTexts.Get(world, "panel.exp.none_note", "Rounds with a continue earn no EXP.");
-        panel._Text_Too_Few = PanelTexts.Get(world, "play.exp.too_few", "Find at least 2 countries to earn EXP.");
+        panel._Text_Continued = PanelTexts.Of("panel.exp.none_note", "Rounds with a continue earn no EXP.");
+        panel._Text_Too_Few = PanelTexts.Of("play.exp.too_few", "Find at least 2 countries to earn EXP.");
         none.SetActive(false);
 
         var figure = PanelLook.Line(card, PanelNames.ExpText, "", PanelLook.BigFont, PanelLook.Accent, 150, 170);
-        PanelLook.Line(card, "Unit", "EXP", PanelLook.BodyFont, PanelLook.Muted, 316, 50);
+        PanelLook.Line(card, "Unit", PanelTexts.Of("ui.exp", "EXP"), PanelLook.BodyFont, PanelLook.Muted, 316, 50);
 
         panel._Get_Exp = gained;
         panel._Not_Get_Exp = none;
