@@ -1,7 +1,10 @@
 using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI.Loading;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Timed;
 using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.Screens.Trophies;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.State;
 
@@ -83,6 +86,30 @@ public class LanguageSwitchTests
         ["timed round"] = w => { w.LoadScene(SceneNames.Timed); w.World.StepSeconds(3); },
         ["challenge round"] = w => { w.LoadScene(SceneNames.Challenge); w.World.StepSeconds(3); },
         ["boot, consent form"] = w => Assert.NotNull(w.Consent.ShowingForm),
+        ["trophies, an earned trophy's detail"] = w =>
+        {
+            Load_Save.Trophy_status_tableInt_saved[0, 0] = 4;
+            Load_Save.Trophy_status_tableInt_saved[0, 1] = 2;
+            w.LoadScene(SceneNames.Trophy);
+            w.World.Objects.Select(o => o.GetComponent<CellView_TY>()).First(c => c is { Datum.Status: 4 })!.OnSelected();
+        },
+        ["Random round, rewarded review"] = w =>
+        {
+            w.Host.StartPlay(GameModes.Random);
+            w.World.StepSeconds(1);
+            w.Host.Round!.Time_Up();
+            w.World.StepSeconds(5);
+            w.Host.Round.Offer_Continue();
+            Assert.True(HeadlessInput.Click(w.World, PanelNames.ReviewButton));
+            Assert.True(w.Steps(60, () => w.Ads.ShowingCard is not null));
+        },
+        ["timed round, time up"] = w =>
+        {
+            w.LoadScene(SceneNames.Timed);
+            w.World.StepSeconds(3);
+            w.World.FindObjectOfType<GM_PR>()!.Time_Up();
+            w.World.StepSeconds(1);
+        },
     };
 
     /// <summary>Screens reached on a world set up for them.</summary>

@@ -2,9 +2,11 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.Services.Ads;
 using GlobeQuiz.Engine.Services.Consent;
+using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
+using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Screens.Ads;
 using GlobeQuiz.Game.Screens.Boot;
 using GlobeQuiz.Game.Screens.Title;
@@ -114,7 +116,13 @@ internal sealed class LanguageWorld : IDisposable
             foreach (var piece in text.Split('\n'))
                 if (old.Contains(piece) && !current.Contains(piece)) problems.Add($"{Where(piece)} still shows \"{piece}\" of '{before}'");
         }
-        return problems;
+        foreach (var o in World.Objects)
+        {
+            if (o.GetComponent<Decal>() is { IsDrawn: true } decal && decal.Atlas?.TexturePath is { } atlas
+                && CountryLabelAtlases.LocaleOf(atlas) is { } labels && labels != now)
+                problems.Add($"{PathOf(o)} is a name label from the '{labels}' atlas under '{now}'");
+        }
+        return problems.Distinct().Take(40).ToList();
     }
 
     // The drawn objects that hold a text, by their path from the scene root.
