@@ -116,13 +116,12 @@ internal sealed class LanguageWorld : IDisposable
             foreach (var piece in text.Split('\n'))
                 if (old.Contains(piece) && !current.Contains(piece)) problems.Add($"{Where(piece)} still shows \"{piece}\" of '{before}'");
         }
-        foreach (var o in World.Objects)
-        {
-            if (o.GetComponent<Decal>() is { IsDrawn: true } decal && decal.Atlas?.TexturePath is { } atlas
-                && CountryLabelAtlases.LocaleOf(atlas) is { } labels && labels != now)
-                problems.Add($"{PathOf(o)} is a name label from the '{labels}' atlas under '{now}'");
-        }
-        return problems.Distinct().Take(40).ToList();
+        var labels = World.Objects
+            .Where(o => o.GetComponent<Decal>() is { IsDrawn: true } d && d.Atlas?.TexturePath is { } atlas
+                && CountryLabelAtlases.LocaleOf(atlas) is { } code && code != now)
+            .ToList();
+        if (labels.Count > 0) problems.Add($"{labels.Count} name labels on the globe ({PathOf(labels[0])}, ...) are drawn from another language's atlas under '{now}'");
+        return problems.Distinct().ToList();
     }
 
     // The drawn objects that hold a text, by their path from the scene root.
