@@ -39,7 +39,6 @@ public static class ChallengeMenuScene
 
     public static void Build(Scene scene)
     {
-        var world = World.Current ?? throw new InvalidOperationException("No world is running.");
         // The holders come first: they load the saved clears before the menu draws.
         var holders = new GameObject("Load_Save_Challenge");
         var menuSave = holders.AddComponent<Load_Save_Menu_Challenge>();

@@ -22,7 +22,6 @@ public static class ClearScene
 
     public static void Build(Scene scene)
     {
-        var world = World.Current ?? throw new InvalidOperationException("No world is running.");
         var canvas = UiFactory.Canvas("ClearCanvas");
         var root = canvas.GameObject;
         root.Rect().Stretch();

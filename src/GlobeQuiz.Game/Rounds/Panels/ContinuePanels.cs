@@ -12,7 +12,6 @@ public static class ContinuePanels
 {
     public static List<GameObject?> Build(GameObject parent)
     {
-        var world = parent.World;
         var root = UiFactory.Node(parent, PanelNames.Continue);
 
         var dim = PanelLook.DimAt(root, PanelNames.ContinueBg, PanelLook.Dim).GameObject;

@@ -28,7 +28,6 @@ public static class PausePanels
     /// </summary>
     public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject panels)
     {
-        var world = panels.World;
         var parent = UiFactory.Node(panels, PanelNames.PauseMenu);
         var card = PanelLook.CardAt(parent, PanelNames.PauseCard, 780, 600);
         PanelLook.Line(card.GameObject, "Title", PanelTexts.Of("play.pause.title", "Paused"), PanelLook.TitleFont, PanelLook.Text, 40, 90);

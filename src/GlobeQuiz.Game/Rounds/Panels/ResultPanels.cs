@@ -8,7 +8,6 @@ public static class ResultPanels
 {
     public static GameObject GameOverBanner(GameObject parent)
     {
-        var world = parent.World;
         var banner = PanelLook.CardAt(parent, PanelNames.GameOverImage, 980, 260, 0, -60).GameObject;
         PanelLook.Line(banner, "Label", PanelTexts.Of("panel.time_up", "TIME UP"), PanelLook.BigFont, PanelLook.Wrong, 40, 180);
         banner.SetActive(false);
@@ -18,7 +17,6 @@ public static class ResultPanels
     /// <summary>The result card: score, countries found of the round's, and the share found; its button leads to the EXP panel.</summary>
     public static Result_Stats Result(GameObject parent)
     {
-        var world = parent.World;
         var card = PanelLook.CardAt(parent, PanelNames.Result, 1000, 760).GameObject;
         var stats = card.AddComponent<Result_Stats>();
         PanelLook.Line(card, "Title", PanelTexts.Of("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 44, 90);
@@ -56,7 +54,6 @@ public static class ResultPanels
     /// <summary>The EXP card: a look for EXP gained and one for none, the figure, and the button that decides what comes next.</summary>
     public static GetEXP_Panel Exp(GameObject parent)
     {
-        var world = parent.World;
         var card = PanelLook.CardAt(parent, PanelNames.GetExp, 1000, 640).GameObject;
         var panel = card.AddComponent<GetEXP_Panel>();
 

@@ -24,7 +24,8 @@ public sealed partial class ScoreManager
     /// The score keeper and its display at the top right of the reference canvas: a white panel with the score and,
     /// under it, the high score; the new-high-score badge below the panel (hidden); the pop-up parent over the whole
     /// canvas; and the pop-up template. The keeper itself sits on an object of its own, so hiding the HUD panels
-    /// during a pause does not stop the points that are still on their way. Captions are optional, each made by its function in the display language (again after every change of it).
+    /// during a pause does not stop the points that are still on their way. Captions are optional, each made by its
+    /// function in the display language (again after every change of it).
     /// </summary>
     public static ScoreManager Create(GameObject parent, ComboSlider? combo = null, SE_Manager? se = null,
         Func<string>? scoreCaption = null, Func<string>? hiScoreCaption = null, Func<string>? newHiScoreText = null)
