@@ -126,6 +126,7 @@ public class LanguageSwitchTests
             // Latin to CJK to Thai, and back from Thai to a Latin script with accents.
             data.Add(screen, [Es, ZhHans, Th, Pt]);
             data.Add(screen, [En, Ja, Ko]);
+            data.Add(screen, [Tr, ZhHant, Ru, De, It, Fr]);
         }
         return data;
     }

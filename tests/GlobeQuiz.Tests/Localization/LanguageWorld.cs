@@ -7,6 +7,7 @@ using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.Screens.Ads;
 using GlobeQuiz.Game.Screens.Boot;
 using GlobeQuiz.Game.Screens.Title;
@@ -76,9 +77,17 @@ internal sealed class LanguageWorld : IDisposable
         World.Step(2);
     }
 
-    /// <summary>The change the title's language dropdown makes: the locale and the stored index.</summary>
+    /// <summary>
+    /// Changes the display language through a language dropdown when one is usable (the title's, the options'), else
+    /// as they do it: the locale and the stored index.
+    /// </summary>
     public void Switch(int language)
     {
+        foreach (var name in (string[])[TitleScene.LanguageDropdownName, TitleScene.OptionLanguageDropdownName])
+        {
+            // An open list stays open: its entries are what is looked at.
+            if (World.Find(name)?.GetComponent<UIDropdown>() is { IsExpanded: false } && HeadlessInput.Choose(World, name, language)) return;
+        }
         Localize_Util.Select_Language(Languages.MainKeys[language]);
         World.Save.SetInt(SaveKeys.LanguageIndex, language);
         Load_Save.Playing_Language = language;
@@ -106,6 +115,7 @@ internal sealed class LanguageWorld : IDisposable
         var old = Values(before);
         var current = Values(now);
         var problems = new List<string>();
+        int shown = 0;
         foreach (var c in Host.Host.Screenshot().Ui)
         {
             if (c.Kind != UiDrawKind.Text || string.IsNullOrEmpty(c.Text)) continue;
@@ -114,8 +124,13 @@ internal sealed class LanguageWorld : IDisposable
             if (c.LocaleCode != now && !ownName) problems.Add($"{Where(text)} \"{text}\" is drawn with the '{c.LocaleCode}' font under '{now}'");
             if (ownName) continue;
             foreach (var piece in text.Split('\n'))
+            {
                 if (old.Contains(piece) && !current.Contains(piece)) problems.Add($"{Where(piece)} still shows \"{piece}\" of '{before}'");
+                if (current.Contains(piece) && !old.Contains(piece)) shown++;
+            }
         }
+        // A screen that shows nothing of the new language has not been checked at all.
+        if (shown == 0) problems.Add($"the frame draws no text of '{now}'");
         var labels = World.Objects
             .Where(o => o.GetComponent<Decal>() is { IsDrawn: true } d && d.Atlas?.TexturePath is { } atlas
                 && CountryLabelAtlases.LocaleOf(atlas) is { } code && code != now)
