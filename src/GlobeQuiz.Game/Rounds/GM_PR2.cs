@@ -175,7 +175,8 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
                 continue;
             }
             World.Log.Info($"Study list: {table[id].PlainName}.");
-            _Controller_PR.Add_Cell(id, Localize_Util.Get_Localized_String(table[id].NameKey), array_Cnt_Flag[id]);
+            var key = table[id].NameKey;
+            _Controller_PR.Add_Cell(id, () => Localize_Util.Get_Localized_String(key), array_Cnt_Flag[id]);
         }
     }
 

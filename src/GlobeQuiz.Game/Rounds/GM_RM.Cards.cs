@@ -58,8 +58,8 @@ public sealed partial class GM_RM
 
         int id = Cnt_nokori[Cnt_nokori_No];
         int hide = Roll_Hide_Type(Load_Save.GameLevel_RM, Stage_No, World.Random);
-        string name = Localize_Util.Get_Localized_String(Cnt_Table![id].NameKey);
-        card.Set_Name(name);
+        string key = Cnt_Table![id].NameKey;
+        card.Set_Name(() => Localize_Util.Get_Localized_String(key));
         card.Set_Flag(hide == 1 ? Flag_hatena : Flag[id]);
         if (hide == 2)
         {
@@ -69,7 +69,6 @@ public sealed partial class GM_RM
         }
         card.Hide_Type = hide;
         card.Cnt_ID = id;
-        card.Cnt_Name = name;
         card._GM_RM = this;
         card.Y_dan = List_Disp_Panel.Count - 1;
         card.Drop_to_Slot();

@@ -68,7 +68,8 @@ public sealed partial class GameManager
             if (Load_Save.Playing_Area == 0 || Cnt_Table![id].Region == Load_Save.Playing_Area)
             {
                 list_Answer_Cnt.Add(id);
-                _Controller_WM?.Add_Cell(id, Localize_Util.Get_Localized_String(Cnt_Table![id].NameKey), array_Cnt_Flag[id]);
+                var key = Cnt_Table![id].NameKey;
+                _Controller_WM?.Add_Cell(id, () => Localize_Util.Get_Localized_String(key), array_Cnt_Flag[id]);
             }
             else Country(id)?.Set_Out_of_Area();
         }

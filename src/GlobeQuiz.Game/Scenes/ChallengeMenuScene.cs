@@ -39,7 +39,6 @@ public static class ChallengeMenuScene
 
     public static void Build(Scene scene)
     {
-        var world = World.Current ?? throw new InvalidOperationException("No world is running.");
         // The holders come first: they load the saved clears before the menu draws.
         var holders = new GameObject("Load_Save_Challenge");
         var menuSave = holders.AddComponent<Load_Save_Menu_Challenge>();
@@ -54,7 +53,7 @@ public static class ChallengeMenuScene
         backdrop.RaycastTarget = false;
         var routes = root.AddComponent<ChallengeMenuRoutes>();
 
-        string T(string key, string english) => PanelTexts.Get(world, key, english);
+        static PanelText T(string key, string english) => new(key, english);
         PanelLook.Line(root, "Heading", T("challenge.menu.title", "Challenge"), PanelLook.TitleFont, ColorF.White, 28, 90);
 
         var card = PanelLook.CardAt(root, "Card", CardWidth, CardHeight).GameObject;

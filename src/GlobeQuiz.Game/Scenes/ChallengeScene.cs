@@ -70,7 +70,7 @@ public static class ChallengeScene
         GameResources.Register(world);
         Tweening.Init();
         GestureSystem.Of(world);
-        string T(string key, string english) => PanelTexts.Get(world, key, english);
+        static PanelText T(string key, string english) => new(key, english);
 
         var save = new GameObject("Load_Save_ChallengeMode").AddComponent<Load_Save_ChallengeMode>();
         var rig = GlobeRig.Build_Challenge(scene);
@@ -252,7 +252,7 @@ public static class ChallengeScene
         obj.Transform.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetTarget(obj.Transform);
     }
 
-    private static void Build_Panels(World world, GameObject root, GM_CL gm, Func<string, string, string> T)
+    private static void Build_Panels(World world, GameObject root, GM_CL gm, Func<string, string, PanelText> T)
     {
         var jammer = UiFactory.Blocker(root, "Panel_Jammer", PanelLook.JammerDim);
         jammer.Rect().Stretch();
@@ -317,7 +317,7 @@ public static class ChallengeScene
         root.AddComponent<ChallengeFaultPanel>().Bind(gm, fault);
     }
 
-    private static GameObject Pause_Option(GameObject root, string name, string label, float y, ButtonKind kind, Action onClick)
+    private static GameObject Pause_Option(GameObject root, string name, PanelText label, float y, ButtonKind kind, Action onClick)
     {
         var button = PanelLook.ButtonAt(root, name, label, 620f, 0f, y, kind);
         button.OnClick.AddListener(onClick);

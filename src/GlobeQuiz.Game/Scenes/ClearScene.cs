@@ -22,7 +22,6 @@ public static class ClearScene
 
     public static void Build(Scene scene)
     {
-        var world = World.Current ?? throw new InvalidOperationException("No world is running.");
         var canvas = UiFactory.Canvas("ClearCanvas");
         var root = canvas.GameObject;
         root.Rect().Stretch();
@@ -31,16 +30,16 @@ public static class ClearScene
         Backdrop(root, "Stars", StageArt.Overlays[5]);
 
         var card = PanelLook.CardAt(root, "Card", 1100, 640).GameObject;
-        var headline = PanelLook.Line(card, HeadlineName, PanelTexts.Get(world, "panel.clear.headline", "Congratulations!"),
+        var headline = PanelLook.Line(card, HeadlineName, PanelTexts.Of("panel.clear.headline", "Congratulations!"),
             96f, PanelLook.Right, 70, 130);
-        PanelLook.Line(card, "Message", PanelTexts.Get(world, "panel.clear.message", "Every country found, without a single continue."),
+        PanelLook.Line(card, "Message", PanelTexts.Of("panel.clear.message", "Every country found, without a single continue."),
             PanelLook.BodyFont, PanelLook.Text, 240, 60);
-        PanelLook.Line(card, "Note", PanelTexts.Get(world, "panel.clear.note", "A round to remember."),
+        PanelLook.Line(card, "Note", PanelTexts.Of("panel.clear.note", "A round to remember."),
             PanelLook.SmallFont, PanelLook.Muted, 310, 50);
 
         var timer = root.AddComponent<ClearReturn>();
         timer.Headline = headline.GameObject;
-        var button = PanelLook.ButtonAt(card, TitleButtonName, PanelTexts.Get(world, "panel.button.title", "Back to the title"), 520, 0, 190);
+        var button = PanelLook.ButtonAt(card, TitleButtonName, PanelTexts.Of("panel.button.title", "Back to the title"), 520, 0, 190);
         button.OnClick.AddListener(timer.GoTitle);
     }
 

@@ -15,7 +15,7 @@ public static class GdprChangeScene
     {
         var canvas = BootScene.Backdrop_Canvas("GdprChangeCanvas");
         var change = new GameObject("GDPR_change").AddComponent<GDPR_change>();
-        var back = UiFactory.Button(canvas, BackButtonName, Localize_Util.Get_Localized_String("ads.consent.back"), change.Go_Title);
+        var back = Localize_Util.Bind_Localized_String(UiFactory.Button(canvas, BackButtonName, "", change.Go_Title), "ads.consent.back");
         back.Rect().SetAnchored(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(520f, 96f));
     }
 }

@@ -24,7 +24,7 @@ public static partial class ManualScene
         o[CardB] = Card(stage, "CardB", "manual.card.b", 330f, -80f);
         o[CardC] = Card(stage, "CardC", "manual.card.c", 330f, 40f);
         o[FlagCard] = Picture(stage, "FlagCard", "flags/jp.png", 330f, 170f, 180f, 120f);
-        o[Ok] = PanelLook.ButtonAt(stage, "Ok", "OK", 220f, 330f, 280f, ButtonKind.Go, 90f).GameObject;
+        o[Ok] = PanelLook.ButtonAt(stage, "Ok", PanelTexts.Of("challenge.hud.ok", "OK"), 220f, 330f, 280f, ButtonKind.Go, 90f).GameObject;
         Picture_Only(o[Ok]);
         o[RightMark] = Mark(stage, "Right", PanelLook.Right, "O");
         o[WrongMark] = Mark(stage, "Wrong", PanelLook.Wrong, "X");

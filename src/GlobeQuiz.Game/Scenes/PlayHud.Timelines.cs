@@ -42,13 +42,14 @@ public static partial class PlayHud
         var stageBanner = Banner(canvas.GameObject, StageBannerName, 760f, 220f, PanelLook.Accent, out var stageText);
         var finishBanner = Banner(canvas.GameObject, FinishBannerName, 1100f, 220f, PanelLook.Right, out var finishText);
         var continueBanner = Banner(canvas.GameObject, ContinueBannerName, 760f, 200f, PanelLook.Right, out var continueText);
-        string stageFormat = PanelTexts.Get(world, StageBannerKey, "Stage {0}");
+        var stageFormat = PanelTexts.Of(StageBannerKey, "Stage {0}");
 
         var timelines = new GameObject(TimelinesName, holder);
         var stage = new Timeline("NextStage", StageSeconds)
             .At(0f, () =>
             {
-                stageText.Text = string.Format(CultureInfo.InvariantCulture, stageFormat, rm.Stage_No);
+                int stageNo = rm.Stage_No;
+                LocalizedText.Bind(stageText, () => string.Format(CultureInfo.InvariantCulture, stageFormat.In(world), stageNo));
                 Pop(stageBanner);
                 number.Change_NextStage_No();
                 bar.Change_NextStage_bar();
@@ -61,7 +62,7 @@ public static partial class PlayHud
         var finish = new Timeline("Finish", FinishSeconds)
             .At(0f, () =>
             {
-                finishText.Text = PanelTexts.Get(world, FinishKey, "All countries found!");
+                PanelTexts.Bind(finishText, PanelTexts.Of(FinishKey, "All countries found!"));
                 Pop(finishBanner);
             })
             .At(FinishSeconds, () => finishBanner.SetActive(false))
@@ -73,7 +74,7 @@ public static partial class PlayHud
         var carryOn = new Timeline("Continue", ContinueSeconds)
             .At(0f, () =>
             {
-                continueText.Text = PanelTexts.Get(world, ContinueKey, "Keep going!");
+                PanelTexts.Bind(continueText, PanelTexts.Of(ContinueKey, "Keep going!"));
                 Pop(continueBanner);
             })
             .At(ContinueSeconds, () => continueBanner.SetActive(false));

@@ -89,9 +89,9 @@ public static partial class PlayHud
 
         // Top row: pause, found count, time and combo gauges, score.
         var time = TimeSlider.Create(root);
-        var combo = ComboManager.Create(root, time, PanelTexts.Get(world, ComboManager.Label_Key, "Combo"));
+        var combo = ComboManager.Create(root, time, PanelTexts.Of(ComboManager.Label_Key, "Combo").Maker(world));
         var score = ScoreManager.Create(root, combo._ComboSlider, se,
-            PanelTexts.Get(world, "round.score", "Score"), PanelTexts.Get(world, "round.hiscore", "Best"));
+            PanelTexts.Of("round.score", "Score").Maker(world), PanelTexts.Of("round.hiscore", "Best").Maker(world));
         var seikai = Seikai_Su.Create(root, out var maxText);
         seikai._GM_RM = rm;
         seikai._GameManager = gm;
@@ -167,7 +167,7 @@ public static partial class PlayHud
     /// <summary>OK at the bottom of a column, unusable until both choices are made.</summary>
     private static T Ok_Button<T>(GameObject column) where T : RoundOkButton, new()
     {
-        var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
+        var ok = PanelLook.ButtonAt(column, OkButtonName, PanelTexts.Of("challenge.hud.ok", "OK"), ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
@@ -203,7 +203,7 @@ public static partial class PlayHud
         var icon = UiFactory.Image(button.GameObject, "Icon", GlobeButtonPictures + picture + ".png");
         icon.RaycastTarget = false;
         icon.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
-        HoverTip.Create(button, PanelTexts.Get(world, tipKey, english));
+        HoverTip.Create(button, PanelTexts.Of(tipKey, english).Maker(world));
     }
 
     private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, GlobeRoundManager round, ScoreManager score, BGM_Manager bgm)

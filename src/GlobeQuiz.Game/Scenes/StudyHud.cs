@@ -67,8 +67,8 @@ public static class StudyHud
         bool review = Load_Save.Playing_Area == GameModes.ReviewArea;
         float height = Canvas.ReferenceHeight - PanelTop - HudLook.Margin;
         var heading = review
-            ? PanelTexts.Get(world, "study.heading.review", "Countries to review")
-            : PanelTexts.Get(world, "study.heading.world", "Countries of the world");
+            ? PanelTexts.Of("study.heading.review", "Countries to review")
+            : PanelTexts.Of("study.heading.world", "Countries of the world");
         var (card, list) = List_Card(root, ListPanelName, ListName, heading, PanelWidth, height);
         card.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, PanelTop, PanelWidth, height);
         var listObject = list.GameObject;
@@ -79,7 +79,7 @@ public static class StudyHud
 
         if (review && Load_Save.list_fuSeikai_Cnt.Count == 0)
         {
-            var note = PanelLook.Line(card, EmptyNoteName, PanelTexts.Get(world, "study.review.empty", "No countries were missed."),
+            var note = PanelLook.Line(card, EmptyNoteName, PanelTexts.Of("study.review.empty", "No countries were missed."),
                 PanelLook.SmallFont, PanelLook.Muted, 140f, 120f, TextAlign.Left, 32f, 32f);
             note.Wrap = true;
         }
@@ -98,7 +98,7 @@ public static class StudyHud
     /// A white card with a heading and, under it, a list view drawn <see cref="ListScale"/> times larger than its rows'
     /// own units. The caller places the card.
     /// </summary>
-    internal static (GameObject Card, ListView List) List_Card(GameObject parent, string name, string listName, string heading, float width, float height)
+    internal static (GameObject Card, ListView List) List_Card(GameObject parent, string name, string listName, PanelText heading, float width, float height)
     {
         var card = UiFactory.Panel(parent, name, PanelLook.Card, PanelLook.CardRadius, PanelLook.CardShadow);
         PanelLook.Line(card.GameObject, HeadingName, heading, 40f, PanelLook.Text, 22f, 56f, TextAlign.Left, 32f, 32f);

@@ -99,7 +99,7 @@ public static class TimedScene
         var time = TimeSlider.Create(root);
         var combo = ComboManager.Create(root, time);
         var score = ScoreManager.Create(root, combo._ComboSlider, se,
-            PanelTexts.Get(world, "round.score", "Score"), PanelTexts.Get(world, "round.hiscore", "Best"));
+            PanelTexts.Of("round.score", "Score").Maker(world), PanelTexts.Of("round.hiscore", "Best").Maker(world));
         // The timed mode keeps no best score: no best row, no new-best badge.
         score.HiScore_kari = int.MaxValue;
         score._Panel_HiScore?.SetActive(false);
@@ -129,7 +129,7 @@ public static class TimedScene
         var column = new GameObject(ListPanelName, root);
         column.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, ListTop, ColumnWidth, Canvas.ReferenceHeight - ListTop - HudLook.Margin);
         float cardHeight = Canvas.ReferenceHeight - ListTop - 2f * HudLook.Margin - OkHeight - 20f;
-        var (card, list) = StudyHud.List_Card(column, "Card", ListName, PanelTexts.Get(world, "timed.list", "Choose a name"), ColumnWidth, cardHeight);
+        var (card, list) = StudyHud.List_Card(column, "Card", ListName, PanelTexts.Of("timed.list", "Choose a name"), ColumnWidth, cardHeight);
         card.Rect().SetAnchored(UiAnchor.TopLeft, 0f, 0f, ColumnWidth, cardHeight);
         var listObject = list.GameObject;
         var names = listObject.AddComponent<NameList_PR>();
@@ -137,7 +137,7 @@ public static class TimedScene
         names.rowPrefab = parent => TimedRowTemplate.Make(parent, pr);
         pr._NameList = names;
 
-        var ok = PanelLook.ButtonAt(column, OkButtonName, "OK", ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
+        var ok = PanelLook.ButtonAt(column, OkButtonName, PanelTexts.Of("challenge.hud.ok", "OK"), ColumnWidth, 0f, 0f, ButtonKind.Go, OkHeight);
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, 0f, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
@@ -175,18 +175,24 @@ public static class TimedScene
         pr._img_GameOver = banner.GameObject;
         pr._img_GameOver_Text = bannerText;
         pr._Result = result;
-        pr.Time_Up_Text = PanelTexts.Get(world, "panel.time_up", "TIME UP");
-        pr.Clear_Text = PanelTexts.Get(world, "round.finish", "All countries found!");
+        // The end sign's two texts, and the sign once shown, follow the display language.
+        LocalizedText.Follow(pr.GameObject, pr, () =>
+        {
+            pr.Time_Up_Text = PanelTexts.Get(world, "panel.time_up", "TIME UP");
+            pr.Clear_Text = PanelTexts.Get(world, "round.finish", "All countries found!");
+            if (pr._img_GameOver_Text is { Text.Length: > 0 } sign) sign.Text = pr.Cleared ? pr.Clear_Text : pr.Time_Up_Text;
+        });
 
         var stageBanner = PanelLook.CardAt(root, StageBannerName, 760f, 220f, 0f, -80f, PanelLook.Accent);
         stageBanner.RaycastTarget = false;
         var stageText = PanelLook.Line(stageBanner.GameObject, "Label", "", 104f, ColorF.White, 0f, 220f);
         stageBanner.GameObject.SetActive(false);
-        string format = PanelTexts.Get(world, PlayHud.StageBannerKey, "Stage {0}");
+        var format = PanelTexts.Of(PlayHud.StageBannerKey, "Stage {0}");
         var stage = new Timeline("NextStage_PR", PlayHud.StageSeconds)
             .At(0f, () =>
             {
-                stageText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, pr.Stage_No);
+                int stageNo = pr.Stage_No;
+                LocalizedText.Bind(stageText, () => string.Format(System.Globalization.CultureInfo.InvariantCulture, format.In(world), stageNo));
                 stageBanner.GameObject.SetActive(true);
             })
             .At(PlayHud.StageBannerOff, () => stageBanner.GameObject.SetActive(false))
@@ -201,22 +207,22 @@ public static class TimedScene
     {
         var card = PanelLook.CardAt(root, ResultName, 900f, 640f);
         var go = card.GameObject;
-        PanelLook.Line(go, "Heading", PanelTexts.Get(world, "timed.result", "Against the clock"), PanelLook.TitleFont, PanelLook.Text, 40f, 80f);
+        PanelLook.Line(go, "Heading", PanelTexts.Of("timed.result", "Against the clock"), PanelLook.TitleFont, PanelLook.Text, 40f, 80f);
         var stats = go.AddComponent<Result_PR>();
         stats._GM_PR = pr;
-        stats._Score = Row(go, PanelTexts.Get(world, "panel.result.score", "Score"), 150f);
-        stats._Found = Row(go, PanelTexts.Get(world, "panel.result.found", "Countries found"), 250f);
-        stats._Miss = Row(go, PanelTexts.Get(world, "round.miss", "Miss"), 350f);
-        PanelLook.ButtonAt(go, ResultRetryName, PanelTexts.Get(world, "panel.button.retry", "Retry"), 380f, -205f, 220f, ButtonKind.Go)
+        stats._Score = Row(go, PanelTexts.Of("panel.result.score", "Score"), 150f);
+        stats._Found = Row(go, PanelTexts.Of("panel.result.found", "Countries found"), 250f);
+        stats._Miss = Row(go, PanelTexts.Of("round.miss", "Miss"), 350f);
+        PanelLook.ButtonAt(go, ResultRetryName, PanelTexts.Of("panel.button.retry", "Retry"), 380f, -205f, 220f, ButtonKind.Go)
             .OnClick.AddListener(pr.Restart_Opt);
-        PanelLook.ButtonAt(go, ResultTitleName, PanelTexts.Get(world, "panel.button.title", "Back to the title"), 380f, 205f, 220f,
+        PanelLook.ButtonAt(go, ResultTitleName, PanelTexts.Of("panel.button.title", "Back to the title"), 380f, 205f, 220f,
             ButtonKind.Secondary).OnClick.AddListener(() => leaving.SetActive(true));
         go.SetActive(false);
         stats._ScoreManager = pr._ScoreManager;
         return go;
     }
 
-    private static UIText Row(GameObject card, string caption, float top)
+    private static UIText Row(GameObject card, PanelText caption, float top)
     {
         PanelLook.Line(card, "Caption", caption, PanelLook.BodyFont, PanelLook.Muted, top, 80f, TextAlign.Left, 80f, 80f);
         return PanelLook.Line(card, "Value", "", PanelLook.ValueFont, PanelLook.Text, top - 6f, 92f, TextAlign.Right, 80f, 80f);
@@ -228,7 +234,7 @@ public static class TimedScene
         var panel = UiFactory.Node(root, LeavingName);
         UiFactory.Blocker(panel, "Jammer", PanelLook.Dim);
         var card = PanelLook.CardAt(panel, "Card", 800f, 200f);
-        PanelLook.Line(card.GameObject, "Label", PanelTexts.Get(world, "timed.leaving", "Back to the title..."), PanelLook.BodyFont, PanelLook.Text, 0f, 200f);
+        PanelLook.Line(card.GameObject, "Label", PanelTexts.Of("timed.leaving", "Back to the title..."), PanelLook.BodyFont, PanelLook.Text, 0f, 200f);
         panel.AddComponent<Panel_AutoHide_PR>()._GM_PR = pr;
         panel.SetActive(false);
         return panel;

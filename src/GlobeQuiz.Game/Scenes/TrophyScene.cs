@@ -25,7 +25,8 @@ public static class TrophyScene
 
     public static void Build(Scene scene)
     {
-        static string T(string key) => Localize_Util.Get_Localized_String("trophy.screen." + key);
+        static string T(string key) => "trophy.screen." + key;
+        static UIText L(UIText text, string key) => Localize_Util.Bind_Localized_String(text, T(key));
 
         var canvas = UiFactory.Canvas("TrophyCanvas");
         var root = canvas.GameObject;
@@ -42,16 +43,16 @@ public static class TrophyScene
         var controller = controllerObject.AddComponent<Controller_TY>();
 
         // Top bar: back, title, star total.
-        var back = UiFactory.Button(root, BackButtonName, T("back"), controller.Back_to_title_01);
+        var back = Localize_Util.Bind_Localized_String(UiFactory.Button(root, BackButtonName, "", controller.Back_to_title_01), T("back"));
         back.Rect().SetAnchored(UiAnchor.TopLeft, 40, 34, 260, 92);
-        Label(root, "Title", T("title"), 64, ColorF.White, UiAnchor.Top, 0, 34, 900, 92);
+        L(Label(root, "Title", "", 64, ColorF.White, UiAnchor.Top, 0, 34, 900, 92), "title");
         var total = Box(root, "StarTotal", UiAnchor.TopRight, -40, 34, 380, 92);
         var totalCard = total.AddComponent<UIImage>();
         totalCard.Color = ColorF.White.WithAlpha(0.16f);
         totalCard.CornerRadius = 46;
         totalCard.RaycastTarget = false;
         Picture(total, "Star", StarPicture, UiAnchor.Left, 24, 0, 60, 60);
-        Label(total, "Label", T("stars"), 34, ColorF.White.WithAlpha(0.85f), UiAnchor.Left, 96, 0, 150, 92, TextAlign.Left);
+        L(Label(total, "Label", "", 34, ColorF.White.WithAlpha(0.85f), UiAnchor.Left, 96, 0, 150, 92, TextAlign.Left), "stars");
         controller._Text_Star_goukei = Label(total, "Text_Star_goukei", "0", 56, ColorF.White, UiAnchor.Right, -28, 0, 130, 92, TextAlign.Right);
 
         // The grid.
@@ -79,7 +80,7 @@ public static class TrophyScene
         var picture = Picture(detail, "ImageUP", null, UiAnchor.Top, 0, 44, 320, 320);
         picture.Enabled = false;
         controller._ImageUP = picture;
-        var credit = Label(detail, "ModelCredit", T("earned"), 30, Gold, UiAnchor.Top, 0, 372, 520, 44);
+        var credit = L(Label(detail, "ModelCredit", "", 30, Gold, UiAnchor.Top, 0, 372, 520, 44), "earned");
         credit.GameObject.SetActive(false);
         controller._ModelCredit = credit.GameObject;
         var name = Label(detail, "Name", "", 46, Title, UiAnchor.Top, 0, 418, 540, 124);
@@ -96,7 +97,7 @@ public static class TrophyScene
             star.GameObject.SetActive(false);
             controller._Star[i] = star.GameObject;
         }
-        var hint = Label(detail, "Hint", T("hint"), 36, Muted, UiAnchor.Center, 0, 0, 500, 200);
+        var hint = L(Label(detail, "Hint", "", 36, Muted, UiAnchor.Center, 0, 0, 500, 200), "hint");
         hint.Wrap = true;
         controller._Hint = hint.GameObject;
     }

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Game.State;
 
@@ -31,6 +32,16 @@ public static class Localize_Util
     {
         if (!Wait_Localization_Ready()) return string.Empty;
         return World.Current!.Localization.GetString(String_Table_Name, key);
+    }
+
+    /// <summary>Keeps a text on a key's entry in the display language, now and after every change of it.</summary>
+    public static UIText Bind_Localized_String(UIText text, string key) => LocalizedText.Bind(text, () => Get_Localized_String(key));
+
+    /// <summary>Keeps a button's label on a key's entry in the display language.</summary>
+    public static UIButton Bind_Localized_String(UIButton button, string key)
+    {
+        if (button.GameObject.FindChild("Label")?.GetComponent<UIText>() is { } label) Bind_Localized_String(label, key);
+        return button;
     }
 
     /// <summary>

@@ -76,18 +76,21 @@ public sealed class AdCardOverlay : Component
         var badge = UiFactory.Panel(picture.GameObject, "AdBadge", new ColorF(1f, 1f, 1f, 0.9f), 20f, 0f);
         badge.RaycastTarget = false;
         badge.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(400f, 52f));
-        var badgeText = UiFactory.Text(badge.GameObject, "Label", ServiceOverlay.Localized(world, "ads.badge", "Ad: GlobeQuiz"), 28f, ServiceOverlay.MutedText);
+        var badgeText = ServiceOverlay.Localize(UiFactory.Text(badge.GameObject, "Label", "", 28f, ServiceOverlay.MutedText), "ads.badge", "Ad: GlobeQuiz");
         badgeText.RaycastTarget = false;
 
-        string title = creative is null ? "GlobeQuiz" : ServiceOverlay.Localized(world, creative.TitleKey, "GlobeQuiz");
-        string body = creative is null ? "" : ServiceOverlay.Localized(world, creative.BodyKey, "");
-        ServiceOverlay.Text(card, "AdTitle", title, 56f, UiTheme.Text, 590f, 76f, 1200f);
-        ServiceOverlay.Text(card, "AdBody", body, 34f, ServiceOverlay.MutedText, 668f, 92f, 1200f);
+        var title = ServiceOverlay.Text(card, "AdTitle", "GlobeQuiz", 56f, UiTheme.Text, 590f, 76f, 1200f);
+        var body = ServiceOverlay.Text(card, "AdBody", "", 34f, ServiceOverlay.MutedText, 668f, 92f, 1200f);
+        if (creative is not null)
+        {
+            ServiceOverlay.Localize(title, creative.TitleKey, "GlobeQuiz");
+            ServiceOverlay.Localize(body, creative.BodyKey, "");
+        }
 
         _status = ServiceOverlay.Text(card, StatusName, "", 34f, UiTheme.Accent, 0f, 92f, 760f);
         _status.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(44f, -44f), new Vector2(760f, 92f));
         _status.Align = TextAlign.Left;
-        _close = ServiceOverlay.Button(card, CloseButtonName, ServiceOverlay.Localized(world, "ads.close", "Close"), 0f, 320f, true, () => TryClose()).GameObject;
+        _close = ServiceOverlay.Button(card, CloseButtonName, "ads.close", "Close", 0f, 320f, true, () => TryClose()).GameObject;
         _close.Rect().SetAnchored(UiAnchor.BottomRight, new Vector2(-44f, -44f), new Vector2(320f, 92f));
     }
 

@@ -41,12 +41,15 @@ public static class ServiceOverlay
         return label;
     }
 
-    /// <summary>A button held at the card's bottom edge; <paramref name="filled"/> false gives a pale one with accent text.</summary>
-    public static UIButton Button(GameObject card, string name, string label, float x, float width, bool filled, Action onClick)
+    /// <summary>
+    /// A button held at the card's bottom edge, labelled with a key's entry in the display language;
+    /// <paramref name="filled"/> false gives a pale one with accent text.
+    /// </summary>
+    public static UIButton Button(GameObject card, string name, string key, string fallback, float x, float width, bool filled, Action onClick)
     {
-        var button = UiFactory.Button(card, name, label, onClick);
+        var button = UiFactory.Button(card, name, "", onClick);
         button.Rect().SetAnchored(UiAnchor.Bottom, new Vector2(x, -44f), new Vector2(width, 92f));
-        var text = button.GameObject.Children[0].GetComponent<UIText>()!;
+        var text = Localize(button.GameObject.Children[0].GetComponent<UIText>()!, key, fallback);
         text.FontSize = 36f;
         if (!filled)
         {
@@ -55,6 +58,10 @@ public static class ServiceOverlay
         }
         return button;
     }
+
+    /// <summary>Keeps a text on a key's entry in the display language (the English fallback when no table has it).</summary>
+    public static UIText Localize(UIText text, string key, string fallback) =>
+        LocalizedText.Bind(text, () => Localized(text.World, key, fallback));
 
     /// <summary>The text of a key in the display language, or the English fallback when no table has it.</summary>
     public static string Localized(World world, string key, string fallback)

@@ -22,16 +22,16 @@ public sealed class ConsentFormOverlay : Component
         root.AddComponent<OverlayKeys>().Back = () => overlay.Choose(ConsentChoice.Close);
 
         var card = ServiceOverlay.Card(root, 1320f, 760f);
-        ServiceOverlay.Text(card, "ConsentTitle", ServiceOverlay.Localized(world, "ads.consent.title", "Your privacy choices"),
-            60f, UiTheme.Text, 56f, 84f, 1200f);
-        ServiceOverlay.Text(card, "ConsentBody", ServiceOverlay.Localized(world, "ads.consent.body",
-                "GlobeQuiz shows short cards about its own features between rounds. May we tailor them to how you play? Your choice stays on this computer, and you can change it on the title screen at any time."),
-            36f, ServiceOverlay.MutedText, 170f, 360f, 1160f);
-        ServiceOverlay.Button(card, ConsentButtonName, ServiceOverlay.Localized(world, "ads.consent.accept", "Consent"), -410f, 380f, true,
+        ServiceOverlay.Localize(ServiceOverlay.Text(card, "ConsentTitle", "", 60f, UiTheme.Text, 56f, 84f, 1200f),
+            "ads.consent.title", "Your privacy choices");
+        ServiceOverlay.Localize(ServiceOverlay.Text(card, "ConsentBody", "", 36f, ServiceOverlay.MutedText, 170f, 360f, 1160f),
+            "ads.consent.body",
+            "GlobeQuiz shows short cards about its own features between rounds. May we tailor them to how you play? Your choice stays on this computer, and you can change it on the title screen at any time.");
+        ServiceOverlay.Button(card, ConsentButtonName, "ads.consent.accept", "Consent", -410f, 380f, true,
             () => overlay.Choose(ConsentChoice.Consent));
-        ServiceOverlay.Button(card, DeclineButtonName, ServiceOverlay.Localized(world, "ads.consent.decline", "Do not consent"), 0f, 380f, false,
+        ServiceOverlay.Button(card, DeclineButtonName, "ads.consent.decline", "Do not consent", 0f, 380f, false,
             () => overlay.Choose(ConsentChoice.DoNotConsent));
-        ServiceOverlay.Button(card, CloseButtonName, ServiceOverlay.Localized(world, "ads.consent.close", "Close"), 410f, 380f, false,
+        ServiceOverlay.Button(card, CloseButtonName, "ads.consent.close", "Close", 410f, 380f, false,
             () => overlay.Choose(ConsentChoice.Close));
         return overlay;
     }

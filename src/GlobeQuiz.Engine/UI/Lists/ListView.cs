@@ -160,7 +160,12 @@ public sealed class ListView : UISelectable
         }
     }
 
-    protected internal override void Awake() => _ = Viewport;
+    protected internal override void Awake()
+    {
+        _ = Viewport;
+        // Rows hold texts their data source makes in the display language: bound again when it changes.
+        LocalizedText.Follow(GameObject, this, () => { if (_rowCount > 0) ReloadData(NormalizedPosition); }, now: false);
+    }
 
     protected override void OnPointerDown(UiPointer pointer)
     {

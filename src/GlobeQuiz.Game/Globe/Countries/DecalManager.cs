@@ -1,6 +1,9 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -16,6 +19,16 @@ public sealed class DecalManager : Component
     public GameObject? _root_Decal;
     public Func<GameObject>? breakEffect;
     public GameObject? last_BreakEffect;
+
+    // The round sets the labels' language at its start; a later change of the display language swaps the atlas too,
+    // so no earlier language's names (and fonts) stay in use.
+    protected override void Awake() => LocalizedText.Follow(GameObject, this, Follow_Display_Language, now: false);
+
+    private void Follow_Display_Language()
+    {
+        int index = Languages.IndexOfCode(World.TryGet<ILocalization>()?.SelectedLocale?.Code);
+        if (index >= 0) Set_Language(index);
+    }
 
     /// <summary>The decal object of a country, or null for an empty or destroyed slot.</summary>
     public GameObject? Decal_Of(int id) =>

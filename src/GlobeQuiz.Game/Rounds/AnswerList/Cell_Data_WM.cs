@@ -5,10 +5,11 @@ namespace GlobeQuiz.Game.Rounds.AnswerList;
 /// <summary>One entry of the answer list: the country it answers, its localised name and its flag.</summary>
 public sealed class Cell_Data_WM : ListDatum
 {
-    public Cell_Data_WM(int id, string name, string? flag)
+    /// <param name="name">Makes the name in the display language, each time a row shows it.</param>
+    public Cell_Data_WM(int id, Func<string> name, string? flag)
     {
         Cnt_ID = id;
-        Name = name;
+        _name = name;
         Flag = flag;
     }
 
@@ -16,7 +17,9 @@ public sealed class Cell_Data_WM : ListDatum
 
     public int Cnt_ID { get; }
 
-    public string Name { get; }
+    private readonly Func<string> _name;
+
+    public string Name => _name();
 
     public string Text2 { get; } = "";
 

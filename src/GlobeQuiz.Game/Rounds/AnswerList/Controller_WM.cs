@@ -44,7 +44,10 @@ public sealed class Controller_WM : Component, IListDataSource
         data.Clear();
     }
 
-    public void Add_Cell(int id, string name, string? flag)
+    public void Add_Cell(int id, string name, string? flag) => Add_Cell(id, () => name, flag);
+
+    /// <summary>An entry whose name is made in the display language whenever its row shows.</summary>
+    public void Add_Cell(int id, Func<string> name, string? flag)
     {
         data.Add(new Cell_Data_WM(id, name, flag));
         if (scroller is not null)

@@ -27,7 +27,7 @@ public sealed class Panel_Cnt_WM : Component
     {
         _Name_Object = GameObject.FindChild(Name_Child);
         _Name_Text = GameObject.GetComponentInChildren<UIText>();
-        if (_Name_Text is not null) _Name_Text.Text = Localize_Util.Get_Localized_String(Panel_name);
+        if (_Name_Text is not null) Localize_Util.Bind_Localized_String(_Name_Text, Panel_name);
         if (_Name_Object is null) return;
         _Images = _Name_Object.Children.SelectMany(c => c.GetComponents<UIImage>()).ToArray();
         if (_Images.Length > 1) _Images[1].ImagePath = flag;

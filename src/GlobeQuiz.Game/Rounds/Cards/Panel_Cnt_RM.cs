@@ -75,6 +75,17 @@ public sealed class Panel_Cnt_RM : Component
         if (Disp_Cnt_Name?.GetComponent<UIText>() is { } label) CardLook.Fit_Name(label, text);
     }
 
+    /// <summary>The card's country name, made in the display language now and again after every change of it.</summary>
+    public void Set_Name(Func<string> name)
+    {
+        if (Disp_Cnt_Name?.GetComponent<UIText>() is not { } label) return;
+        LocalizedText.Follow(label.GameObject, label, () =>
+        {
+            Cnt_Name = name();
+            CardLook.Fit_Name(label, Cnt_Name);
+        });
+    }
+
     public void Show_Name(bool shown) => Disp_Cnt_Name?.SetActive(shown);
 
     /// <summary>The tap on the card.</summary>

@@ -78,7 +78,8 @@ public sealed partial class GM_CL
         Playing_Round = Nokori_Round[Playing_Round_Junban];
         Clear_Rank_Card();
         Set_Text(0, Round_Disp_Label());
-        Set_Text(1, Localize_Util.Get_Localized_String(t.Question.Key(Playing_Round)));
+        var question = t.Question.Key(Playing_Round);
+        if (CL_Q_text.Length > 1 && CL_Q_text[1] is { } label) Localize_Util.Bind_Localized_String(label, question);
         Set_Text(3, t.Question.CountText(Playing_Round));
         if (ChallengeRules.IsRanking(Playing_Round)) Disp_Top?.SetActive(true);
 

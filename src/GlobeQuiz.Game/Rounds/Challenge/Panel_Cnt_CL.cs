@@ -21,7 +21,7 @@ public sealed class Panel_Cnt_CL : Component
     {
         Flag_Path = flagPath;
         var button = GameObject.FindChild(ButtonName);
-        if (button?.FindChild(TextName)?.GetComponent<UIText>() is { } text) text.Text = Localize_Util.Get_Localized_String(Panel_name);
+        if (button?.FindChild(TextName)?.GetComponent<UIText>() is { } text) Localize_Util.Bind_Localized_String(text, Panel_name);
         if (button?.FindChild(FlagName)?.GetComponent<UIImage>() is { } flag) flag.ImagePath = flagPath;
     }
 }

@@ -27,7 +27,7 @@ public sealed class ComboManager : Component
     /// The combo display under the time gauge: an amber bar in a white pill with a badge at its left end. The gauge's
     /// object starts hidden (no combo yet). The gauge is named in the pill, after the badge.
     /// </summary>
-    public static ComboManager Create(GameObject parent, TimeSlider? timeSlider = null, string? label = null)
+    public static ComboManager Create(GameObject parent, TimeSlider? timeSlider = null, Func<string>? label = null)
     {
         var root = new GameObject(Object_Name, parent);
         var rect = root.Rect().SetAnchored(UiAnchor.Top, 0f, HudLook.Margin + TimeSlider.Height + 14f, Width, Height);
@@ -37,7 +37,8 @@ public sealed class ComboManager : Component
         UiFactory.Panel(gaugeObj, "Background", HudLook.Panel, Height / 2f, 10f).RaycastTarget = false;
         var bar = new GameObject("Bar", gaugeObj);
         bar.Rect().Stretch(left: 56f + Label_Width, top: 13f, right: 20f, bottom: 13f);
-        var name = UiFactory.Text(gaugeObj, "Label", label ?? Localize_Util.Get_Localized_String(Label_Key), 26f, HudLook.Combo_Dark, TextAlign.Left);
+        var name = UiFactory.Text(gaugeObj, "Label", "", 26f, HudLook.Combo_Dark, TextAlign.Left);
+        LocalizedText.Bind(name, label ?? (() => Localize_Util.Get_Localized_String(Label_Key)));
         name.Rect().Stretch(left: 50f, right: Width - 50f - Label_Width);
         UiFactory.Panel(bar, "Track", UiTheme.Track, 7f, 0f).RaycastTarget = false;
         var fill = UiFactory.Panel(bar, "Fill", HudLook.Combo_Fill, 7f, 0f);

@@ -25,8 +25,8 @@ public sealed class GetEXP_Panel : Component
 
     /// <summary>Why no EXP came: the continue, or too few countries for half a point each to reach one.</summary>
     public UIText? _Note_None;
-    public string _Text_Continued = "";
-    public string _Text_Too_Few = "";
+    public PanelText _Text_Continued;
+    public PanelText _Text_Too_Few;
 
     public GameObject? _Panel_Jammer;
     public UIText? _EXP;
@@ -43,7 +43,10 @@ public sealed class GetEXP_Panel : Component
         _Get_Exp?.SetActive(gained);
         _Not_Get_Exp?.SetActive(!gained);
         if (!gained && _Note_None is not null)
-            _Note_None.Text = (_ScoreManager?.Continue_kaisu ?? 0) > 0 ? _Text_Continued : _Text_Too_Few;
+        {
+            var note = (_ScoreManager?.Continue_kaisu ?? 0) > 0 ? _Text_Continued : _Text_Too_Few;
+            PanelTexts.Bind(_Note_None, note);
+        }
         if (_EXP is not null) _EXP.Text = gained ? ScoreFormat.Plus_Prefix + Number(exp) : Number(exp);
     }
 

@@ -57,6 +57,16 @@ public static class PanelLook
         return label;
     }
 
+    /// <summary>A one-line caption that follows the display language.</summary>
+    public static UIText Line(GameObject parent, string name, PanelText text, float size, ColorF color, float top, float height,
+        TextAlign align = TextAlign.Center, float left = 0f, float right = 0f) =>
+        PanelTexts.Bind(Line(parent, name, "", size, color, top, height, align, left, right), text);
+
+    /// <summary>A rounded button whose label follows the display language.</summary>
+    public static UIButton ButtonAt(GameObject parent, string name, PanelText label, float width, float x, float y,
+        ButtonKind kind = ButtonKind.Primary, float height = ButtonHeight) =>
+        PanelTexts.Bind(ButtonAt(parent, name, "", width, x, y, kind, height), label);
+
     /// <summary>A rounded button with a stable object name, placed from the parent's centre.</summary>
     public static UIButton ButtonAt(GameObject parent, string name, string label, float width, float x, float y,
         ButtonKind kind = ButtonKind.Primary, float height = ButtonHeight)

@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Panels;
@@ -16,5 +17,17 @@ public static class PanelTexts
         if (localization is null || !localization.IsDone || !localization.HasEntry(Localize_Util.String_Table_Name, key))
             return english;
         return localization.GetString(Localize_Util.String_Table_Name, key);
+    }
+
+    public static PanelText Of(string key, string english) => new(key, english);
+
+    /// <summary>The text shows the caption in the display language, now and after every change of it.</summary>
+    public static UIText Bind(UIText text, PanelText caption) => LocalizedText.Bind(text, () => caption.In(text.World));
+
+    /// <summary>The button's label shows the caption in the display language, now and after every change of it.</summary>
+    public static UIButton Bind(UIButton button, PanelText caption)
+    {
+        Bind(button.GameObject.FindChild("Label")!.GetComponent<UIText>()!, caption);
+        return button;
     }
 }

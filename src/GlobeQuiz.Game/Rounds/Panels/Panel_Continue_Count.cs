@@ -44,7 +44,7 @@ public sealed class Panel_Continue_Count : Component
         if (_ScoreManager is null) return;
         int count = _ScoreManager.Continue_kaisu;
         if (count < 0 || count >= CountTexts.Length) return;
-        if (holder is not null) holder.Text = PanelTexts.Get(World, $"panel.continue_count.{count}", CountTexts[count]);
+        if (holder is not null) PanelTexts.Bind(holder, PanelTexts.Of($"panel.continue_count.{count}", CountTexts[count]));
         if (count == 3)
         {
             lookB?.SetActive(false);

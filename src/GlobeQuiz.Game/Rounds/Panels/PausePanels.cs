@@ -28,14 +28,13 @@ public static class PausePanels
     /// </summary>
     public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject panels)
     {
-        var world = panels.World;
         var parent = UiFactory.Node(panels, PanelNames.PauseMenu);
         var card = PanelLook.CardAt(parent, PanelNames.PauseCard, 780, 600);
-        PanelLook.Line(card.GameObject, "Title", PanelTexts.Get(world, "play.pause.title", "Paused"), PanelLook.TitleFont, PanelLook.Text, 40, 90);
-        var back = PanelLook.ButtonAt(parent, PanelNames.BackToGameOption, PanelTexts.Get(world, "panel.pause.back", "Back to the game"),
+        PanelLook.Line(card.GameObject, "Title", PanelTexts.Of("play.pause.title", "Paused"), PanelLook.TitleFont, PanelLook.Text, 40, 90);
+        var back = PanelLook.ButtonAt(parent, PanelNames.BackToGameOption, PanelTexts.Of("panel.pause.back", "Back to the game"),
             620, 0, -150, ButtonKind.Go, 120).GameObject;
-        var retry = PanelLook.ButtonAt(parent, PanelNames.RetryOption, PanelTexts.Get(world, "panel.button.retry", "Retry"), 620, 0, 10).GameObject;
-        var title = PanelLook.ButtonAt(parent, PanelNames.TitleOption, PanelTexts.Get(world, "panel.button.title", "Back to the title"), 620, 0, 150,
+        var retry = PanelLook.ButtonAt(parent, PanelNames.RetryOption, PanelTexts.Of("panel.button.retry", "Retry"), 620, 0, 10).GameObject;
+        var title = PanelLook.ButtonAt(parent, PanelNames.TitleOption, PanelTexts.Of("panel.button.title", "Back to the title"), 620, 0, 150,
             ButtonKind.Secondary).GameObject;
         back.SetActive(false);
         retry.SetActive(false);

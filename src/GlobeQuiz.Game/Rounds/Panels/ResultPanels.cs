@@ -8,9 +8,8 @@ public static class ResultPanels
 {
     public static GameObject GameOverBanner(GameObject parent)
     {
-        var world = parent.World;
         var banner = PanelLook.CardAt(parent, PanelNames.GameOverImage, 980, 260, 0, -60).GameObject;
-        PanelLook.Line(banner, "Label", PanelTexts.Get(world, "panel.time_up", "TIME UP"), PanelLook.BigFont, PanelLook.Wrong, 40, 180);
+        PanelLook.Line(banner, "Label", PanelTexts.Of("panel.time_up", "TIME UP"), PanelLook.BigFont, PanelLook.Wrong, 40, 180);
         banner.SetActive(false);
         return banner;
     }
@@ -18,16 +17,15 @@ public static class ResultPanels
     /// <summary>The result card: score, countries found of the round's, and the share found; its button leads to the EXP panel.</summary>
     public static Result_Stats Result(GameObject parent)
     {
-        var world = parent.World;
         var card = PanelLook.CardAt(parent, PanelNames.Result, 1000, 760).GameObject;
         var stats = card.AddComponent<Result_Stats>();
-        PanelLook.Line(card, "Title", PanelTexts.Get(world, "panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 44, 90);
+        PanelLook.Line(card, "Title", PanelTexts.Of("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 44, 90);
 
-        string[] captions =
+        PanelText[] captions =
         [
-            PanelTexts.Get(world, "panel.result.score", "Score"),
-            PanelTexts.Get(world, "panel.result.found", "Countries found"),
-            PanelTexts.Get(world, "panel.result.rate", "Found"),
+            PanelTexts.Of("panel.result.score", "Score"),
+            PanelTexts.Of("panel.result.found", "Countries found"),
+            PanelTexts.Of("panel.result.rate", "Found"),
         ];
         const float firstRow = 170f, rowStep = 150f, rowHeight = 120f;
         var rows = new GameObject[3];
@@ -48,7 +46,7 @@ public static class ResultPanels
         stats._text[6] = ValueText(rows[2], "Value_Rate", 90);
         PanelLook.Line(rows[2], "Unit_Rate", "%", PanelLook.BodyFont, PanelLook.Muted, 0, rowHeight, TextAlign.Right, right: 40);
 
-        PanelLook.ButtonAt(card, PanelNames.ResultNextButton, PanelTexts.Get(world, "panel.button.next", "Next"), 440, 0, 290);
+        PanelLook.ButtonAt(card, PanelNames.ResultNextButton, PanelTexts.Of("panel.button.next", "Next"), 440, 0, 290);
         card.SetActive(false);
         return stats;
     }
@@ -56,29 +54,28 @@ public static class ResultPanels
     /// <summary>The EXP card: a look for EXP gained and one for none, the figure, and the button that decides what comes next.</summary>
     public static GetEXP_Panel Exp(GameObject parent)
     {
-        var world = parent.World;
         var card = PanelLook.CardAt(parent, PanelNames.GetExp, 1000, 640).GameObject;
         var panel = card.AddComponent<GetEXP_Panel>();
 
         var gained = UiFactory.Node(card, PanelNames.GetExpLook);
-        PanelLook.Line(gained, "Title", PanelTexts.Get(world, "panel.exp.gained", "EXP gained!"), PanelLook.TitleFont, PanelLook.Right, 50, 90);
-        PanelLook.Line(gained, "Note", PanelTexts.Get(world, "panel.exp.gained_note", "Half a point for every country found."),
+        PanelLook.Line(gained, "Title", PanelTexts.Of("panel.exp.gained", "EXP gained!"), PanelLook.TitleFont, PanelLook.Right, 50, 90);
+        PanelLook.Line(gained, "Note", PanelTexts.Of("panel.exp.gained_note", "Half a point for every country found."),
             PanelLook.SmallFont, PanelLook.Muted, 400, 50);
 
         var none = UiFactory.Node(card, PanelNames.NotGetExpLook);
-        PanelLook.Line(none, "Title", PanelTexts.Get(world, "panel.exp.none", "No EXP this time"), PanelLook.TitleFont, PanelLook.Muted, 50, 90);
+        PanelLook.Line(none, "Title", PanelTexts.Of("panel.exp.none", "No EXP this time"), PanelLook.TitleFont, PanelLook.Muted, 50, 90);
         panel._Note_None = PanelLook.Line(none, "Note", "", PanelLook.SmallFont, PanelLook.Muted, 400, 50);
-        panel._Text_Continued = PanelTexts.Get(world, "panel.exp.none_note", "Rounds with a continue earn no EXP.");
-        panel._Text_Too_Few = PanelTexts.Get(world, "play.exp.too_few", "Find at least 2 countries to earn EXP.");
+        panel._Text_Continued = PanelTexts.Of("panel.exp.none_note", "Rounds with a continue earn no EXP.");
+        panel._Text_Too_Few = PanelTexts.Of("play.exp.too_few", "Find at least 2 countries to earn EXP.");
         none.SetActive(false);
 
         var figure = PanelLook.Line(card, PanelNames.ExpText, "", PanelLook.BigFont, PanelLook.Accent, 150, 170);
-        PanelLook.Line(card, "Unit", "EXP", PanelLook.BodyFont, PanelLook.Muted, 316, 50);
+        PanelLook.Line(card, "Unit", PanelTexts.Of("ui.exp", "EXP"), PanelLook.BodyFont, PanelLook.Muted, 316, 50);
 
         panel._Get_Exp = gained;
         panel._Not_Get_Exp = none;
         panel._EXP = figure;
-        PanelLook.ButtonAt(card, PanelNames.ExpNextButton, PanelTexts.Get(world, "panel.button.next", "Next"), 440, 0, 220);
+        PanelLook.ButtonAt(card, PanelNames.ExpNextButton, PanelTexts.Of("panel.button.next", "Next"), 440, 0, 220);
         card.SetActive(false);
         return panel;
     }

@@ -26,7 +26,7 @@ public static class StageDisplay
         number._GameManager = worldTour;
         number._GM_RM = random;
 
-        var caption = UiFactory.Text(root, "Caption", PanelTexts.Get(parent.World, "panel.stage", "STAGE"), PanelLook.SmallFont, PanelLook.Muted, TextAlign.Left);
+        var caption = PanelTexts.Bind(UiFactory.Text(root, "Caption", "", PanelLook.SmallFont, PanelLook.Muted, TextAlign.Left), PanelTexts.Of("panel.stage", "STAGE"));
         caption.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(160f, 18f), new Vector2(520f, 44f));
 
         var barImage = UiFactory.Image(root, PanelNames.StageBar, StageArt.StageBars[0]);

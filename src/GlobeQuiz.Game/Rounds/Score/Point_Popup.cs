@@ -81,7 +81,7 @@ public sealed class Point_Popup : Component
             texts[0].Text = ScoreFormat.Points(points);
             texts[0].Color = (points >= 0 ? HudLook.Popup_Gain : HudLook.Popup_Loss).WithAlpha(texts[0].Alpha);
         }
-        if (texts.Count > 1) texts[1].Text = Localize_Util.Get_Localized_String(label);
+        if (texts.Count > 1) Localize_Util.Bind_Localized_String(texts[1], label);
         DisappearLater = disappear_later;
         if (disappear_later) Invoke(End, Disappear_After);
     }

@@ -27,7 +27,7 @@ public sealed class Point_Popup_Name : Component
         Point_Name = name_key;
         var texts = PopupTexts.Of(GameObject);
         if (texts.Count > 0) texts[0].Text = points.ToString(CultureInfo.InvariantCulture);
-        if (texts.Count > 1) texts[1].Text = Localize_Util.Get_Localized_String(name_key);
+        if (texts.Count > 1) Localize_Util.Bind_Localized_String(texts[1], name_key);
         if (texts.Count > 2) texts[2].Text = text;
         DisappearLater = disappear_later;
     }

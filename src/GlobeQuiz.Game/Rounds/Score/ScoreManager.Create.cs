@@ -24,10 +24,11 @@ public sealed partial class ScoreManager
     /// The score keeper and its display at the top right of the reference canvas: a white panel with the score and,
     /// under it, the high score; the new-high-score badge below the panel (hidden); the pop-up parent over the whole
     /// canvas; and the pop-up template. The keeper itself sits on an object of its own, so hiding the HUD panels
-    /// during a pause does not stop the points that are still on their way. Captions are optional, already localised.
+    /// during a pause does not stop the points that are still on their way. Captions are optional, each made by its
+    /// function in the display language (again after every change of it).
     /// </summary>
     public static ScoreManager Create(GameObject parent, ComboSlider? combo = null, SE_Manager? se = null,
-        string? scoreCaption = null, string? hiScoreCaption = null, string? newHiScoreText = null)
+        Func<string>? scoreCaption = null, Func<string>? hiScoreCaption = null, Func<string>? newHiScoreText = null)
     {
         var world = parent.World;
         UiFactory.Node(parent, Popup_Parent_Name).AddComponent<PopupColumn>();
@@ -41,8 +42,8 @@ public sealed partial class ScoreManager
         var badge = UiFactory.Panel(parent, HiScore_Panel_Name, UiTheme.Accent, 26f, 8f);
         badge.RaycastTarget = false;
         badge.Rect().SetAnchored(UiAnchor.TopRight, -HudLook.Margin, HudLook.Margin + Panel_Height + 12f, 280f, 52f);
-        UiFactory.Text(badge.GameObject, "Label", newHiScoreText ?? Localize_Util.Get_Localized_String(New_HiScore_Key),
-            HudLook.Small_Font, UiTheme.TextOnAccent);
+        LocalizedText.Bind(UiFactory.Text(badge.GameObject, "Label", "", HudLook.Small_Font, UiTheme.TextOnAccent),
+            newHiScoreText ?? (() => Localize_Util.Get_Localized_String(New_HiScore_Key)));
         badge.GameObject.SetActive(false);
 
         var manager = new GameObject(Object_Name, parent).AddComponent<ScoreManager>();
@@ -58,13 +59,13 @@ public sealed partial class ScoreManager
         return manager;
     }
 
-    private static UIText Row(GameObject panel, string name, float top, float height, float fontSize, ColorF color, string? caption)
+    private static UIText Row(GameObject panel, string name, float top, float height, float fontSize, ColorF color, Func<string>? caption)
     {
         var number = UiFactory.Text(panel, name, "0", fontSize, color, TextAlign.Right);
         number.Rect().StretchHorizontal(top, height, 28f, 28f);
         if (caption is not null)
         {
-            var label = UiFactory.Text(panel, name + "_Caption", caption, HudLook.Small_Font, HudLook.Muted_Text, TextAlign.Left);
+            var label = LocalizedText.Bind(UiFactory.Text(panel, name + "_Caption", "", HudLook.Small_Font, HudLook.Muted_Text, TextAlign.Left), caption);
             label.Rect().StretchHorizontal(top, height, 28f, 28f);
         }
         return number;

@@ -161,7 +161,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         for (int id = 0; id < n; id++)
         {
             var card = new Panel_Cnt_PR(id, table[id].NameKey);
-            card.Set_Panel(Localize_Util.Get_Localized_String(card.Panel_name), array_Cnt_Flag[id]);
+            card.Set_Panel(() => Localize_Util.Get_Localized_String(card.Panel_name), array_Cnt_Flag[id]);
             array_Cnt_Panel[id] = card;
             array_language_narabi[id] = table[id].SortPosition(Playing_Language);
         }

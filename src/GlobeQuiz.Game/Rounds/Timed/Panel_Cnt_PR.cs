@@ -20,16 +20,21 @@ public sealed class Panel_Cnt_PR : ListDatum
     public string Panel_name { get; }
 
     /// <summary>The name in the display language, set by <see cref="Set_Panel"/>.</summary>
-    public string Text { get; private set; } = "";
+    public string Text => _text();
 
     public string? Flag { get; private set; }
 
     /// <summary>The card was tapped (and so shows its selected picture).</summary>
     public bool Panel_selected => IsSelected;
 
-    public void Set_Panel(string text, string? flag)
+    private Func<string> _text = () => "";
+
+    public void Set_Panel(string text, string? flag) => Set_Panel(() => text, flag);
+
+    /// <summary>The name is made in the display language each time its row shows it.</summary>
+    public void Set_Panel(Func<string> text, string? flag)
     {
-        Text = text;
+        _text = text;
         Flag = flag;
     }
 

@@ -16,15 +16,20 @@ public sealed class HoverTip : Component
     public GameObject? Tip;
 
     /// <summary>A tip to the left of <paramref name="button"/>, switched off until the pointer rests on the button.</summary>
-    public static HoverTip Create(UIButton button, string text)
+    /// <remarks>The tip is made in the display language by <paramref name="text"/>, and again (with its width) after every change of it.</remarks>
+    public static HoverTip Create(UIButton button, Func<string> text)
     {
         var obj = button.GameObject;
-        float width = 40f + 0.62f * HudLook.Small_Font * text.Length;
         var tip = UiFactory.Panel(obj, "Tip", HudLook.Tip_Back, Height / 2f, 8f);
         tip.RaycastTarget = false;
-        tip.Rect().SetAnchored(UiAnchor.Left, -Gap, 0f, width, Height, UiAnchor.Right);
-        var label = UiFactory.Text(tip.GameObject, "Text", text, HudLook.Small_Font, UiTheme.TextOnAccent);
+        var label = UiFactory.Text(tip.GameObject, "Text", "", HudLook.Small_Font, UiTheme.TextOnAccent);
         label.RaycastTarget = false;
+        LocalizedText.Follow(label.GameObject, label, () =>
+        {
+            label.Text = text();
+            float width = 40f + 0.62f * HudLook.Small_Font * label.Text.Length;
+            tip.Rect().SetAnchored(UiAnchor.Left, -Gap, 0f, width, Height, UiAnchor.Right);
+        });
         tip.GameObject.SetActive(false);
         var hover = obj.AddComponent<HoverTip>();
         hover.Button = button;

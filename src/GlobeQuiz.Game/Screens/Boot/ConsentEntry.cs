@@ -23,7 +23,7 @@ public static class ConsentEntry
         root.SetActive(false);
         var component = holder.AddComponent<GDPR_Setting_Button>();
         component.Root_GDPR = root;
-        var button = UiFactory.Button(root, ButtonName, Localize_Util.Get_Localized_String(TextKey), component.open_GDPR_setting);
+        var button = Localize_Util.Bind_Localized_String(UiFactory.Button(root, ButtonName, "", component.open_GDPR_setting), TextKey);
         button.Rect().Stretch();
         return component;
     }

@@ -25,7 +25,7 @@ public sealed class ChallengePopups(GameObject root)
         var sign = points >= 0 ? "+" : "-";
         var color = points >= 0 ? PanelLook.Right : PanelLook.Wrong;
         PanelLook.Line(popup, "Points", sign + Math.Abs(points).ToString(CultureInfo.InvariantCulture), PanelLook.TitleFont, color, 4, 70);
-        PanelLook.Line(popup, "Label", Localize_Util.Get_Localized_String(labelKey), PanelLook.SmallFont, PanelLook.Muted, 72, 40);
+        Localize_Util.Bind_Localized_String(PanelLook.Line(popup, "Label", "", PanelLook.SmallFont, PanelLook.Muted, 72, 40), labelKey);
         popup.Transform.LocalMoveYTo(popup.Transform.LocalPosition.Y - 60f, Lifetime).SetTarget(popup);
         popup.AddComponent<Timed_Destroy>().After = Lifetime;
         _last = popup;

@@ -2,6 +2,7 @@ using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Challenge;
+using GlobeQuiz.Game.Rounds.Panels;
 
 namespace GlobeQuiz.Game.Screens.Challenge;
 
@@ -10,13 +11,14 @@ public sealed class ChallengeResultText : Component
 {
     private GM_CL? _gm;
     private UIText? _text;
-    private string _format = "{0}";
+    private PanelText _format = new("", "{0}");
 
-    public void Bind(GM_CL gm, UIText text, string format) => (_gm, _text, _format) = (gm, text, format);
+    /// <summary>The line's pattern by key: looked up as it shows, so it follows the display language.</summary>
+    public void Bind(GM_CL gm, UIText text, PanelText format) => (_gm, _text, _format) = (gm, text, format);
 
     protected override void Update()
     {
         if (_gm is null || _text is null) return;
-        _text.Text = _format.Replace("{0}", _gm.Clear_Round.Count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        _text.Text = _format.In(World).Replace("{0}", _gm.Clear_Round.Count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -86,10 +86,9 @@ public sealed class Menu_ChallengeMode : Component
             }
         }
 
-        if (_Stage_Text is not null)
-            _Stage_Text.Text = Localize_Util.Get_Localized_String("challenge.menu.stage").Replace("{0}", page.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        if (_Cleared_Text is not null)
-            _Cleared_Text.Text = Localize_Util.Get_Localized_String("challenge.menu.cleared").Replace("{0}", Cleared_Count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        int cleared = Cleared_Count;
+        if (_Stage_Text is not null) LocalizedText.Bind(_Stage_Text, () => Filled("challenge.menu.stage", page));
+        if (_Cleared_Text is not null) LocalizedText.Bind(_Cleared_Text, () => Filled("challenge.menu.cleared", cleared));
     }
 
     /// <summary>One page forward or back within 1 to 9 by key, then a fresh drawing; any other key does nothing.</summary>
@@ -126,4 +125,7 @@ public sealed class Menu_ChallengeMode : Component
     {
         if (button?.GetComponent<UIButton>() is { } b) b.Interactable = pressable;
     }
+
+    private static string Filled(string key, int n) =>
+        Localize_Util.Get_Localized_String(key).Replace("{0}", n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }

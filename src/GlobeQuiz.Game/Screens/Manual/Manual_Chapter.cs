@@ -44,7 +44,7 @@ public sealed class Manual_Chapter : Component
         Show_Chapter_Buttons(n);
         foreach (var entry in PlayList) entry?.SetActive(false);
         if (n is >= 1 and <= Chapter_Count && Manual_text is not null)
-            Manual_text.Text = Localize_Util.Get_Localized_String(TextKey(n));
+            Localize_Util.Bind_Localized_String(Manual_text, TextKey(n));
         if (n >= 1 && n <= PlayList.Length && PlayList[n - 1] is { } current)
         {
             current.SetActive(true);

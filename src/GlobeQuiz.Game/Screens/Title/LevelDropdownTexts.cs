@@ -9,13 +9,21 @@ public static class LevelDropdownTexts
     public static readonly string[] CaptionKeys = ["ui.level.0", "ui.level.1", "ui.level.2", "ui.level.3", "ui.level.4"];
     public const string Level1OptionKey = "title.level.1.option";
 
-    /// <summary>Value = the held level (clamped into the options), caption = its caption text, then the option texts.</summary>
+    /// <summary>
+    /// Value = the held level (clamped into the options), caption = its caption text, then the option texts; caption
+    /// and options follow later changes of the display language.
+    /// </summary>
     public static void SetUp(UIDropdown dropdown, int level)
     {
         EnsureOptions(dropdown);
         dropdown.Value = level;
-        if (level is >= 0 and < Load_Save.LevelCount && dropdown.CaptionText is { } caption)
-            caption.Text = Localize_Util.Get_Localized_String(CaptionKeys[level]);
+        bool caption = level is >= 0 and < Load_Save.LevelCount;
+        LocalizedText.Follow(dropdown.GameObject, dropdown, () => Translate(dropdown, caption));
+    }
+
+    private static void Translate(UIDropdown dropdown, bool caption)
+    {
+        if (caption && dropdown.CaptionText is { } text) text.Text = Localize_Util.Get_Localized_String(CaptionKeys[dropdown.Value]);
         Translate_Options(dropdown);
     }
 

@@ -13,7 +13,14 @@ public static class LoadingTips
 
     public static string Key(int n) => KeyPrefix + n.ToString(CultureInfo.InvariantCulture);
 
-    public static string Pick(World world) => Localize_Util.Get_Localized_String(Key(world.Random.Range(1, Count + 1)));
+    /// <summary>The key of a random tip.</summary>
+    public static string Pick(World world) => Key(world.Random.Range(1, Count + 1));
 
-    public static LoadingScreen Load(World world, string sceneName) => LoadingScreen.Load(world, sceneName, Pick(world));
+    /// <summary>The change behind the cover, whose tip follows a change of the display language while it shows.</summary>
+    public static LoadingScreen Load(World world, string sceneName)
+    {
+        var screen = LoadingScreen.Load(world, sceneName);
+        if (screen.TipText is { } tip && tip.Text.Length == 0) Localize_Util.Bind_Localized_String(tip, Pick(world));
+        return screen;
+    }
 }

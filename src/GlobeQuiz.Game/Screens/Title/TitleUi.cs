@@ -29,11 +29,7 @@ public static class TitleUi
         return button;
     }
 
-    public static void Localize(UIText text, string key)
-    {
-        text.GameObject.AddComponent<Localized_Text>().Key = key;
-        text.Text = State.Localize_Util.Get_Localized_String(key);
-    }
+    public static void Localize(UIText text, string key) => State.Localize_Util.Bind_Localized_String(text, key);
 
     /// <summary>
     /// A full-screen sea: stretched well past the 16:9 reference area, so a window of another shape shows no bars.

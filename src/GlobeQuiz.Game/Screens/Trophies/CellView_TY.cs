@@ -77,7 +77,7 @@ public sealed class CellView_TY : ListCellView<Cell_Data_TY>
     {
         if (Datum is not { } datum) return;
         _selected?.Invoke(this);
-        _Controller_TY?.Show_Detail(datum.Name, datum.Condition, datum.Stars, datum.Picture, datum.Status);
+        _Controller_TY?.Show_Detail(() => datum.Name, () => datum.Condition, datum.Stars, datum.Picture, datum.Status);
     }
 
     protected override void OnSelectedChanged(bool selected) => Selected_Changed(selected);

@@ -5,19 +5,23 @@ namespace GlobeQuiz.Game.Screens.Trophies;
 /// <summary>One trophy of the grid: its texts and pictures as the screen shows them, its status code and stars.</summary>
 public sealed class Cell_Data_TY : ListDatum
 {
-    public Cell_Data_TY(string name, string condition, string? picture, string? starPicture, int status, int stars)
+    /// <param name="name">Makes the name in the display language each time it shows; so does <paramref name="condition"/>.</param>
+    public Cell_Data_TY(Func<string> name, Func<string> condition, string? picture, string? starPicture, int status, int stars)
     {
-        Name = name;
-        Condition = condition;
+        _name = name;
+        _condition = condition;
         Picture = picture;
         StarPicture = starPicture;
         Status = status;
         Stars = stars;
     }
 
-    public string Name { get; }
+    private readonly Func<string> _name;
+    private readonly Func<string> _condition;
 
-    public string Condition { get; }
+    public string Name => _name();
+
+    public string Condition => _condition();
 
     /// <summary>The trophy's picture path; null when it is missing.</summary>
     public string? Picture { get; }

@@ -101,8 +101,10 @@ public sealed class Controller_TY : Component, IListDataSource
         {
             for (int t = 0; t < TY_Count[c]; t++)
             {
-                var name = Localize_Util.Get_Localized_String(TrophyTables.NameKeyPrefix + TrophyTables.Cell(Load_Save.csvData_TY_Name, c, t));
-                var condition = Localize_Util.Get_Localized_String(TrophyTables.ConditionKeyPrefix + TrophyTables.Cell(Load_Save.csvData_TY_Cdn, c, t));
+                var nameKey = TrophyTables.NameKeyPrefix + TrophyTables.Cell(Load_Save.csvData_TY_Name, c, t);
+                var conditionKey = TrophyTables.ConditionKeyPrefix + TrophyTables.Cell(Load_Save.csvData_TY_Cdn, c, t);
+                string name() => Localize_Util.Get_Localized_String(nameKey);
+                string condition() => Localize_Util.Get_Localized_String(conditionKey);
                 int stars = Read_Stars(c, t);
                 var starPicture = stars >= 1 && stars < img_Star.Length ? img_Star[stars] : null;
                 int status = c < table.GetLength(0) && t < table.GetLength(1) ? table[c, t] : 0;
@@ -171,14 +173,15 @@ public sealed class Controller_TY : Component, IListDataSource
         for (int i = 0; i < data.Count; i++) data[i].Set_Selected(i == cell.DataIndex);
     }
 
-    public void Show_Detail(string name, string condition, int stars, string? picture, int status)
+    /// <summary>The detail of a trophy; its texts are made in the display language now and after every change of it.</summary>
+    public void Show_Detail(Func<string> name, Func<string> condition, int stars, string? picture, int status)
     {
         Hide_Stars();
         switch (status)
         {
             case 0:
             case 1:
-                Set_Detail(Placeholder_Name(), Localize_Util.Get_Localized_String(Placeholder_Condition_Key), _Sprite_Q, earned: false);
+                Set_Detail(Placeholder_Name, () => Localize_Util.Get_Localized_String(Placeholder_Condition_Key), _Sprite_Q, earned: false);
                 break;
             case 2:
                 Set_Detail(name, condition, _Sprite_Q, earned: false);
@@ -220,10 +223,10 @@ public sealed class Controller_TY : Component, IListDataSource
 
     public void Back_to_title_02() => World.Scenes.LoadScene(SceneNames.Title);
 
-    private void Set_Detail(string name, string condition, string? picture, bool earned)
+    private void Set_Detail(Func<string> name, Func<string> condition, string? picture, bool earned)
     {
-        if (_Name is not null) _Name.Text = name;
-        if (_Cdn is not null) _Cdn.Text = condition;
+        if (_Name is not null) LocalizedText.Bind(_Name, name);
+        if (_Cdn is not null) LocalizedText.Bind(_Cdn, condition);
         if (_ImageUP is not null) _ImageUP.ImagePath = picture;
         _icon_BG?.SetActive(earned);
         _ModelCredit?.SetActive(earned);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.State;
 using static GlobeQuiz.Game.Screens.Trophies.TrophyLook;
 
 namespace GlobeQuiz.Game.Screens.Trophies;
@@ -11,17 +12,17 @@ public static class TrophyRowTemplate
     public const float CellWidth = 200f;
     public const float CellHeight = 224f;
 
-    public static Row_CellView_TY Make(GameObject parent, int cellsPerRow, Controller_TY controller, string newText) =>
+    public static Row_CellView_TY Make(GameObject parent, int cellsPerRow, Controller_TY controller, string newKey) =>
         parent.World.Build(() =>
         {
             var obj = new GameObject("Row_CellView_TY", parent);
             obj.Rect();
             var row = obj.AddComponent<Row_CellView_TY>();
-            for (int i = 0; i < cellsPerRow; i++) row.rowCellViews.Add(Cell(obj, i, cellsPerRow, controller, newText));
+            for (int i = 0; i < cellsPerRow; i++) row.rowCellViews.Add(Cell(obj, i, cellsPerRow, controller, newKey));
             return row;
         });
 
-    private static CellView_TY Cell(GameObject row, int i, int count, Controller_TY controller, string newText)
+    private static CellView_TY Cell(GameObject row, int i, int count, Controller_TY controller, string newKey)
     {
         var slot = new GameObject("Cell_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), row);
         slot.Rect().SetAnchors(new Vector2(i / (float)count, 0f), new Vector2((i + 1) / (float)count, 1f)).SizeDelta = Vector2.Zero;
@@ -58,7 +59,7 @@ public static class TrophyRowTemplate
         var mark = Picture(container, "new_TY", null, UiAnchor.TopRight, 12, -12, 104, 34);
         mark.Color = NewMark;
         mark.CornerRadius = 17;
-        Label(mark.GameObject, "Label", newText, 19, ColorF.White, UiAnchor.Center, 0, 0, 100, 34);
+        Localize_Util.Bind_Localized_String(Label(mark.GameObject, "Label", "", 19, ColorF.White, UiAnchor.Center, 0, 0, 100, 34), newKey);
         cell.new_TY = mark.GameObject;
 
         return cell;

@@ -1,5 +1,4 @@
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.State;
 
@@ -10,24 +9,10 @@ public sealed class Localized_Text : Component
 {
     public string Key = "";
 
-    private ILocalization? _localization;
-
-    protected override void Start()
-    {
-        Refresh();
-        _localization = World.TryGet<ILocalization>();
-        if (_localization is not null) _localization.SelectedLocaleChanged += OnChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_localization is not null) _localization.SelectedLocaleChanged -= OnChanged;
-    }
+    protected override void Start() => Refresh();
 
     public void Refresh()
     {
-        if (GetComponent<UIText>() is { } text && Key.Length > 0) text.Text = Localize_Util.Get_Localized_String(Key);
+        if (GetComponent<UIText>() is { } text && Key.Length > 0) Localize_Util.Bind_Localized_String(text, Key);
     }
-
-    private void OnChanged(Locale locale) => Refresh();
 }

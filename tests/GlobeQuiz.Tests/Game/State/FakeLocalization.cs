@@ -41,6 +41,9 @@ internal sealed class FakeLocalization : ILocalization
 
     public event Action<Locale>? SelectedLocaleChanged;
 
+    /// <summary>How many handlers listen for a change of the locale.</summary>
+    public int Listeners => SelectedLocaleChanged?.GetInvocationList().Length ?? 0;
+
     public string GetString(string table, string key)
     {
         Lookups.Add((table, key));
