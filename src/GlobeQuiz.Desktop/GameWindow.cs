@@ -167,7 +167,11 @@ public sealed class GameWindow : IDisposable
     {
         while (!Raylib.WindowShouldClose() && !_quitRequested)
         {
-            if (script.Next() is not { } step) return 0;
+            if (script.Next() is not { } step)
+            {
+                if (script.Inputs != _memoryReportedAt) ReportMemory(script.Inputs);
+                return 0;
+            }
             var (width, height) = LayoutSize();
             _input.ScreenWidth = width;
             _input.ScreenHeight = height;
