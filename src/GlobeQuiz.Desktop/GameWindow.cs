@@ -37,6 +37,7 @@ public sealed class GameWindow : IDisposable
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
+    private readonly GlobePass? _globe;
     private readonly StartupReport _report = new();
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _quitRequested;
@@ -51,6 +52,7 @@ public sealed class GameWindow : IDisposable
         _fonts = fonts;
         _textures = textures;
         _text = text;
+        _globe = renderer.Passes.OfType<GlobePass>().FirstOrDefault();
     }
 
     /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
@@ -202,7 +204,7 @@ public sealed class GameWindow : IDisposable
     {
         _memoryReportedAt = inputs;
         if (!_report.Enabled) return;
-        var globe = _renderer.Passes.OfType<GlobePass>().FirstOrDefault();
+        var globe = _globe;
         var (fontAtlases, fontPixels) = _fonts.Footprint();
         var held = new MemoryReport.GpuHeld(_textures.HeldCount, globe?.MeshesHeld ?? 0, globe?.Batches.Batches.Count ?? 0,
             globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels);
@@ -228,11 +230,12 @@ public sealed class GameWindow : IDisposable
     {
         // Before the frame, so no atlas is let go while a text of this frame uses it.
         var localization = _world.TryGet<ILocalization>();
-        _fonts.Hold(localization?.SelectedLocale?.Code);
+        _fonts.BeginFrame(localization?.SelectedLocale?.Code);
         _textures.BeginFrame();
         _renderer.Draw(_world, width, height);
         if (_world.TryGet<NoticeBoard>()?.Text(localization, _world.Time.UnscaledTime) is { } notice)
             DrawNotice(notice, localization?.SelectedLocale?.Code, width, height);
+        _trims.Released(_fonts.Released + _textures.Released + (_globe?.MeshesReleased ?? 0));
     }
 
     // Over everything, near the bottom: the title's controls sit above it and its corner menus stay free.
@@ -252,13 +255,11 @@ public sealed class GameWindow : IDisposable
         var before = _world.Scenes.ActiveScene;
         _world.Step();
         _input.ClearStep();
-        if (!ReferenceEquals(before, _world.Scenes.ActiveScene)) _trimPending = TrimDelayFrames;
-        else if (_trimPending > 0 && --_trimPending == 0) Heaps.Trim();
+        if (!ReferenceEquals(before, _world.Scenes.ActiveScene)) _trims.SceneChanged();
+        _trims.Step();
     }
 
-    // A few frames after a scene change, once the renderer has let the old scene's buffers go.
-    private const int TrimDelayFrames = 120;
-    private int _trimPending;
+    private readonly TrimSchedule _trims = new();
 
     public void Dispose()
     {

@@ -59,6 +59,31 @@ public sealed class FontAtlasTests : IClassFixture<RaylibContext>
         Assert.True(ja.Faces.Select((_, f) => ja.Atlas(f, size)).All(a => a is null || a.PageCount > 1), "so many glyphs need more than one page");
     }
 
+    [DisplayFact]
+    public void A_size_no_text_has_drawn_at_for_a_while_is_let_go_and_made_again_when_asked()
+    {
+        using var fonts = new FontLibrary(new ResourceStore(Shipped, _log), _log);
+        var text = new TextRenderer(fonts, _log);
+        var rect = new UiRect(100, 100, 600, 100);
+        void Frame(bool draw) => _gl.Capture(() =>
+        {
+            fonts.BeginFrame("ja");
+            text.Draw(Text("地球儀", 24, rect));
+            if (draw) text.Draw(Text("地球儀", 48, rect));
+        });
+
+        Frame(draw: true);
+        Assert.Equal(2, fonts.Footprint().Atlases);
+        for (int i = 0; i <= FontLibrary.IdleFrames + 120; i++) fonts.BeginFrame("ja");
+        Assert.Equal(0, fonts.Footprint().Atlases);
+        Assert.Equal(2, fonts.Released);
+
+        Frame(draw: false);
+        Assert.Equal(1, fonts.Footprint().Atlases);
+        using var image = new CapturedImage(_gl.Capture(() => text.Draw(Text("地球儀", 48, rect))));
+        Assert.True(image.LitPixels(rect) > 500, "a size let go did not draw again");
+    }
+
     private sealed class CapturedImage(Image image) : IDisposable
     {
         public int LitPixels(UiRect rect)

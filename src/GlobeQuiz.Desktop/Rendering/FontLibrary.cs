@@ -22,6 +22,27 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, LocaleFont> _locales = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unknownLocales = new(StringComparer.Ordinal);
     private string? _held;
+    private long _frame;
+
+    /// <summary>Frames after which a size no text has drawn at is let go (drawing at it again rasterises it again).</summary>
+    public const int IdleFrames = 600;
+    private const int SweepEvery = 120;
+
+    /// <summary>Atlases let go since the start, for any reason.</summary>
+    public long Released { get; private set; }
+
+    /// <summary>
+    /// Once per drawn frame, before drawing: keeps only the display language's fonts (<see cref="Hold"/>) and now and
+    /// then lets go the sizes the screens left behind drew at.
+    /// </summary>
+    public void BeginFrame(string? displayLocale)
+    {
+        Hold(displayLocale);
+        _frame++;
+        foreach (var font in _locales.Values) font.Frame = _frame;
+        if (_frame % SweepEvery != 0) return;
+        foreach (var font in _locales.Values.Distinct()) Released += font.ReleaseIdle(_frame - IdleFrames);
+    }
 
     public FontLibrary(ResourceStore resources, Logger log)
     {
@@ -67,6 +88,7 @@ public sealed class FontLibrary : IDisposable
         }
         else font = new LocaleFont(locale, [], [], _log);
         _locales[locale] = font;
+        font.Frame = _frame;
         return font;
     }
 
@@ -87,6 +109,7 @@ public sealed class FontLibrary : IDisposable
         foreach (var (code, font) in _locales.ToArray())
         {
             if (ReferenceEquals(font, keep)) continue;
+            Released += font.Footprint().Atlases;
             font.Dispose();
             _locales.Remove(code);
         }

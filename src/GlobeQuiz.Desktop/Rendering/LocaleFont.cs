@@ -11,7 +11,16 @@ public sealed class LocaleFont : IDisposable
 {
     private readonly Logger _log;
     private readonly Dictionary<int, int> _faceOf = new();
-    private readonly Dictionary<int, FaceAtlas?[]> _atlases = new();
+    private readonly Dictionary<int, SizeRow> _atlases = new();
+    private readonly List<int> _idle = new();
+
+    // The atlases of one em size, one a face, and the frame a text last used them.
+    private sealed class SizeRow(FaceAtlas?[] faces)
+    {
+        public FaceAtlas?[] Faces { get; } = faces;
+
+        public long LastUsed { get; set; }
+    }
     private readonly int[][] _codepointsByFace;
     private readonly HashSet<int> _failed = new();
 
@@ -57,11 +66,35 @@ public sealed class LocaleFont : IDisposable
     {
         if (!_atlases.TryGetValue(emPixels, out var row))
         {
-            row = new FaceAtlas?[Faces.Count];
-            _atlases[emPixels] = row;
-            for (int f = 0; f < Faces.Count; f++) row[f] = Load(f, emPixels);
+            var faces = new FaceAtlas?[Faces.Count];
+            for (int f = 0; f < Faces.Count; f++) faces[f] = Load(f, emPixels);
+            _atlases[emPixels] = row = new SizeRow(faces);
         }
-        return face >= 0 && face < row.Length ? row[face] : null;
+        row.LastUsed = Frame;
+        return face >= 0 && face < row.Faces.Length ? row.Faces[face] : null;
+    }
+
+    /// <summary>The frame being drawn, as the library counts them.</summary>
+    public long Frame { get; set; }
+
+    /// <summary>Lets go the sizes no text has used since a frame; returns how many atlases went.</summary>
+    public int ReleaseIdle(long usedSince)
+    {
+        int released = 0;
+        foreach (var (em, row) in _atlases)
+            if (row.LastUsed < usedSince) _idle.Add(em);
+        foreach (int em in _idle)
+        {
+            foreach (var atlas in _atlases[em].Faces)
+            {
+                if (atlas is null) continue;
+                atlas.Dispose();
+                released++;
+            }
+            _atlases.Remove(em);
+        }
+        _idle.Clear();
+        return released;
     }
 
     private FaceAtlas? Load(int face, int emPixels)
@@ -90,7 +123,7 @@ public sealed class LocaleFont : IDisposable
         int count = 0;
         long pixels = 0;
         foreach (var row in _atlases.Values)
-            foreach (var atlas in row)
+            foreach (var atlas in row.Faces)
                 if (atlas is not null)
                 {
                     count++;
@@ -102,7 +135,7 @@ public sealed class LocaleFont : IDisposable
     public void Dispose()
     {
         foreach (var row in _atlases.Values)
-            foreach (var atlas in row) atlas?.Dispose();
+            foreach (var atlas in row.Faces) atlas?.Dispose();
         _atlases.Clear();
     }
 }

@@ -27,6 +27,9 @@ public sealed class TextureCache : IDisposable
         _log = log;
     }
 
+    /// <summary>Pictures let go since the start.</summary>
+    public long Released { get; private set; }
+
     /// <summary>How many pictures are on the GPU now.</summary>
     public int HeldCount => _lastUsed.Count;
 
@@ -43,7 +46,11 @@ public sealed class TextureCache : IDisposable
             if (_frame - last >= IdleFrames) _idle.Add(path);
         foreach (var path in _idle)
         {
-            if (_textures.Remove(path, out var t) && t is { } texture) Raylib.UnloadTexture(texture);
+            if (_textures.Remove(path, out var t) && t is { } texture)
+            {
+                Raylib.UnloadTexture(texture);
+                Released++;
+            }
             _lastUsed.Remove(path);
         }
         _idle.Clear();

@@ -38,6 +38,9 @@ public sealed class GlobePass : IRenderPass
 
     public SceneBatches Batches => _batches;
 
+    /// <summary>Meshes drawn on their own let go since the start.</summary>
+    public long MeshesReleased => _meshes.Released;
+
     /// <summary>Meshes drawn on their own that are on the GPU now.</summary>
     public int MeshesHeld => _meshes.HeldCount;
 

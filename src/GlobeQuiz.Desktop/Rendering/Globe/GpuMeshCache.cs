@@ -22,6 +22,9 @@ public sealed class GpuMeshCache : IDisposable
         public long LastUsed { get; set; }
     }
 
+    /// <summary>Meshes let go since the start.</summary>
+    public long Released { get; private set; }
+
     /// <summary>How many meshes are on the GPU now.</summary>
     public int HeldCount => _meshes.Count;
 
@@ -58,6 +61,7 @@ public sealed class GpuMeshCache : IDisposable
         {
             foreach (var m in _meshes[data].Parts) Raylib.UnloadMesh(m);
             _meshes.Remove(data);
+            Released++;
         }
         _stale.Clear();
     }

@@ -1,0 +1,36 @@
+namespace GlobeQuiz.Desktop.Platform;
+
+/// <summary>
+/// When freed memory goes back to the system: both heaps two seconds after a scene change (the renderer has let the old
+/// scene's buffers go by then), and the C heap alone a moment after a cache let go of pictures, meshes or glyphs, which
+/// they do some seconds after a screen stops drawing them.
+/// </summary>
+public sealed class TrimSchedule
+{
+    public const int FramesAfterSceneChange = 120;
+    public const int FramesAfterRelease = 10;
+
+    private int _full, _native;
+    private long _released;
+
+    public void SceneChanged() => _full = FramesAfterSceneChange;
+
+    /// <summary>The renderer's count of what it let go so far; a rise asks for a trim.</summary>
+    public void Released(long total)
+    {
+        if (total == _released) return;
+        _released = total;
+        if (_native == 0) _native = FramesAfterRelease;
+    }
+
+    /// <summary>Once a step: trims when one is due.</summary>
+    public void Step()
+    {
+        if (_full > 0 && --_full == 0)
+        {
+            Heaps.Trim();
+            _native = 0;
+        }
+        else if (_native > 0 && --_native == 0) Heaps.TrimNative();
+    }
+}
