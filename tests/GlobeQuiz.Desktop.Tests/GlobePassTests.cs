@@ -123,6 +123,21 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     }
 
     [DisplayFact]
+    public void A_screen_without_a_globe_lets_the_last_globes_merged_meshes_go()
+    {
+        using var scene = new GlobeTestScene();
+        using var pass = new Pass(scene);
+        Raylib.UnloadImage(Draw(scene, pass));
+        Assert.Single(pass.Globe.Batches.Batches);
+
+        GlobeQuiz.Engine.Core.GameObject.Destroy(scene.Globe);
+        GlobeQuiz.Engine.Core.GameObject.Destroy(scene.Camera.GameObject);
+        scene.World.Step();
+        Raylib.UnloadImage(Draw(scene, pass));
+        Assert.Empty(pass.Globe.Batches.Batches);
+    }
+
+    [DisplayFact]
     public void A_shown_label_is_drawn_over_its_country_in_dark_letters()
     {
         using var scene = new GlobeTestScene(-24f, 44f, 0.45f, lit: true);

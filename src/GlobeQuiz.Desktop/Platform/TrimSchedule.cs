@@ -1,13 +1,14 @@
 namespace GlobeQuiz.Desktop.Platform;
 
 /// <summary>
-/// When freed memory goes back to the system: both heaps two seconds after a scene change (the renderer has let the old
-/// scene's buffers go by then), and the C heap alone a moment after a cache let go of pictures, meshes or glyphs, which
-/// they do some seconds after a screen stops drawing them.
+/// When freed memory goes back to the system: both heaps just after a scene change, once the new scene's first frame
+/// has let the old scene's merged meshes go (a loading screen still covers it, so the collection's pause does not show),
+/// and the C heap alone a moment after a cache let go of pictures, meshes or glyphs, which they do some seconds after a
+/// screen stops drawing them.
 /// </summary>
 public sealed class TrimSchedule
 {
-    public const int FramesAfterSceneChange = 120;
+    public const int FramesAfterSceneChange = 2;
     public const int FramesAfterRelease = 10;
 
     private int _full, _native;

@@ -69,13 +69,14 @@ public sealed class GlobePass : IRenderPass
         DrawCalls = Triangles = DecalsDrawn = BorderLines = 0;
         _batches.Prebuilt ??= new PrebuiltMerges(world.Resources, world.Log);
         _batches.Prebuilt.Preload();
+        // Sorted even without a camera, so a screen with no globe lets the last globe's merged meshes go.
+        var scene = RenderScene.Of(world);
+        _batches.Update(scene);
         if (Camera.MainOf(world) is not { } camera)
         {
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
-        var scene = RenderScene.Of(world);
-        _batches.Update(scene);
         _decals.PrepareAtlases(world, scene.Decals);
 
         var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
