@@ -148,8 +148,11 @@ public sealed class GlobePass : IRenderPass
             batch.Prepare(view);
             Lit.SetFrame(_light, view.Eye, batch.Model, Vector3.Zero);
             var model = RaylibFrame.ToRaylib(batch.Model);
-            foreach (var chunk in batch.Current.Chunks)
+            // Index loops here and below: a foreach over a read-only list boxes its enumerator every frame.
+            var chunks = batch.Current.Chunks;
+            for (int i = 0; i < chunks.Count; i++)
             {
+                var chunk = chunks[i];
                 if (chunk.VisibleIndices == 0) continue;
                 Raylib.DrawMesh(chunk.VisibleMesh, Shaders.Material, model);
                 DrawCalls++;
@@ -210,8 +213,10 @@ public sealed class GlobePass : IRenderPass
         foreach (var batch in _batches.Batches)
         {
             lines.Begin(batch.Model * view.ViewProjection, BorderColor);
-            foreach (var chunk in batch.Current.Chunks)
+            var chunks = batch.Current.Chunks;
+            for (int i = 0; i < chunks.Count; i++)
             {
+                var chunk = chunks[i];
                 if (!chunk.HasLines || chunk.VisibleLineIndices == 0) continue;
                 Rlgl.EnableVertexArray(chunk.LineVertexArray);
                 GlLines.Draw(chunk.VisibleLineStart, chunk.VisibleLineIndices);
@@ -227,8 +232,10 @@ public sealed class GlobePass : IRenderPass
     // The outline of a highlighted member: its whole edge list, wider, in a pale tone of the highlight colour.
     private void DrawOutlines(MergedBatch batch, ViewState view)
     {
-        foreach (var m in batch.Members)
+        var members = batch.Members;
+        for (int i = 0; i < members.Count; i++)
         {
+            var m = members[i];
             if (!m.Visible || !m.Outlined || m.Highlight is not { IsShowing: true } h) continue;
             float k = Math.Clamp(HighlightLook.Amount(h, view.Time) / 0.65f, 0f, 1f);
             var c = h.Color;

@@ -86,11 +86,13 @@ public sealed class MergedBatch : IDisposable
     {
         long now = RenderVersion.Current;
         bool animating = false;
-        foreach (var m in Members) animating |= HighlightLook.IsAnimating(m.Highlight);
+        var members = Members;
+        for (int i = 0; i < members.Count; i++) animating |= HighlightLook.IsAnimating(members[i].Highlight);
         if (now == _colorsSeen && !animating) return;
         _colorsSeen = now;
-        foreach (var m in Members)
+        for (int i = 0; i < members.Count; i++)
         {
+            var m = members[i];
             uint packed = Pack(m, time);
             if (m.ColorWritten && packed == m.WrittenColor) continue;
             m.WrittenColor = packed;

@@ -106,8 +106,16 @@ public sealed class SceneBatches : IDisposable
         }
         if (count != renderers.Count) return false;
         foreach (var r in renderers)
-            if (!parts.Exists(p => p.Holds(r))) return false;
+            if (!AnyHolds(parts, r)) return false;
         return true;
+    }
+
+    // A loop, not a lambda: this runs for every renderer each time anything drawable changes.
+    private static bool AnyHolds(List<MergedBatch> parts, MeshRenderer renderer)
+    {
+        foreach (var part in parts)
+            if (part.Holds(renderer)) return true;
+        return false;
     }
 
     // A stable split: everything else in its order, then the shells in theirs.
