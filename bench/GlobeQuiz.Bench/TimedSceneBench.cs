@@ -16,9 +16,9 @@ namespace GlobeQuiz.Bench;
 
 /// <summary>
 /// The timed mode's and the challenge's globe: from asking for the scene on the title to its first drawn frame in a
-/// window of this process (the label atlas kept in the save folder, as in play_scene_first_frame_ms) and how many of
-/// its merged batches came from a file; then the memory a scripted run in a window of its own reports at its end, in
-/// the timed scene and in a Random round reached the same way from the title.
+/// window of this process (the label atlas kept in the save folder, as in play_scene_first_frame_ms), the part spent
+/// building the scene, and how many of the globe's members came merged from a file; then the memory a scripted run in
+/// a window of its own reports at its end, in the timed scene and in a Random round reached the same way from the title.
 /// </summary>
 public static class TimedSceneBench
 {
@@ -49,8 +49,10 @@ public static class TimedSceneBench
         var watch = Stopwatch.StartNew();
         world.Scenes.LoadScene(sceneName);
         world.Step();
+        double buildMs = watch.Elapsed.TotalMilliseconds;
         if (world.Scenes.ActiveScene?.Name != sceneName) throw new InvalidOperationException($"the {sceneName} scene did not load");
         window.StepAndDraw();
+        Print($"{figure}_scene_build_ms", buildMs, "0");
         Print($"{figure}_scene_first_frame_ms", watch.Elapsed.TotalMilliseconds, "0");
         var pass = window.Renderer.Passes.OfType<GlobePass>().Single();
         Print($"{figure}_globe_members_from_file", pass.Batches.Batches.Where(b => b.FromFile).Sum(b => b.Members.Count), "0");
