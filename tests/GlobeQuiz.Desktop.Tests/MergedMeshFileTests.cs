@@ -137,9 +137,11 @@ public class MergedMeshFileTests
     {
         var merges = new PrebuiltMerges(Assets(), new Logger { Output = null });
         var rest = new List<BatchMember>();
-        var first = LevelsOf(merges, GlobeOf(SceneNames.Play), rest);
+        // Both scenes built first, so only the files count between the two figures.
+        var (rounds, timed) = (GlobeOf(SceneNames.Play), GlobeOf(SceneNames.Timed));
+        var first = LevelsOf(merges, rounds, rest);
         long holdingOne = GC.GetTotalMemory(forceFullCollection: true);
-        var second = LevelsOf(merges, GlobeOf(SceneNames.Timed), rest);
+        var second = LevelsOf(merges, timed, rest);
         long holdingNext = GC.GetTotalMemory(forceFullCollection: true);
         Assert.False(first.IsAlive, "the rounds' merged file is still held after the timed globe's was loaded");
         Assert.True(second.IsAlive);
