@@ -8,6 +8,7 @@ var sections = new List<(string Name, Action Run)>
     ("startup", StartupFigures.Run),
     ("languages", () => { if (BenchOutput.HasDisplay()) LanguageCycleBench.Run(GameProcess.Exe()); }),
     ("globe", GlobeBench.Run),
+    ("timed", TimedSceneBench.Run),
     ("titletoplay", () => { if (BenchOutput.HasDisplay()) TitleToPlayBench.Print(); }),
     ("round", RoundStepFigures.Run),
     ("list", ListBench.Print),

@@ -3,9 +3,10 @@ using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 
-// Merges the shipped country meshes (assets/meshes) into the globe's merged meshes with their levels of detail
-// (assets/merged/globe.gqmb), so the play scene loads them instead of merging as it starts. Run it after any mesh
-// changes; a content test fails while the file is stale. Writes nothing unless every step passed.
+// Merges the shipped country meshes (assets/meshes) into the globes' merged meshes with their levels of detail, one
+// file per globe the scenes build (assets/merged/globe.gqmb for the rounds, globe-all.gqmb for the timed mode and the
+// challenge), so the scenes load them instead of merging as they start. Run it after any mesh changes; a content test
+// fails while a file is stale. Writes nothing unless every file was made.
 var root = ResourceStore.FindRoot(AppContext.BaseDirectory);
 if (root is null)
 {
@@ -13,22 +14,35 @@ if (root is null)
     return 1;
 }
 var watch = Stopwatch.StartNew();
+var temps = new List<string>();
 try
 {
     var resources = new ResourceStore(root, new Logger());
-    var file = GlobeMergeMembers.Build(resources);
-    var target = Path.Combine(root, MergedMeshFile.GlobePath);
-    Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-    var temp = target + ".tmp";
-    using (var stream = File.Create(temp)) file.Write(stream);
-    File.Move(temp, target, overwrite: true);
-    Console.WriteLine($"meshes: {file.Members.Count} meshes merged at {file.Levels.Count} levels " +
-        $"({string.Join(", ", file.Levels.Select(l => $"{l.TriangleCount} triangles"))}) into {Path.GetRelativePath(Environment.CurrentDirectory, target)} " +
-        $"in {watch.Elapsed.TotalSeconds:0.0} s");
+    var made = new List<(GlobeMergeSet Set, MergedMeshFile File, string Temp, TimeSpan Took)>();
+    foreach (var set in GlobeMergeMembers.Sets)
+    {
+        var started = watch.Elapsed;
+        var file = GlobeMergeMembers.Build(resources, set);
+        var target = Path.Combine(root, set.FilePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        var temp = target + ".tmp";
+        temps.Add(temp);
+        using (var stream = File.Create(temp)) file.Write(stream);
+        made.Add((set, file, temp, watch.Elapsed - started));
+    }
+    foreach (var (set, file, temp, took) in made)
+    {
+        var target = Path.Combine(root, set.FilePath);
+        File.Move(temp, target, overwrite: true);
+        Console.WriteLine($"meshes: {file.Members.Count} meshes merged at {file.Levels.Count} levels " +
+            $"({string.Join(", ", file.Levels.Select(l => $"{l.TriangleCount} triangles"))}) into {Path.GetRelativePath(Environment.CurrentDirectory, target)} " +
+            $"in {took.TotalSeconds:0.0} s");
+    }
     return 0;
 }
 catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
 {
+    foreach (var temp in temps) File.Delete(temp);
     Console.Error.WriteLine($"meshes: {ex.Message} Nothing was written.");
     return 1;
 }

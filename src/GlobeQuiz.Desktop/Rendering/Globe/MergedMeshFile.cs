@@ -18,9 +18,6 @@ public sealed class MergedMeshFile
     private static readonly byte[] Magic = "GQMB"u8.ToArray();
     private const int MaxCount = 1 << 24;
 
-    /// <summary>Where the globe's merged meshes live among the assets.</summary>
-    public const string GlobePath = "merged/globe.gqmb";
-
     public MergedMeshFile(IReadOnlyList<(string Path, byte[] Hash)> members, IReadOnlyList<MergedLevelData> levels)
     {
         Members = members;
@@ -87,28 +84,49 @@ public sealed class MergedMeshFile
     }
 
     /// <exception cref="InvalidDataException">The file is not a merged mesh file of this version, or is damaged.</exception>
-    public static MergedMeshFile Read(Stream stream, string nameForErrors)
+    public static MergedMeshFile Read(Stream stream, string nameForErrors) => Reading(stream, nameForErrors, r =>
+    {
+        var members = ReadMembers(r, nameForErrors);
+        int levelCount = Count(r, nameForErrors);
+        if (levelCount is < 1 or > 2) throw Fault(nameForErrors, $"has {levelCount} levels");
+        var levels = new List<MergedLevelData>();
+        for (int l = 0; l < levelCount; l++) levels.Add(ReadLevel(r, members.Count, nameForErrors));
+        if (levels[0].Level != 0 || (levelCount == 2 && levels[1].Level != 1)) throw Fault(nameForErrors, "has its levels out of order");
+        return new MergedMeshFile(members, levels);
+    });
+
+    /// <summary>Only the members at the file's head (paths and hashes), to tell which globe it covers without its levels.</summary>
+    /// <exception cref="InvalidDataException">The file is not a merged mesh file of this version, or its head is damaged.</exception>
+    public static IReadOnlyList<(string Path, byte[] Hash)> ReadMembers(Stream stream, string nameForErrors) =>
+        Reading(stream, nameForErrors, r => ReadMembers(r, nameForErrors));
+
+    private static T Reading<T>(Stream stream, string name, Func<BinaryReader, T> read)
     {
         try
         {
             using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
-            if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic)) throw Fault(nameForErrors, "is not a merged mesh file");
+            if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic)) throw Fault(name, "is not a merged mesh file");
             int version = r.ReadInt32();
-            if (version != Version) throw Fault(nameForErrors, $"has version {version}; only {Version} is known");
-            int memberCount = Count(r, nameForErrors);
-            var members = new List<(string, byte[])>(memberCount);
-            for (int m = 0; m < memberCount; m++) members.Add((r.ReadString(), Exactly(r, 32, nameForErrors)));
-            int levelCount = Count(r, nameForErrors);
-            if (levelCount is < 1 or > 2) throw Fault(nameForErrors, $"has {levelCount} levels");
-            var levels = new List<MergedLevelData>();
-            for (int l = 0; l < levelCount; l++) levels.Add(ReadLevel(r, memberCount, nameForErrors));
-            if (levels[0].Level != 0 || (levelCount == 2 && levels[1].Level != 1)) throw Fault(nameForErrors, "has its levels out of order");
-            return new MergedMeshFile(members, levels);
+            if (version != Version) throw Fault(name, $"has version {version}; only {Version} is known");
+            return read(r);
         }
         catch (EndOfStreamException)
         {
-            throw Fault(nameForErrors, "is truncated");
+            throw Fault(name, "is truncated");
         }
+        catch (FormatException)
+        {
+            // A member path whose length prefix is not a number.
+            throw Fault(name, "has a damaged member path");
+        }
+    }
+
+    private static List<(string Path, byte[] Hash)> ReadMembers(BinaryReader r, string name)
+    {
+        int memberCount = Count(r, name);
+        var members = new List<(string, byte[])>(memberCount);
+        for (int m = 0; m < memberCount; m++) members.Add((r.ReadString(), Exactly(r, 32, name)));
+        return members;
     }
 
     private static MergedLevelData ReadLevel(BinaryReader r, int memberCount, string name)

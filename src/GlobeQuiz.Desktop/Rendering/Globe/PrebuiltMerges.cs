@@ -5,81 +5,207 @@ using GlobeQuiz.Engine.Resources;
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
-/// The globe's merged meshes as the mesh build made them (<see cref="MergedMeshFile.GlobePath"/>), handed to a batch
-/// whose members include every mesh the file was made from (told by a hash of each mesh). A missing, damaged or stale
-/// file is reported once; the batch is then merged as the scene is drawn.
+/// The globes' merged meshes as the mesh build made them (<see cref="GlobeMergeMembers.Sets"/>), handed to a batch
+/// whose members include every mesh one of the files was made from (told by a hash of each mesh). Only the files'
+/// heads (their members) are read to find the one; its levels are read when a batch asks for them, and only the file
+/// in use is kept. When no file covers the globe, one line says why (a missing, damaged or stale file) and the batch
+/// is merged as the scene is drawn.
 /// </summary>
 public sealed class PrebuiltMerges
 {
     public const string RebuildCommand = "cd tools/meshes && dotnet run -c Release";
 
+    /// <summary>Below this many outlined members a batch is not the globe: no file is even read.</summary>
+    public const int MinimumMembers = 100;
+
     private static readonly ConditionalWeakTable<MeshData, string> Hashes = new();
 
     private readonly ResourceStore _resources;
     private readonly Logger _log;
-    private MergedMeshFile? _file;
-    private bool _loaded;
-    private bool _staleReported;
+    private readonly Known[] _known;
+    private readonly HashSet<string> _told = new(StringComparer.Ordinal);
+    private Known? _inUseOf;
+    private MergedMeshFile? _inUse;
 
     public PrebuiltMerges(ResourceStore resources, Logger log)
     {
         _resources = resources;
         _log = log;
+        _known = GlobeMergeMembers.Sets.Select(s => new Known(s.FilePath)).ToArray();
     }
 
     /// <summary>
-    /// The members (in the file's order) that the file covers, with its levels, or null. <paramref name="rest"/> gets
+    /// The members (in the file's order) that a file covers, with its levels, or null. <paramref name="rest"/> gets
     /// the members the file does not cover, in their order. Members are told by the hash of their mesh, so nothing is
     /// looked up or loaded for it.
     /// </summary>
     public (List<BatchMember> Members, IReadOnlyList<MergedLevelData> Levels)? Match(IReadOnlyList<BatchMember> candidates, List<BatchMember> rest)
     {
         rest.Clear();
-        if (candidates.Count(m => m.Outlined) < MinimumMembers || Load() is not { } file || candidates.Count < file.Members.Count) return null;
-        var byHash = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < file.Members.Count; i++) byHash.TryAdd(Convert.ToHexString(file.Members[i].Hash), i);
-        var slots = new BatchMember?[file.Members.Count];
-        foreach (var m in candidates)
+        if (candidates.Count(m => m.Outlined) < MinimumMembers) return null;
+        Known? best = null;
+        (Known File, int Missing, string Path)? closest = null;
+        foreach (var known in _known)
         {
-            if (m.Outlined && byHash.TryGetValue(HashOf(m.Mesh), out int i) && slots[i] is null) slots[i] = m;
-            else rest.Add(m);
+            if (Head(known) is not { } members) continue;
+            var slots = Cover(members, known.ByHash!, candidates);
+            int missing = slots.Count(s => s is null);
+            // Of two files that cover the globe, the one that covers more of it.
+            if (missing == 0 && (best is null || members.Count > best.Members!.Count)) best = known;
+            else if (missing > 0 && (closest is null || missing < closest.Value.Missing))
+                closest = (known, missing, members[Array.FindIndex(slots, s => s is null)].Path);
         }
-        int missing = Array.FindIndex(slots, s => s is null);
-        if (missing < 0) return (slots.Select(s => s!).ToList(), file.Levels);
-        if (!_staleReported)
-            _log.Warning($"The merged meshes '{MergedMeshFile.GlobePath}' were made from a '{file.Members[missing].Path}' that the globe does not have; it is merged as it loads (rebuild them: {RebuildCommand}).");
-        _staleReported = true;
-        return null;
+        if (best is null)
+        {
+            ReportNoMatch(closest);
+            return null;
+        }
+        // A file that cannot be read after all has told its line.
+        if (Levels(best) is not { } file) return null;
+        // The levels are read again from the file, so they are matched against the members read with them.
+        var covered = Cover(file.Members, known: null, candidates);
+        int gap = Array.FindIndex(covered, s => s is null);
+        if (gap >= 0)
+        {
+            Tell(StaleLine(best.Path, file.Members[gap].Path), error: false);
+            return null;
+        }
+        var taken = new HashSet<BatchMember>(covered!, ReferenceEqualityComparer.Instance);
+        foreach (var m in candidates)
+            if (!taken.Contains(m)) rest.Add(m);
+        return (covered.Select(s => s!).ToList(), file.Levels);
     }
 
-    /// <summary>Below this many outlined members a batch is not the globe: the file is not even read.</summary>
-    public const int MinimumMembers = 100;
+    /// <summary>Reads the files' heads now (a frame before the globe is built, so finding its file does not wait for them).</summary>
+    public void Preload()
+    {
+        foreach (var known in _known) Head(known);
+    }
+
+    // No file covers the globe: a file that could not be read is the likeliest reason, else the file nearest to it is stale.
+    private void ReportNoMatch((Known File, int Missing, string Path)? closest)
+    {
+        var unreadable = _known.Where(k => k.Fault is not null).ToList();
+        foreach (var k in unreadable) Tell(k.Fault!, k.FaultIsError);
+        if (unreadable.Count == 0 && closest is { } c)
+            Tell(StaleLine(c.File.Path, c.Path), error: false);
+    }
+
+    private static string StaleLine(string file, string member) =>
+        $"The merged meshes '{file}' were made from a '{member}' that the globe does not have; it is merged as it loads (rebuild them: {RebuildCommand}).";
+
+    private void Tell(string line, bool error)
+    {
+        if (!_told.Add(line)) return;
+        if (error) _log.Error(line);
+        else _log.Warning(line);
+    }
+
+    private static BatchMember?[] Cover(IReadOnlyList<(string Path, byte[] Hash)> members, Dictionary<string, int>? known, IReadOnlyList<BatchMember> candidates)
+    {
+        var byHash = known ?? IndexOf(members);
+        var slots = new BatchMember?[members.Count];
+        foreach (var m in candidates)
+            if (m.Outlined && byHash.TryGetValue(HashOf(m.Mesh), out int i) && slots[i] is null) slots[i] = m;
+        return slots;
+    }
+
+    private static Dictionary<string, int> IndexOf(IReadOnlyList<(string Path, byte[] Hash)> members)
+    {
+        var byHash = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < members.Count; i++) byHash.TryAdd(Convert.ToHexString(members[i].Hash), i);
+        return byHash;
+    }
 
     private static string HashOf(MeshData mesh) => Hashes.GetValue(mesh, m => Convert.ToHexString(MergedMeshFile.HashOf(m)));
 
-    /// <summary>Reads the file now (a frame before the globe is built, so building it does not wait for the read).</summary>
-    public void Preload() => Load();
-
-    private MergedMeshFile? Load()
+    // A file's members, read once; null when it is missing or damaged (its line kept for when it matters).
+    private IReadOnlyList<(string Path, byte[] Hash)>? Head(Known known)
     {
-        if (_loaded) return _file;
-        _loaded = true;
-        var full = _resources.Resolve(MergedMeshFile.GlobePath);
-        if (full is null || !File.Exists(full))
+        if (known.HeadRead) return known.Members;
+        known.HeadRead = true;
+        if (Open(known) is not { } stream) return null;
+        using (stream)
         {
-            _log.Warning($"The merged meshes '{MergedMeshFile.GlobePath}' are missing; the globe is merged as it loads (build them: {RebuildCommand}).");
-            return null;
+            try
+            {
+                known.Members = MergedMeshFile.ReadMembers(stream, known.Path);
+                known.ByHash = IndexOf(known.Members);
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                known.Damaged(ex);
+            }
         }
+        return known.Members;
+    }
+
+    // The whole file, kept while it is the one in use: a batch rebuilt later in the scene reads nothing again, and the
+    // file of another globe takes its place rather than joining it.
+    private MergedMeshFile? Levels(Known known)
+    {
+        if (ReferenceEquals(_inUseOf, known)) return _inUse;
+        _inUse = null;
+        _inUseOf = null;
+        if (Open(known) is not { } stream) return Failed(known);
+        using (stream)
+        {
+            try
+            {
+                _inUse = MergedMeshFile.Read(stream, known.Path);
+                _inUseOf = known;
+                return _inUse;
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                known.Damaged(ex);
+                return Failed(known);
+            }
+        }
+    }
+
+    // The file that covers the globe could not be read after all: its line now, and it is not asked again.
+    private MergedMeshFile? Failed(Known known)
+    {
+        known.Members = null;
+        known.ByHash = null;
+        Tell(known.Fault!, known.FaultIsError);
+        return null;
+    }
+
+    private Stream? Open(Known known)
+    {
+        var full = _resources.Resolve(known.Path);
         try
         {
-            using var stream = File.OpenRead(full);
-            _file = MergedMeshFile.Read(stream, MergedMeshFile.GlobePath);
+            if (full is not null && File.Exists(full)) return File.OpenRead(full);
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"{ex.Message} The globe is merged as it loads (rebuild them: {RebuildCommand}).");
+            known.Damaged(ex);
             return null;
         }
-        return _file;
+        known.Fault = $"The merged meshes '{known.Path}' are missing; the globe is merged as it loads (build them: {RebuildCommand}).";
+        known.FaultIsError = false;
+        return null;
+    }
+
+    /// <summary>One merged file: its members once its head is read, or why it cannot be used.</summary>
+    private sealed class Known(string path)
+    {
+        public string Path { get; } = path;
+        public bool HeadRead { get; set; }
+        public IReadOnlyList<(string Path, byte[] Hash)>? Members { get; set; }
+        public Dictionary<string, int>? ByHash { get; set; }
+        public string? Fault { get; set; }
+        public bool FaultIsError { get; set; }
+
+        public void Damaged(Exception ex)
+        {
+            Members = null;
+            ByHash = null;
+            Fault = $"{ex.Message} The globe is merged as it loads (rebuild them: {RebuildCommand}).";
+            FaultIsError = true;
+        }
     }
 }
