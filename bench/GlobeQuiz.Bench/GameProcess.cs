@@ -26,6 +26,16 @@ public static class GameProcess
 
     private static void Run(string[] script, string[] options, string dir, Dictionary<string, double> values)
     {
+        foreach (var c in Output(script, options, dir).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')).Where(c => c.Length == 2))
+            if (double.TryParse(c[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) values[c[0]] = v;
+    }
+
+    /// <summary>
+    /// Runs a script with the save folder <c>data</c> under <paramref name="dir"/> and returns what the game printed on
+    /// standard output; a failed run throws with its standard error.
+    /// </summary>
+    public static string Output(IEnumerable<string> script, string[] options, string dir)
+    {
         var path = Path.Combine(dir, "bench.txt");
         File.WriteAllLines(path, script);
         var info = new ProcessStartInfo(Exe()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -34,10 +44,8 @@ public static class GameProcess
         using var p = Process.Start(info)!;
         var stderr = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();
-        stderr.Wait();
         p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"the game exited with {p.ExitCode}");
-        foreach (var c in output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')).Where(c => c.Length == 2))
-            if (double.TryParse(c[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) values[c[0]] = v;
+        if (p.ExitCode != 0) throw new InvalidOperationException($"the game exited with {p.ExitCode}: {stderr.Result}");
+        return output;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
@@ -18,33 +17,13 @@ public static class LanguageCycleBench
 {
     public const int Languages = 13;
 
-    public static void Run(string exe)
+    public static void Run()
     {
-        var dir = Directory.CreateTempSubdirectory("globequiz-bench-languages-").FullName;
-        try
-        {
-            var lines = new List<string> { "wait 60" };
-            lines.AddRange(Taps());
-            // The search flies to a country, as in rss_mb_in_round.
-            lines.AddRange(["wait 240", "tap 1203 160", "wait 120", "quit"]);
-            var script = Path.Combine(dir, "languages.txt");
-            File.WriteAllLines(script, lines);
-
-            var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { "--data-dir", Path.Combine(dir, "data"), "--script", script }) info.ArgumentList.Add(a);
-            info.Environment["GLOBEQUIZ_REPORT"] = "1";
-            using var p = Process.Start(info)!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            var output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            if (p.ExitCode != 0) throw new InvalidOperationException($"the game exited with {p.ExitCode}: {stderr.Result}");
-            var rss = output.Split('\n').First(l => l.StartsWith("rss_at_exit_mb ", StringComparison.Ordinal)).Split(' ')[1];
-            Console.WriteLine($"rss_mb_after_language_cycle {rss}");
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var lines = new List<string> { "wait 60" };
+        lines.AddRange(Taps());
+        // The search flies to a country, as in rss_mb_in_round.
+        lines.AddRange(["wait 240", "tap 1203 160", "wait 120", "quit"]);
+        BenchOutput.Print("rss_mb_after_language_cycle", GameProcess.Run(lines.ToArray(), [])["rss_at_exit_mb"], "0.0");
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

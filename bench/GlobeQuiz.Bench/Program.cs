@@ -6,7 +6,7 @@ using GlobeQuiz.Bench;
 var sections = new List<(string Name, Action Run)>
 {
     ("startup", StartupFigures.Run),
-    ("languages", () => { if (BenchOutput.HasDisplay()) LanguageCycleBench.Run(GameProcess.Exe()); }),
+    ("languages", () => { if (BenchOutput.HasDisplay()) LanguageCycleBench.Run(); }),
     ("globe", GlobeBench.Run),
     ("timed", TimedSceneBench.Run),
     ("titletoplay", () => { if (BenchOutput.HasDisplay()) TitleToPlayBench.Print(); }),

@@ -93,16 +93,7 @@ public static class TimedSceneBench
         script.AddRange([$"wait {SettleFrames}", "quit"]);
         InTempFolder("globequiz-bench-memory-", dir =>
         {
-            var path = Path.Combine(dir, "memory.txt");
-            File.WriteAllLines(path, script);
-            var info = new ProcessStartInfo(GameProcess.Exe()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { "--offline", "--data-dir", Path.Combine(dir, "data"), "--script", path }) info.ArgumentList.Add(a);
-            info.Environment["GLOBEQUIZ_REPORT"] = "1";
-            using var p = Process.Start(info)!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            var output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            if (p.ExitCode != 0) throw new InvalidOperationException($"the game exited with {p.ExitCode}: {stderr.Result}");
+            var output = GameProcess.Output(script, ["--offline"], dir);
             // The last memory line, at the script's end: "memory_after_inputs N name value name value ...".
             var fields = output.Split('\n').Last(l => l.StartsWith("memory_after_inputs ", StringComparison.Ordinal)).Split(' ');
             var values = new Dictionary<string, string>();
