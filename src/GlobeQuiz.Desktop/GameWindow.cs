@@ -171,7 +171,8 @@ public sealed class GameWindow : IDisposable
         {
             if (script.Next() is not { } step)
             {
-                if (script.Inputs != _memoryReportedAt) ReportMemory(script.Inputs);
+                // Also after a last wait, so a run that settles before its end reports the settled memory.
+                ReportMemory(script.Inputs);
                 return 0;
             }
             var (width, height) = LayoutSize();

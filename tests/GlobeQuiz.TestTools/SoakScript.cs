@@ -8,6 +8,8 @@ public static class SoakScript
 {
     private static readonly string[] Keys = ["Escape", "Enter", "Space", "A", "5", "Tab", "Up", "Down", "F11"];
 
+    public const int SettleFrames = 600;
+
     public static void Write(TextWriter output, int inputs, int seed)
     {
         var random = new Random(seed);
@@ -27,6 +29,9 @@ public static class SoakScript
             });
             if (random.Next(3) == 0) output.WriteLine(line($"wait {random.Next(1, 6)}"));
         }
+        // Ten seconds with no input before the end: the last memory line is read once the caches and heaps have let go
+        // of what the last screens left, as a round's own figure is read a while into the round.
+        output.WriteLine(FormattableString.Invariant($"wait {SettleFrames}"));
         output.WriteLine("quit");
     }
 }
