@@ -205,10 +205,9 @@ public sealed class GameWindow : IDisposable
     {
         _memoryReportedAt = inputs;
         if (!_report.Enabled) return;
-        var globe = _globe;
         var (fontAtlases, fontPixels) = _fonts.Footprint();
-        var held = new MemoryReport.GpuHeld(_textures.HeldCount, globe?.MeshesHeld ?? 0, globe?.Batches.Batches.Count ?? 0,
-            globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels);
+        var held = new MemoryReport.GpuHeld(_textures.HeldCount, _globe?.MeshesHeld ?? 0, _globe?.Batches.Batches.Count ?? 0,
+            _globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels);
         Console.Out.WriteLine(MemoryReport.Line(inputs, _world.Scenes.ActiveScene?.Name ?? "-", held));
     }
 
