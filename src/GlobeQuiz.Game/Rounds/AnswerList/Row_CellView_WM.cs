@@ -1,9 +1,10 @@
 using GlobeQuiz.Engine.UI.Lists;
+using GlobeQuiz.Game.Rounds.Lists;
 
 namespace GlobeQuiz.Game.Rounds.AnswerList;
 
 /// <summary>A row of the answer list; made once from the template and re-bound as the list scrolls.</summary>
-public sealed class Row_CellView_WM : ListRowView
+public sealed class Row_CellView_WM : ListRowView, ICountryRow<Cell_Data_WM, CellView_WM>
 {
     public List<CellView_WM> rowCellViews = new();
 

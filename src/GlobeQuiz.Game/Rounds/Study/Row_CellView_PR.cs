@@ -1,9 +1,10 @@
 using GlobeQuiz.Engine.UI.Lists;
+using GlobeQuiz.Game.Rounds.Lists;
 
 namespace GlobeQuiz.Game.Rounds.Study;
 
 /// <summary>One row of the study list: its cell views, re-bound to whichever row the list shows.</summary>
-public sealed class Row_CellView_PR : ListRowView
+public sealed class Row_CellView_PR : ListRowView, ICountryRow<Cell_Data_PR, CellView_PR>
 {
     public List<CellView_PR> rowCellViews = new();
 
