@@ -93,7 +93,7 @@ public static class PlayScene
         var seaMaterial = new Material("Sea", CountryTemplates.Sea_Color);
         var landMaterial = new Material("Land", CountryTemplates.Land_Color);
         var seaMesh = GlobeMeshes.Sphere(CountryTemplates.Sea_Radius);
-        var landMesh = world.Resources.Load<MeshData>("meshes/land.gqm");
+        var landMesh = world.Resources.Load<MeshData>(GlobeMergeSet.Land_Path);
 
         var (bgm, se) = Build_Sound(world);
 

@@ -78,7 +78,7 @@ public sealed class GlobePass : IRenderPass
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
-        _decals.PrepareAtlases(world, scene.Decals);
+        _decals.PrepareAtlases(world, scene);
 
         var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
 
