@@ -352,7 +352,7 @@ public static class ChallengeScene
     {
         var materials = CountryTemplates.Country_Materials();
         var sea = CountryTemplates.Sea(world, new Material("Sea", CountryTemplates.Sea_Color), new Material("Land", CountryTemplates.Land_Color),
-            GlobeMeshes.Sphere(CountryTemplates.Sea_Radius), world.Resources.Load<MeshData>("meshes/land.gqm"));
+            GlobeMeshes.Sphere(CountryTemplates.Sea_Radius), world.Resources.Load<MeshData>(GlobeMergeSet.Land_Path));
         Attach(sea, globe);
         var rows = ChallengeCsv.Parse(world.Resources.LoadText(ChallengeTables.CountryPath) ?? "");
         for (int i = 0; i < ChallengeRules.CountryCount && i < rows.Count; i++)

@@ -22,7 +22,17 @@ public sealed class DecalManager : Component
 
     // The round sets the labels' language at its start; a later change of the display language swaps the atlas too,
     // so no earlier language's names (and fonts) stay in use.
-    protected override void Awake() => LocalizedText.Follow(GameObject, this, Follow_Display_Language, now: false);
+    protected override void Awake()
+    {
+        LocalizedText.Follow(GameObject, this, Follow_Display_Language, now: false);
+        // The renderer paints the atlas ahead, so the first name found does not wait for it.
+        if (_DecalAtlas is not null) RenderScene.Of(World).Add(_DecalAtlas);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_DecalAtlas is not null) RenderScene.Of(World).Remove(_DecalAtlas);
+    }
 
     private void Follow_Display_Language()
     {
