@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Game.State;
@@ -58,7 +59,7 @@ public sealed partial class Load_Save
         var key = preferences.GetString(SaveKeys.OlderLanguagePreference);
         if (!Language_Key_To_Index(key, out int older))
         {
-            world.Log.Warning($"Older language setting '{key}' is not a language the game knows; the language stays.");
+            world.Log.Warning($"Older language setting '{LogText.Quote(key)}' is not a language the game knows; the language stays.");
             return;
         }
         if (Apply_Language(older)) Store.SetInt(SaveKeys.LanguageIndex, older);

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 
 namespace GlobeQuiz.Game.Globe.Countries;
@@ -41,11 +42,11 @@ public static class LabelTable
     private static int Integer(string field, int row, int column) =>
         int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
             ? v
-            : throw new FormatException($"Label table row {row}, column {column}: \"{field}\" is not an integer.");
+            : throw new FormatException($"Label table row {row}, column {column}: \"{LogText.Quote(field)}\" is not an integer.");
 
     private static double Number(string field, int row, int column) =>
         double.TryParse(field, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v)
         && double.IsFinite(v)
             ? v
-            : throw new FormatException($"Label table row {row}, column {column}: \"{field}\" is not a decimal number.");
+            : throw new FormatException($"Label table row {row}, column {column}: \"{LogText.Quote(field)}\" is not a decimal number.");
 }
