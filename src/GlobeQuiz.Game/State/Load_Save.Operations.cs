@@ -53,6 +53,11 @@ public sealed partial class Load_Save
             if (!Apply_Language(index)) world.Log.Warning($"Saved language index {index} is not 0 to 12; the language stays.");
             return;
         }
+        if (Store.HasKey(SaveKeys.LanguageIndex))
+        {
+            world.Log.Warning($"Saved value under '{SaveKeys.LanguageIndex}' is not an integer; the language stays.");
+            return;
+        }
 
         var preferences = world.TryGet<IPreferenceStore>();
         if (preferences is null || !preferences.HasKey(SaveKeys.OlderLanguagePreference)) return;
