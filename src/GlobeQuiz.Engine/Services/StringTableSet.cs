@@ -80,7 +80,7 @@ internal sealed class StringTableSet
         string text;
         try
         {
-            text = File.ReadAllText(resources.Resolve(file)!, Encoding.UTF8);
+            text = SafeFiles.ReadRegularText(resources.Resolve(file)!, ResourceStore.MaxTextBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Engine.Testing;
 
@@ -12,12 +13,15 @@ public static class ScriptReader
 {
     private const int MaxFrames = 1_000_000;
 
+    // A long soak is a few megabytes of commands.
+    private const long MaxScriptBytes = 64 << 20;
+
     public static IReadOnlyList<ScriptCommand> ParseFile(string path, Func<string, string?>? keyLookup = null)
     {
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = SafeFiles.ReadRegularText(path, MaxScriptBytes).Split('\n');
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -107,6 +107,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
         Create_Globe();
         if (Cnt_Table is not null) StudyGlobe.Fill_Zoom_Targets(_Zoom, Cnt_Table, Cnt_Length);
         _DecalManager?.Set_Language(Playing_Language);
+        if (_DecalManager is not null) _DecalManager.Names_Return = true;
         Create_Study_List();
         Set_Start_Angle();
         for (int i = 0; i < Cnt_Length; i++) Country(i)?.Enable_Highlight();
@@ -241,6 +242,8 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
     }
 
     public void Hide_Cnt_Decal(int id) => _DecalManager?.Hide(id);
+
+    public bool Is_Name_Shown(int id) => _DecalManager?.Is_Shown(id) ?? false;
 
     public void Zoom_to_Cnt(int id) => _Btn_Scope?.Select_and_Zoom_Cnt(id);
 

@@ -12,6 +12,9 @@ public sealed class LocalServiceSettings
 {
     public const string FileName = "services.ini";
 
+    // A dozen short lines; anything far larger is not this file.
+    private const long MaxFileBytes = 64 * 1024;
+
     /// <summary>The player is in a region where advertisements need consent.</summary>
     public bool ConsentRegion { get; set; }
 
@@ -48,11 +51,11 @@ public sealed class LocalServiceSettings
     public static LocalServiceSettings Load(string? path, Logger log)
     {
         var settings = new LocalServiceSettings();
-        if (path is null || !File.Exists(path)) return settings;
+        if (path is null || !File.Exists(path) && !Directory.Exists(path)) return settings;
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = SafeFiles.ReadRegularText(path, MaxFileBytes).Split('\n');
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
