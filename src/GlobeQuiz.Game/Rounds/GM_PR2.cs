@@ -105,7 +105,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
         Create_Sea();
         root_Equator?.SetActive(Load_Save.Disp_Equator == 1);
         Create_Globe();
-        if (Cnt_Table is not null) StudyGlobe.Fill_Zoom_Targets(_Zoom, Cnt_Table, Cnt_Length);
+        if (Cnt_Table is not null) GlobeBuild.Fill_Zoom_Targets(_Zoom, Cnt_Table, Cnt_Length);
         _DecalManager?.Set_Language(Playing_Language);
         if (_DecalManager is not null) _DecalManager.Names_Return = true;
         Create_Study_List();
@@ -129,7 +129,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
 
     public void Set_Playing_Language()
     {
-        if (StudyGlobe.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language))
+        if (GlobeBuild.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language))
             Narabi_Skip = GlobeRoundManager.Narabi_Skip_Table[Playing_Language];
     }
 
@@ -141,7 +141,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
         if (Cnt_Table is null) World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
     }
 
-    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
+    public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
 
     /// <summary>Every country 0..195, tappable, in the world and in the review alike; the big and small ones go to the search.</summary>
     public void Create_Globe()
@@ -152,7 +152,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
         for (int i = 0; i < n; i++) (table[i].Size >= 2 ? list_Big_Cnt : list_Small_Cnt).Add(i);
         Cnt_Max_No = n;
         if (ChiSW == 1 && GlobeRoundManager.Alt_Mesh_Cnt < n)
-            StudyGlobe.Set_Mesh(array_Cnt_Prefab[GlobeRoundManager.Alt_Mesh_Cnt], World.Resources.Load<MeshData>(GlobeRoundManager.Alt_Mesh_Path));
+            if (World.Resources.Load<MeshData>(GlobeRoundManager.Alt_Mesh_Path) is { } alt) GlobeBuild.Set_Mesh(array_Cnt_Prefab[GlobeRoundManager.Alt_Mesh_Cnt], alt);
         foreach (int id in list_Big_Cnt) _Btn_Scope?.Add_Big_Cnt(id);
         foreach (int id in list_Small_Cnt) _Btn_Scope?.Add_Small_Cnt(id);
     }

@@ -38,20 +38,7 @@ public abstract partial class GlobeRoundManager : IRoundRules
     public bool Accepts_Selection => !Judging_Closed;
 
     /// <summary>The time bonus of a right answer at a stage, before that answer's stage-up.</summary>
-    public static int Seikai_Time_Bonus(int stage) => stage switch
-    {
-        <= 2 => 200,
-        <= 4 => 190,
-        <= 6 => 180,
-        <= 8 => 170,
-        <= 10 => 160,
-        <= 12 => 140,
-        <= 14 => 120,
-        <= 16 => 100,
-        <= 18 => 85,
-        <= 20 => 60,
-        _ => 200,
-    };
+    public static int Seikai_Time_Bonus(int stage) => RoundRewards.Time_Bonus(stage);
 
     /// <summary>An answer (a card, a row of the list) was chosen.</summary>
     public void Set_Selected_Panel(int id) => Choice.Set_Selected_Panel(id);

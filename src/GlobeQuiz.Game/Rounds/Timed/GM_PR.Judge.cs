@@ -104,7 +104,7 @@ public sealed partial class GM_PR : IRoundRules
             if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
         }
         if (array_Cnt_Panel[selected_Panel_id] is { } card) _NameList?.Detach(card);
-        _TimeSlider?.Add_Time(GlobeRoundManager.Seikai_Time_Bonus(Stage_No));
+        _TimeSlider?.Add_Time(RoundRewards.Time_Bonus(Stage_No));
         if (_ComboSlider is { } combo)
         {
             if (combo.GameObject.ActiveSelf) combo.Combo_Hit();
@@ -116,12 +116,7 @@ public sealed partial class GM_PR : IRoundRules
     private void Add_Clear_Bonuses()
     {
         if (_ScoreManager is { } score)
-        {
-            score.Add_Point(Clear_Bonus, "round.bonus.clear");
-            if (score.Continue_kaisu == 0) score.Add_Point(Extra_Bonus, "round.bonus.no_continue");
-            if (Miss_Count == 0) score.Add_Point(Extra_Bonus, "round.bonus.no_miss");
-            if (score.combo_kaisu >= Cnt_Count) score.Add_Point(Extra_Bonus, "round.bonus.full_combo");
-        }
+            RoundRewards.Add_Clear_Bonuses(score, Clear_Bonus, Extra_Bonus, Miss_Count == 0, score.combo_kaisu >= Cnt_Count);
         Cleared = true;
         End_Game();
     }

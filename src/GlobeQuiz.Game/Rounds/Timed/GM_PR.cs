@@ -122,7 +122,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
         Miss_Count = 0;
         list_Seikai_Cnt.Clear();
-        StudyGlobe.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language);
+        GlobeBuild.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language);
         Cnt_Table = CountryTable.Of(World);
         csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
         if (Cnt_Table is not { } table)
@@ -133,7 +133,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         Create_Sea();
         if (Root_Globe is not null && Cnt_Prefab is not null)
             StudyGlobe.Build_Countries(World, table, Cnt_Count, Cnt_Prefab, Root_Globe, array_Cnt_Prefab, array_Cnt_Mesh, this);
-        StudyGlobe.Fill_Zoom_Targets(_Zoom_PR, table, Cnt_Count);
+        GlobeBuild.Fill_Zoom_Targets(_Zoom_PR, table, Cnt_Count);
         _DecalManager?.Clear_Decal_GameMode();
         _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels(table);
@@ -159,7 +159,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         }
     }
 
-    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
+    public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
 
     /// <summary>A card for every country, all 197 in the language's order (no position left out).</summary>
     public void Create_Name_Panels(CountryTable table)
