@@ -5,13 +5,13 @@ using GlobeQuiz.Engine.Core;
 
 namespace GlobeQuiz.Desktop.Tests.Support;
 
-/// <summary>The 3D pass over a test scene with fonts and pictures of its own, as the window builds it.</summary>
+/// <summary>The 3D pass over a test scene with fonts and pictures of its own, as the window builds it; it draws every frame unless told to keep a still globe.</summary>
 public sealed class TestGlobePass : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
 
-    public TestGlobePass(GlobeTestScene scene, bool keepStill = true)
+    public TestGlobePass(GlobeTestScene scene, bool keepStill = false)
     {
         World = scene.World;
         _fonts = new FontLibrary(scene.World.Resources, scene.World.Log);
