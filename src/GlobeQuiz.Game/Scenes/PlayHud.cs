@@ -41,6 +41,11 @@ public static partial class PlayHud
 
     public const float OkHeight = 112f;
 
+    /// <summary>How far the globe buttons reach in from the right edge (the widest, 150 across, 40 in).</summary>
+    public const float Right_Column_Reach = 190f;
+
+    public const float Popup_Gap = 16f;
+
     public static readonly ColorF Ok_Disabled_Tint = new(0.72f, 0.74f, 0.76f, 1f);
 
     public const string CardAreaName = "Card_Area";
@@ -58,6 +63,7 @@ public static partial class PlayHud
     {
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, rm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se, 0f);
         var left = Build_Left_Column(world, hud.Root, rm);
+        ScoreManager.Set_Popup_Band(hud.Root, 2f * Margin + ColumnWidth + Popup_Gap, Right_Column_Reach + Popup_Gap);
         hud.Keys.Ok = rm._Btn_OK_Manager_RM!.GetComponent<UIButton>();
         rm._Left_Anchor_2 = left;
         rm.array_Off_Disp_GameOver = [left, hud.Right, hud.Pause];
@@ -71,6 +77,7 @@ public static partial class PlayHud
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, gm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se,
             -(ColumnWidth + Margin));
         var list = Build_Answer_Column(world, hud.Root, gm);
+        ScoreManager.Set_Popup_Band(hud.Root, Margin, Right_Column_Reach + ColumnWidth + Margin + Popup_Gap);
         hud.Keys.Ok = gm._Btn_OK_Manager!.GetComponent<UIButton>();
         gm.array_Off_Disp_GameOver = [list, hud.Right, hud.Pause];
         gm._UI_WM = [hud.Time.GameObject, hud.Root];
