@@ -36,7 +36,7 @@ public static partial class PlayHud
     public const float Margin = HudLook.Margin;
     public const float ColumnWidth = CardLook.Width * CardScale;
 
-    /// <summary>The card root's middle, down from the top of the canvas: slot 6 then sits just below the top row.</summary>
+    /// <summary>The card root's middle, down from the top of a 1080-high canvas: slot 6 then sits just below the top row.</summary>
     public const float CardRootY = 536f;
 
     public const float OkHeight = 112f;
@@ -91,6 +91,8 @@ public static partial class PlayHud
         round._CameraManager = rig.CameraManager;
 
         var canvas = UiFactory.Canvas(PlayScene.HudName, sortOrder: 10);
+        // The HUD keeps to the window's edges at every shape: corners in the corners, columns full height.
+        canvas.FillsScreen = true;
         canvas.Rect().Stretch();
         var root = UiFactory.Node(canvas.GameObject, RootName);
 
@@ -152,15 +154,16 @@ public static partial class PlayHud
     private static GameObject Build_Left_Column(World world, GameObject root, GM_RM rm)
     {
         var column = new GameObject(LeftColumnName, root);
-        column.Rect().SetAnchored(UiAnchor.TopLeft, Margin - GM_RM.Left_Anchor_Shift, 0f, ColumnWidth, Canvas.ReferenceHeight);
+        column.Rect().StretchVertical(Margin - GM_RM.Left_Anchor_Shift, ColumnWidth);
 
         // The stack's own area, between the top row and OK: a card sliding in is clipped here, never drawn over the
         // pause button or the found count. It reaches past the column so the cards' shadows still show.
         var area = new GameObject(CardAreaName, column);
-        area.Rect().SetAnchored(UiAnchor.Top, 0f, CardAreaTop, ColumnWidth + 2f * Margin, CardAreaBottom - CardAreaTop, UiAnchor.Top);
+        area.Rect().Stretch(-Margin, CardAreaTop, -Margin, Canvas.ReferenceHeight - CardAreaBottom);
         area.AddComponent<RectMask>();
+        // The stack rests on OK: on a taller window the room left over is above it, where new cards drop in.
         var cards = new GameObject(CardRootName, area);
-        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY - CardAreaTop, 0f, 0f, UiAnchor.Center);
+        cards.Rect().SetAnchored(UiAnchor.Bottom, 0f, CardRootY - CardAreaBottom, 0f, 0f, UiAnchor.Center);
         cards.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         rm._root_Panel_RM = cards;
         rm._Panel = CardLook.Template(world);

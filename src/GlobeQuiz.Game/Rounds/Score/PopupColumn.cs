@@ -17,7 +17,7 @@ public sealed class PopupColumn : Component
     /// <summary>How far a staying pop-up moves up towards its new place in a second.</summary>
     public const float Move_Speed = 900f;
 
-    /// <summary>The tops of the high and the low places, down from the top of the band.</summary>
+    /// <summary>The tops of the high and the low places, down from the top of a 1080-high band; the low place keeps its distance from the band's bottom.</summary>
     public const float High_Top = Point_Popup.Top;
     public const float Low_Top = 700f;
 
@@ -38,6 +38,9 @@ public sealed class PopupColumn : Component
         : popup.Point_Name == ScoreManager.Miss_Label ? Kind.Miss
         : popup.Point_Name == ScoreManager.Combo_Label ? Kind.Combo
         : Kind.Answer;
+
+    /// <summary>The low place's top in the band as it is now.</summary>
+    public float Low_Y => MathF.Max(Low_Top, this.Rect().GetReferenceRect().Height - (Canvas.ReferenceHeight - Low_Top));
 
     private float Column_Width => (this.Rect().GetReferenceRect().Width - 2f * Column_Gap) / 3f;
 
@@ -129,7 +132,7 @@ public sealed class PopupColumn : Component
     private void Move(GameObject child, int column, int row)
     {
         Fit(child);
-        child.Rect().AnchoredPosition = new Vector2((column - 1) * (Column_Width + Column_Gap), row == 0 ? High_Top : Low_Top);
+        child.Rect().AnchoredPosition = new Vector2((column - 1) * (Column_Width + Column_Gap), row == 0 ? High_Top : Low_Y);
     }
 
     // As wide as its column; a long name gets a smaller font, down to a least size.

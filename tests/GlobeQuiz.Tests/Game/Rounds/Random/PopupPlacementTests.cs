@@ -44,16 +44,19 @@ public class PopupPlacementTests
         for (int frame = 0; frame < 40; frame++)
         {
             round.World.Step();
-            var popups = round.World.Find(ScoreManager.Popup_Parent_Name)!.Children
-                .Where(p => !p.IsDestroyed && p.GetComponent<Point_Popup>() is { Ending: false })
-                .Select(p => p.Rect().GetReferenceRect()).ToList();
+            var live = round.World.Find(ScoreManager.Popup_Parent_Name)!.Children
+                .Where(p => !p.IsDestroyed && p.GetComponent<Point_Popup>() is { Ending: false }).ToList();
+            var popups = live.Select(p => p.Rect().GetReferenceRect()).ToList();
+            var column = round.World.Find(ScoreManager.Popup_Parent_Name)!.GetComponent<PopupColumn>()!;
             Assert.True(popups.Count >= 2, $"frame {frame}: {popups.Count} pop-ups");
             var splash = NameSplash.Rects(round.World);
             foreach (var p in popups)
             {
                 foreach (var (name, rect) in hud) Assert.False(Overlap(p, rect), $"frame {frame}: a pop-up {p} lies over {name} {rect}");
                 // Over a popping name only when its other place is under the name too.
-                float shift = p.Y == PopupColumn.High_Top ? PopupColumn.Low_Top - PopupColumn.High_Top : PopupColumn.High_Top - PopupColumn.Low_Top;
+                var at = live[popups.IndexOf(p)];
+                bool high = column.Row_Of(at) == 0;
+                float shift = (high ? 1f : -1f) * (column.Low_Y - PopupColumn.High_Top);
                 foreach (var s in splash)
                     Assert.False(Overlap(p, s) && !Overlap(p with { Y = p.Y + shift }, s), $"frame {frame}: a pop-up {p} lies over the popping name {s}");
                 Assert.Equal(1, popups.Count(q => Overlap(p, q)));
