@@ -70,7 +70,7 @@ public static class TimedScene
         var seaMaterial = new Material("Sea", CountryTemplates.Sea_Color);
         var landMaterial = new Material("Land", CountryTemplates.Land_Color);
         var seaMesh = GlobeMeshes.Sphere(CountryTemplates.Sea_Radius);
-        var landMesh = world.Resources.Load<MeshData>("meshes/land.gqm");
+        var landMesh = world.Resources.Load<MeshData>(GlobeMergeSet.Land_Path);
         pr.Cnt_Prefab = () => StudyCountryTemplate.Country(world, materials, tapSelects: true);
         pr.Sea_Prefab = () => CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
         pr._Camera = camera;

@@ -15,9 +15,9 @@ public sealed class Point_Popup : Component
     public const float Disappear_After = 3f;
     public const float End_Seconds = 0.5f;
     public const float Rise = 200f;
-    public const float Width = 520f;
+    public const float Width = HudLook.Score_Popup_Width;
     public const float Height = 120f;
-    public const float Top = 340f; // low enough that the rise stays clear of the gauges
+    public const float Top = HudLook.Score_Popup_Top;
 
     /// <summary>Copies made in the same frame stack downwards by this much, so a combo and its answer both read.</summary>
     public const float Stack_Step = 124f;

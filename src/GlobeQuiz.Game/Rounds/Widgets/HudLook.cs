@@ -26,4 +26,8 @@ public static class HudLook
     public const float Margin = 24f;
     public const float Large_Font = 56f;
     public const float Small_Font = 28f;
+
+    // Where the score pop-ups stand; the combo pop-up sits just left of them, so both read these.
+    public const float Score_Popup_Width = 520f;
+    public const float Score_Popup_Top = 340f; // low enough that the rise stays clear of the gauges
 }
