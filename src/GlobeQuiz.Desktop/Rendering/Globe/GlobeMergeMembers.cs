@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 
@@ -35,7 +36,7 @@ public static class GlobeMergeMembers
     private static MeshData Read(ResourceStore resources, string path)
     {
         var full = resources.Resolve(path) ?? throw new InvalidDataException($"Refused mesh path '{path}'.");
-        using var stream = File.OpenRead(full);
+        using var stream = SafeFiles.OpenRegular(full, ResourceStore.MaxBinaryBytes);
         return MeshFile.Read(stream, path);
     }
 }
