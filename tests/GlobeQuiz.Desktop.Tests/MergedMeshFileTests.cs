@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Game;
+using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
@@ -30,7 +31,7 @@ public class MergedMeshFileTests
         Assert.True(File.Exists(full), $"{path} is missing: build it with `{PrebuiltMerges.RebuildCommand}`.");
         using var stream = File.OpenRead(full);
         var shipped = MergedMeshFile.Read(stream, path);
-        var now = GlobeMergeMembers.Build(assets, GlobeMergeMembers.Sets.Single(s => s.FilePath == path));
+        var now = GlobeMergeMembers.Build(assets, GlobeMergeSet.Sets.Single(s => s.FilePath == path).Paths(CountryTable.FromText(assets.LoadText(CountryTable.Path)!)));
         var stale = now.Members.Zip(shipped.Members)
             .Where(p => p.First.Path != p.Second.Path || !p.First.Hash.AsSpan().SequenceEqual(p.Second.Hash))
             .Select(p => p.First.Path).ToList();
@@ -49,7 +50,7 @@ public class MergedMeshFileTests
     [InlineData("member path")]
     public void A_damaged_merged_file_is_refused_with_its_name(string damage)
     {
-        var bytes = File.ReadAllBytes(Assets().Resolve(GlobeMergeMembers.Rounds.FilePath)!);
+        var bytes = File.ReadAllBytes(Assets().Resolve(GlobeMergeSet.Rounds.FilePath)!);
         switch (damage)
         {
             case "truncated": bytes = bytes[..(bytes.Length / 2)]; break;
@@ -102,9 +103,9 @@ public class MergedMeshFileTests
         {
             var shipped = Assets();
             Directory.CreateDirectory(Path.Combine(root, "merged"));
-            string rounds = Path.Combine(root, GlobeMergeMembers.Rounds.FilePath), all = Path.Combine(root, GlobeMergeMembers.AllRows.FilePath);
-            File.Copy(shipped.Resolve(GlobeMergeMembers.Rounds.FilePath)!, rounds);
-            var allBytes = File.ReadAllBytes(shipped.Resolve(GlobeMergeMembers.AllRows.FilePath)!);
+            string rounds = Path.Combine(root, GlobeMergeSet.Rounds.FilePath), all = Path.Combine(root, GlobeMergeSet.AllRows.FilePath);
+            File.Copy(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!, rounds);
+            var allBytes = File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!);
             switch (fault)
             {
                 // Its head is whole: the fault shows only when its levels are read.

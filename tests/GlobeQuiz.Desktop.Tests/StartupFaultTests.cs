@@ -13,10 +13,10 @@ public sealed class StartupFaultTests : IDisposable
 
     private string DataDir => Path.Combine(_dir, "data");
 
-    private string QuitScript()
+    private string QuitScript(int frames = 5)
     {
         var path = Path.Combine(_dir, "quit.txt");
-        File.WriteAllLines(path, ["wait 5", "quit"]);
+        File.WriteAllLines(path, [$"wait {frames}", "quit"]);
         return path;
     }
 
@@ -42,6 +42,8 @@ public sealed class StartupFaultTests : IDisposable
     [InlineData("save.dat.bak")]
     [InlineData("device-id")]
     [InlineData("preferences.txt")]
+    [InlineData("services.ini")]
+    [InlineData("consent.txt")]
     public void A_fifo_under_a_save_folder_name_does_not_hang_the_start(string name)
     {
         Directory.CreateDirectory(DataDir);
@@ -52,15 +54,17 @@ public sealed class StartupFaultTests : IDisposable
         Assert.DoesNotContain("   at ", run.StdErr);
     }
 
-    [DisplayFact]
-    public void Under_a_file_size_limit_the_save_fails_with_a_message_and_the_game_runs_on()
+    [DisplayTheory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Under_a_file_size_limit_every_write_fails_with_a_message_and_the_game_runs_on(int blocks)
     {
         var info = new ProcessStartInfo("/bin/sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add("-c");
-        // 1 block: the device id fits, the first save does not.
-        info.ArgumentList.Add("ulimit -f 1 && exec \"$0\" \"$@\"");
+        // 1 block: the device id fits, the first save does not; 0: nothing fits, the device id and the label atlas included.
+        info.ArgumentList.Add($"ulimit -f {blocks} && exec \"$0\" \"$@\"");
         info.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet");
-        foreach (var a in new[] { GameRun.GameDll, "--data-dir", DataDir, "--script", QuitScript() }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { GameRun.GameDll, "--data-dir", DataDir, "--play", "2", "--script", QuitScript(120) }) info.ArgumentList.Add(a);
         info.Environment["LANGUAGE"] = "en";
         // The runtime's own executable-memory file would pass the limit before the game starts.
         info.Environment["DOTNET_EnableWriteXorExecute"] = "0";
@@ -70,7 +74,9 @@ public sealed class StartupFaultTests : IDisposable
         Assert.True(p.WaitForExit(60_000), "the game did not finish");
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.Result}");
         Assert.Contains("Could not save progress", stderr.Result);
-        Assert.DoesNotContain(Directory.GetFiles(DataDir), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+        if (blocks == 0) Assert.Contains("Could not keep the device id", stderr.Result);
+        Assert.DoesNotContain("   at ", stderr.Result);
+        Assert.DoesNotContain(Directory.GetFiles(DataDir, "*", SearchOption.AllDirectories), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
     [DisplayFact]

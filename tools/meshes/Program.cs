@@ -2,6 +2,7 @@ using System.Diagnostics;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Game.Globe;
 
 // Merges the shipped country meshes (assets/meshes) into the globes' merged meshes with their levels of detail, one
 // file per globe the scenes build (assets/merged/globe.gqmb for the rounds, globe-all.gqmb for the timed mode and the
@@ -18,11 +19,12 @@ var temps = new List<string>();
 try
 {
     var resources = new ResourceStore(root, new Logger());
+    var table = CountryTable.FromText(resources.LoadText(CountryTable.Path) ?? throw new InvalidDataException($"The country table '{CountryTable.Path}' is missing."));
     var made = new List<(GlobeMergeSet Set, MergedMeshFile File, string Temp, TimeSpan Took)>();
     foreach (var set in GlobeMergeMembers.Sets)
     {
         var started = watch.Elapsed;
-        var file = GlobeMergeMembers.Build(resources, set);
+        var file = GlobeMergeMembers.Build(resources, set.Paths(table));
         var target = Path.Combine(root, set.FilePath);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         var temp = target + ".tmp";
@@ -40,7 +42,7 @@ try
     }
     return 0;
 }
-catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+catch (Exception ex) when (ex is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
 {
     foreach (var temp in temps) File.Delete(temp);
     Console.Error.WriteLine($"meshes: {ex.Message} Nothing was written.");

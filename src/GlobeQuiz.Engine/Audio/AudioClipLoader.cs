@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Engine.Audio;
 
@@ -11,7 +12,7 @@ public static class AudioClipLoader
     /// <summary>The length of a PCM WAV file in seconds, or 0 for anything else.</summary>
     public static float ReadLength(string file)
     {
-        using var stream = File.OpenRead(file);
+        using var stream = SafeFiles.OpenRegular(file, ResourceStore.MaxBinaryBytes);
         Span<byte> head = stackalloc byte[12];
         if (stream.Read(head) < 12 || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8)) return 0f;
         int byteRate = 0;

@@ -4,7 +4,9 @@ namespace GlobeQuiz.Engine.Rendering;
 
 /// <summary>
 /// What a world has to draw: the renderers, decals, particle bursts and cameras that are enabled on active objects, in
-/// the order they were enabled. The desktop walks these lists instead of every object.
+/// the order they were enabled, and the decal atlases the scene's decals will draw from (handed over as the scene is
+/// built, so their pictures are ready before the first decal shows). The desktop walks these lists instead of every
+/// object.
 /// </summary>
 public sealed class RenderScene
 {
@@ -12,6 +14,7 @@ public sealed class RenderScene
     private readonly List<Decal> _decals = new();
     private readonly List<ParticleBurst> _bursts = new();
     private readonly List<Camera> _cameras = new();
+    private readonly List<DecalAtlas> _atlases = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
@@ -20,6 +23,8 @@ public sealed class RenderScene
     public IReadOnlyList<ParticleBurst> Bursts => _bursts;
 
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<DecalAtlas> Atlases => _atlases;
 
     /// <summary>Stamp of the last time a list changed (see <see cref="RenderVersion"/>).</summary>
     public long Version { get; private set; }
@@ -48,6 +53,11 @@ public sealed class RenderScene
     internal void Add(Camera c) => Add(_cameras, c);
 
     internal void Remove(Camera c) => Remove(_cameras, c);
+
+    /// <summary>An atlas the scene's decals will draw from, shown or not yet; its owner removes it when it goes.</summary>
+    public void Add(DecalAtlas a) => Add(_atlases, a);
+
+    public void Remove(DecalAtlas a) => Remove(_atlases, a);
 
     private void Add<T>(List<T> list, T item)
     {

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Engine.Resources;
 
@@ -60,7 +61,7 @@ public sealed class AssetManifest
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(full);
+            bytes = SafeFiles.ReadRegular(full, ResourceStore.MaxBinaryBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -91,7 +92,7 @@ public sealed class AssetManifest
         try
         {
             var full = Path.Combine(resources.Root, FileName);
-            return new AssetManifest(Parse(File.ReadAllText(full)), missing: false);
+            return new AssetManifest(Parse(SafeFiles.ReadRegularText(full, ResourceStore.MaxTextBytes)), missing: false);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using GlobeQuiz.Engine.Services;
+
 namespace GlobeQuiz.Engine.Resources;
 
 /// <summary>The outcome of looking at a file as a picture: only PNG files, by their signature and header chunk.</summary>
@@ -12,7 +14,7 @@ internal sealed class ImageCheck
         Span<byte> head = stackalloc byte[16];
         try
         {
-            using var file = File.OpenRead(fullPath);
+            using var file = SafeFiles.OpenRegular(fullPath, ResourceStore.MaxBinaryBytes);
             return file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length && head.SequenceEqual(Signature);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

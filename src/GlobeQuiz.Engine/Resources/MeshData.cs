@@ -8,7 +8,7 @@ namespace GlobeQuiz.Engine.Resources;
 /// </summary>
 public sealed class MeshData
 {
-    public MeshData(Vector3[] positions, Vector3[] normals, int[] indices)
+    public MeshData(Vector3[] positions, Vector3[] normals, int[] indices, float[]? alphas = null)
     {
         ArgumentNullException.ThrowIfNull(positions);
         ArgumentNullException.ThrowIfNull(normals);
@@ -22,8 +22,11 @@ public sealed class MeshData
             if ((uint)i >= (uint)positions.Length)
                 throw new ArgumentException($"Index {i} is outside the {positions.Length} vertices.", nameof(indices));
         }
+        if (alphas is not null && alphas.Length != positions.Length)
+            throw new ArgumentException($"{alphas.Length} alphas for {positions.Length} positions.", nameof(alphas));
         Positions = positions;
         Normals = normals;
+        Alphas = alphas;
         Indices = indices;
         (BoundingCenter, BoundingRadius) = BoundingSphere(positions);
     }
@@ -33,6 +36,9 @@ public sealed class MeshData
     public Vector3[] Normals { get; }
 
     public int[] Indices { get; }
+
+    /// <summary>Opacity per vertex, blended across each triangle (soft edges), or null for an even surface.</summary>
+    public float[]? Alphas { get; }
 
     public int VertexCount => Positions.Length;
 

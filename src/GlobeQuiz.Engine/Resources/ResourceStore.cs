@@ -1,10 +1,12 @@
 using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Engine.Resources;
 
 /// <summary>
 /// Resources by path under one asset root. Paths are relative and use '/'; a path that would leave the root is refused.
-/// A missing or unreadable resource gives null and one log line. Loaded resources are kept by path.
+/// A missing or unreadable resource gives null and one log line; only regular files are read, each up to a size fitting
+/// its kind, so a FIFO or a device in the folder never blocks the game. Loaded resources are kept by path.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -13,12 +15,18 @@ public sealed class ResourceStore
     private readonly Dictionary<(Type, string), object?> _cache = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
+    /// <summary>The largest text resource (tables, lists): the biggest shipped is well under a megabyte.</summary>
+    public const long MaxTextBytes = 16 << 20;
+
+    /// <summary>The largest binary resource (fonts, meshes, merged meshes, sounds, music).</summary>
+    public const long MaxBinaryBytes = 128 << 20;
+
     public ResourceStore(string root, Logger log)
     {
         Root = Path.GetFullPath(root);
         _log = log;
-        RegisterLoader<string>((full, _) => File.ReadAllText(full));
-        RegisterLoader<byte[]>((full, _) => File.ReadAllBytes(full));
+        RegisterLoader<string>((full, _) => SafeFiles.ReadRegularText(full, MaxTextBytes));
+        RegisterLoader<byte[]>((full, _) => SafeFiles.ReadRegular(full, MaxBinaryBytes));
         RegisterLoader<ImageCheck>((full, path) => ImageCheck.IsPng(full) ? ImageCheck.Yes : throw new InvalidDataException($"'{path}' is not a picture"));
     }
 

@@ -101,10 +101,16 @@ public sealed class EnvironmentDeviceInfo : IDeviceInfo
         var path = Path.Combine(folder, DeviceIdFileName);
         try
         {
-            if (File.Exists(path) && Guid.TryParse(SafeFiles.ReadRegularText(path, 1024).Trim(), out var kept)) return kept.ToString("D");
+            if ((File.Exists(path) || Directory.Exists(path)) && Guid.TryParse(SafeFiles.ReadRegularText(path, 1024).Trim(), out var kept))
+                return kept.ToString("D");
+        }
+        catch (FileNotFoundException)
+        {
+            // A link to nothing: made below, the link replaced.
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // Left as it is: whatever stands there was not written by us.
             log.Warning($"Could not read the device id '{path}' ({ex.Message}); using a new one for this run.");
             return random.NewGuid().ToString("D");
         }
@@ -112,8 +118,7 @@ public sealed class EnvironmentDeviceInfo : IDeviceInfo
         var id = random.NewGuid().ToString("D");
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(path, id + "\n");
+            SafeFiles.WriteReplacing(path, System.Text.Encoding.ASCII.GetBytes(id + "\n"));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -21,7 +21,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         string text;
         try
         {
-            if (!File.Exists(path)) return;
+            if (!File.Exists(path) && !Directory.Exists(path)) return;
             text = SafeFiles.ReadRegularText(path, MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -5,8 +5,8 @@ namespace GlobeQuiz.Engine.Services;
 
 /// <summary>
 /// Saved progress in one file, <c>save.dat</c>, in a folder this process holds locked. Every change rewrites the whole
-/// file safely: the new file and a copy of the previous good one are each written to a temporary file and flushed,
-/// then renamed over <c>save.dat</c> and <c>save.dat.bak</c>, so at every instant both names hold a complete file. A
+/// file safely (<see cref="SafeFiles.WriteReplacing(string, byte[])"/>): first a copy of the previous good file over
+/// <c>save.dat.bak</c>, then the new one over <c>save.dat</c>, so at every instant both names hold a complete file. A
 /// damaged file is moved aside, never deleted, and the backup is tried. Write failures are logged and never thrown:
 /// the values stay in memory and go to disk with the next successful write.
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
     public const string FileName = "save.dat";
     public const string LockFileName = "save.lock";
     public const string BackupSuffix = ".bak";
-    public const string TempSuffix = ".tmp";
 
     /// <summary>A real save is a few kilobytes; a file far larger is not one and is moved aside unread.</summary>
     public const long MaxFileBytes = 1 << 20;
@@ -47,11 +46,7 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         }
         _lock = AcquireLock();
         // A temporary file is only ever half of a write that did not finish: the names it was for are still whole.
-        if (_lock is not null)
-        {
-            TryDelete(FilePath + TempSuffix);
-            TryDelete(BackupPath + TempSuffix);
-        }
+        if (_lock is not null) RemoveLeftovers(Folder);
         _values = SaveRecovery.Load(this, FilePath, out _onDisk, out bool restored);
         // Written back at once, or every start would warn again until something changes.
         if (restored && _canWrite) Persist();
@@ -165,20 +160,11 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         if (!_canWrite) return;
 
         var bytes = SaveFileFormat.Write(_values);
-        var tmp = FilePath + TempSuffix;
-        var backupTmp = BackupPath + TempSuffix;
         try
         {
-            WriteFlushed(tmp, bytes, SimulatedFreeBytes);
-            if (_onDisk is { } previous)
-            {
-                // A copy, never a link: the backup must stay whole whatever later happens to save.dat.
-                WriteFlushed(backupTmp, previous, null);
-                File.Move(backupTmp, BackupPath, overwrite: true);
-                SafeFiles.FlushFolder(Folder);
-            }
-            File.Move(tmp, FilePath, overwrite: true);
-            SafeFiles.FlushFolder(Folder);
+            // A copy, never a link: the backup must stay whole whatever later happens to save.dat.
+            if (_onDisk is { } previous) SafeFiles.WriteReplacing(BackupPath, previous);
+            SafeFiles.WriteReplacing(FilePath, stream => WriteAll(stream, bytes));
             _onDisk = bytes;
             _pending = false;
             if (_failureLogged) _log.Info($"Saving to '{FilePath}' works again.");
@@ -186,8 +172,6 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(tmp);
-            TryDelete(backupTmp);
             if (!_failureLogged)
                 _log.Error($"Could not save progress to '{FilePath}' ({ex.Message}). The previous file is untouched; "
                     + "the new values are kept and written with the next save that works.");
@@ -195,25 +179,32 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         }
     }
 
-    // Whatever has the name is replaced (a leftover, even a FIFO); the file is made new so a write never follows it.
-    private static void WriteFlushed(string path, byte[] bytes, long? freeBytes)
+    private void WriteAll(Stream stream, byte[] bytes)
     {
-        if (File.Exists(path)) File.Delete(path);
-        using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
-        if (freeBytes is long free && bytes.Length > free)
+        if (SimulatedFreeBytes is long free && bytes.Length > free)
         {
-            fs.Write(bytes, 0, (int)free);
+            stream.Write(bytes, 0, (int)free);
             throw new IOException("No space left on device (simulated).");
         }
+        stream.Write(bytes);
+    }
+
+    /// <summary>Temporary files of writes a kill cut short; only the folder's holder may clear them.</summary>
+    private static void RemoveLeftovers(string folder)
+    {
         try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + SafeFiles.TempSuffix))
+            {
+                var name = Path.GetFileName(file);
+                // Older versions used one fixed name per file.
+                if (SafeFiles.IsTemporaryName(name) || name is FileName + SafeFiles.TempSuffix or FileName + BackupSuffix + SafeFiles.TempSuffix)
+                    SafeFiles.TryDelete(file);
+            }
         }
-        catch (ArgumentOutOfRangeException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // How .NET reports EFBIG: the write passed the process's file-size limit.
-            throw new IOException("the file size limit was reached", ex);
+            // Left for the next start.
         }
     }
 
@@ -248,18 +239,6 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
             for (int c = 0; c < a.GetLength(1); c++)
                 if (a[r, c] != b[r, c]) return false;
         return true;
-    }
-
-    internal static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do; a leftover temporary file is overwritten by the next save.
-        }
     }
 
     internal static string Stamp(DateTime utc) => utc.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);

@@ -4,8 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace GlobeQuiz.Engine.Services;
 
 /// <summary>
-/// File operations the save folder needs and .NET does not give: reads that never block on a FIFO or a device and
-/// stop at a size, and flushing a folder's entries to the disk after a rename.
+/// The game's only ways to touch files: reads that never block on a FIFO or a device and stop at a size, and one
+/// write that replaces a file whole through a fresh temporary name, never through a link.
 /// </summary>
 public static partial class SafeFiles
 {
@@ -27,9 +27,8 @@ public static partial class SafeFiles
     /// </summary>
     public static byte[] ReadRegular(string path, long maxBytes)
     {
-        using var stream = OpenRegular(path);
+        using var stream = OpenRegular(path, maxBytes);
         long length = stream.Length;
-        if (length > maxBytes) throw new FileTooLargeException(path, length, maxBytes);
         var bytes = new byte[length];
         stream.ReadExactly(bytes);
         // Grown while we read: a regular file we must not take as whole.
@@ -37,9 +36,112 @@ public static partial class SafeFiles
         return bytes;
     }
 
+    /// <summary>
+    /// A regular file of at most <paramref name="maxBytes"/> bytes, open for reading; throws as <see cref="ReadRegular"/>.
+    /// </summary>
+    public static FileStream OpenRegular(string path, long maxBytes)
+    {
+        var stream = OpenRegular(path);
+        try
+        {
+            long length = stream.Length;
+            if (length > maxBytes) throw new FileTooLargeException(path, length, maxBytes);
+            // A device such as /dev/zero seeks but reports no length; an empty regular file has nothing to read.
+            if (length == 0 && stream.ReadByte() >= 0) throw new NotARegularFileException(path);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Text read with <see cref="ReadRegular"/>, as UTF-8.</summary>
     public static string ReadRegularText(string path, long maxBytes) =>
         new System.Text.UTF8Encoding(false).GetString(ReadRegular(path, maxBytes)).TrimStart('\uFEFF');
+
+    /// <summary>The ending of the temporary files <see cref="WriteReplacing"/> makes beside their target.</summary>
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// Replaces <paramref name="path"/> whole: <paramref name="write"/> fills a fresh temporary file beside it (a new
+    /// name, created exclusively, so never an existing file, folder or link), which is flushed to disk and renamed over
+    /// the target, a link there included (the link is replaced, its target never written). On any failure the
+    /// temporary file is removed, the target is as it was, and an <see cref="IOException"/> says why.
+    /// </summary>
+    public static void WriteReplacing(string path, Action<Stream> write)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        string temp = "";
+        try
+        {
+            using (var stream = CreateFresh(full, out temp))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
+            temp = "";
+            FlushFolder(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or NotSupportedException)
+        {
+            if (temp.Length > 0) TryDelete(temp);
+            if (ex is IOException) throw;
+            // .NET reports EFBIG (the process's file-size limit) as an argument out of range.
+            throw new IOException(ex is ArgumentOutOfRangeException ? "the file size limit was reached" : ex.Message, ex);
+        }
+    }
+
+    /// <summary><see cref="WriteReplacing(string, Action{Stream})"/> with bytes made ahead.</summary>
+    public static void WriteReplacing(string path, byte[] bytes) => WriteReplacing(path, s => s.Write(bytes));
+
+    /// <summary>True for a name <see cref="WriteReplacing"/> gives its temporary files (for clearing leftovers of a kill).</summary>
+    public static bool IsTemporaryName(string fileName)
+    {
+        if (!fileName.EndsWith(TempSuffix, StringComparison.Ordinal)) return false;
+        var stem = fileName[..^TempSuffix.Length];
+        int dot = stem.LastIndexOf('.');
+        return dot > 0 && stem.Length - dot - 1 == TempTagLength && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
+    }
+
+    /// <summary>Removes a file (or a link, never its target); a failure leaves it for the next try.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private const int TempTagLength = 16;
+
+    // O_CREAT | O_EXCL: fails on any existing name, a dangling link included, so nothing is followed or reused.
+    private static FileStream CreateFresh(string target, out string temp)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            temp = $"{target}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(TempTagLength / 2))}{TempSuffix}";
+            try
+            {
+                return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1 << 16);
+            }
+            catch (IOException) when (attempt < 3 && Path.Exists(temp))
+            {
+                // Taken already (by chance, or planted): another name.
+            }
+            catch
+            {
+                temp = "";
+                throw;
+            }
+        }
+    }
 
     /// <summary>Makes the folder's entries (a rename just done in it) durable; a no-op where folders cannot be opened.</summary>
     public static void FlushFolder(string folder)
@@ -82,8 +184,8 @@ public static partial class SafeFiles
             handle.Dispose();
             throw new NotARegularFileException(path);
         }
-        // Only regular files (and some devices) can seek; a FIFO or socket cannot.
-        if (!stream.CanSeek)
+        // Only regular files (and some devices) can seek; a FIFO or socket cannot. A folder opens and seeks too.
+        if (!stream.CanSeek || File.GetAttributes(handle).HasFlag(FileAttributes.Directory))
         {
             stream.Dispose();
             throw new NotARegularFileException(path);

@@ -80,7 +80,7 @@ internal sealed class StringTableSet
         string text;
         try
         {
-            text = File.ReadAllText(resources.Resolve(file)!, Encoding.UTF8);
+            text = SafeFiles.ReadRegularText(resources.Resolve(file)!, ResourceStore.MaxTextBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -103,7 +103,7 @@ internal sealed class StringTableSet
             var where = $"{file} line {n + 1}";
             if (!table.TryAdd(key, Unescape(line.AsSpan(tab + 1))))
             {
-                messages.Add(new(LogLevel.Warning, $"{where}: the key '{key}' is already defined at {origin[key]}; the first one stays."));
+                messages.Add(new(LogLevel.Warning, $"{where}: the key '{LogText.Quote(key)}' is already defined at {origin[key]}; the first one stays."));
                 continue;
             }
             origin[key] = where;

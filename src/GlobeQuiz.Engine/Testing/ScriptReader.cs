@@ -1,4 +1,6 @@
 using System.Globalization;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Engine.Testing;
 
@@ -12,12 +14,15 @@ public static class ScriptReader
 {
     private const int MaxFrames = 1_000_000;
 
+    // A long soak is a few megabytes of commands.
+    private const long MaxScriptBytes = 64 << 20;
+
     public static IReadOnlyList<ScriptCommand> ParseFile(string path, Func<string, string?>? keyLookup = null)
     {
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = SafeFiles.ReadRegularText(path, MaxScriptBytes).Split('\n');
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -34,7 +39,7 @@ public static class ScriptReader
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             commands.Add(ParseLine(line, i + 1, keyLookup ?? (k => k)) ??
-                throw new ScriptException($"{source}:{i + 1}: cannot understand '{lines[i].Trim()}'"));
+                throw new ScriptException($"{source}:{i + 1}: cannot understand '{LogText.Quote(lines[i].Trim())}'"));
         }
         return commands;
     }

@@ -105,6 +105,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
         Create_Globe();
         if (Cnt_Table is not null) StudyGlobe.Fill_Zoom_Targets(_Zoom, Cnt_Table, Cnt_Length);
         _DecalManager?.Set_Language(Playing_Language);
+        if (_DecalManager is not null) _DecalManager.Names_Return = true;
         Create_Study_List();
         Set_Start_Angle();
         for (int i = 0; i < Cnt_Length; i++) Country(i)?.Enable_Highlight();
@@ -135,7 +136,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
     {
         Cnt_Table = CountryTable.Of(World);
         csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
-        if (Cnt_Table is null) World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+        if (Cnt_Table is null) World.Log.Error($"The globe stays empty: {CountryTable.LoadErrorOf(World)}");
     }
 
     public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
@@ -213,6 +214,8 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
     }
 
     public void Hide_Cnt_Decal(int id) => _DecalManager?.Hide(id);
+
+    public bool Is_Name_Shown(int id) => _DecalManager?.Is_Shown(id) ?? false;
 
     public void Zoom_to_Cnt(int id) => _Btn_Scope?.Select_and_Zoom_Cnt(id);
 

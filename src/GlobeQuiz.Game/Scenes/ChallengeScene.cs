@@ -38,6 +38,9 @@ public static class ChallengeScene
     public const string PauseMenuName = "Btn_Pause_Menu";
     public const string FaultPanelName = "Table_Fault";
     public const string QuestionName = "Question";
+    public const string ResultPanelName = "Result_CL";
+    public const string RestartPanelName = "Panel_Restart";
+    public const string ContinueCountName = "Panel_Continue_Count";
 
     public const string BigButtonName = "Btn_Scope2_Big";
     public const string SmallButtonName = "Btn_Scope2_Small";
@@ -274,7 +277,7 @@ public static class ChallengeScene
         dim.GameObject.SetActive(false);
         gm._Panel_GameOver_BG = dim.GameObject;
 
-        var result = PanelLook.CardAt(root, "Result_CL", 1000f, 460f, 0f, 60f).GameObject;
+        var result = PanelLook.CardAt(root, ResultPanelName, 1000f, 460f, 0f, 60f).GameObject;
         PanelLook.Line(result, "Title", T("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 40, 90);
         var rounds = PanelLook.Line(result, "Rounds", "", PanelLook.BodyFont, PanelLook.Muted, 150, 60);
         result.AddComponent<ChallengeResultText>().Bind(gm, rounds, T("challenge.menu.cleared", "{0} of 25 rounds cleared"));
@@ -285,7 +288,7 @@ public static class ChallengeScene
         result.SetActive(false);
         gm._Result = result;
 
-        var restart = PanelLook.CardAt(root, "Panel_Restart", 1000f, 420f, 0f, 60f).GameObject;
+        var restart = PanelLook.CardAt(root, RestartPanelName, 1000f, 420f, 0f, 60f).GameObject;
         PanelLook.Line(restart, "Title", T("panel.time_up", "TIME UP"), PanelLook.TitleFont, PanelLook.Wrong, 40, 90);
         var again = PanelLook.ButtonAt(restart, RestartButtonName, T("challenge.button.again", "Play the stage again"), 620f, 0f, 10f, ButtonKind.Go);
         var menu = PanelLook.ButtonAt(restart, MenuButtonName, T("challenge.button.menu", "Back to the menu"), 620f, 0f, 130f, ButtonKind.Secondary);
@@ -295,8 +298,9 @@ public static class ChallengeScene
         again.OnClick.AddListener(restartManager.Restart);
         menu.OnClick.AddListener(restartManager.Go_Title);
         restart.SetActive(false);
-        stageResult.array_PanelRestart = [restart];
-        gm._Panel_GameContinue = [restart];
+        var count = Build_Continue_Count(root, gm._ScoreManager_CL);
+        stageResult.array_PanelRestart = [restart, count];
+        gm._Panel_GameContinue = [restart, count];
 
         var backToGame = Pause_Option(root, BackToGameName, T("panel.pause.back", "Back to the game"), -130f, ButtonKind.Go, gm.Back_to_the_Game);
         var retry = Pause_Option(root, RetryName, T("panel.button.retry", "Retry"), 0f, ButtonKind.Secondary, gm.Restart_Opt);
@@ -317,6 +321,25 @@ public static class ChallengeScene
         root.AddComponent<ChallengeFaultPanel>().Bind(gm, fault);
     }
 
+    /// <summary>Under the restart panel, shown with it: how many continues this run has used.</summary>
+    private static GameObject Build_Continue_Count(GameObject root, IContinueCount? score)
+    {
+        var panel = PanelLook.CardAt(root, ContinueCountName, 760f, 110f, 0f, 360f).GameObject;
+        // The edge mark turns from the accent to the warning colour at the last continue.
+        var lookB = UiFactory.Panel(panel, Panel_Continue_Count.LookBName, PanelLook.Accent, 0f, 0f);
+        lookB.Rect().SetAnchored(UiAnchor.Left, new Vector2(28f, 0f), new Vector2(14f, 56f), UiAnchor.Left);
+        lookB.CornerRadius = 7f;
+        var lookC = UiFactory.Panel(panel, Panel_Continue_Count.LookCName, PanelLook.Wrong, 0f, 0f);
+        lookC.Rect().SetAnchored(UiAnchor.Left, new Vector2(28f, 0f), new Vector2(14f, 56f), UiAnchor.Left);
+        lookC.CornerRadius = 7f;
+        lookC.GameObject.SetActive(false);
+        PanelLook.Line(panel, Panel_Continue_Count.TextHolderName, "", PanelLook.BodyFont, PanelLook.Text, 25f, 60f, TextAlign.Center, 60f, 60f);
+        // Hidden before the component joins, so that its first showing is the first slide.
+        panel.SetActive(false);
+        panel.AddComponent<Panel_Continue_Count>()._ScoreManager = score;
+        return panel;
+    }
+
     private static GameObject Pause_Option(GameObject root, string name, PanelText label, float y, ButtonKind kind, Action onClick)
     {
         var button = PanelLook.ButtonAt(root, name, label, 620f, 0f, y, kind);
@@ -329,7 +352,7 @@ public static class ChallengeScene
     {
         var materials = CountryTemplates.Country_Materials();
         var sea = CountryTemplates.Sea(world, new Material("Sea", CountryTemplates.Sea_Color), new Material("Land", CountryTemplates.Land_Color),
-            GlobeMeshes.Sphere(CountryTemplates.Sea_Radius), world.Resources.Load<MeshData>("meshes/land.gqm"));
+            GlobeMeshes.Sphere(CountryTemplates.Sea_Radius), world.Resources.Load<MeshData>(GlobeMergeSet.Land_Path));
         Attach(sea, globe);
         var rows = ChallengeCsv.Parse(world.Resources.LoadText(ChallengeTables.CountryPath) ?? "");
         for (int i = 0; i < ChallengeRules.CountryCount && i < rows.Count; i++)

@@ -40,7 +40,7 @@ public static class GlobeRig
     public const float CloudRangeY = 0.7f;
 
     public static readonly Vector3 GlobeRotation = new(-90f, 0f, 90f);
-    public static readonly ColorF CloudColor = new(1f, 1f, 1f, 0.55f);
+    public static readonly ColorF CloudColor = new(1f, 1f, 1f, 0.6f);
 
     /// <summary>Builds the rig for a play mode (1 World Tour, 2 Random, 99 study); Random gets <see cref="Zoom_RM"/>, the others <see cref="Zoom"/>.</summary>
     public static Parts Build(Scene scene, int gameMode)
@@ -68,7 +68,7 @@ public static class GlobeRig
         var tilt = pitch.AddComponent<Root_Camera_Manager>();
         tilt._Zoom = zoom as Zoom;
 
-        var (holder, clouds) = Clouds(pitch);
+        var (holder, clouds) = Clouds(pitch, camera);
         return new Parts(yaw, pitch, globe, camera, gesture, rotator, pinch, zoom, shake, earth, tilt, holder, clouds);
     }
 
@@ -132,8 +132,8 @@ public static class GlobeRig
 
     private static GameObject Pivot(string name, GameObject? parent) => new(name, parent) { Tag = name };
 
-    /// <summary>Translucent white puffs on a layer that turns with the camera rig, not with the globe.</summary>
-    private static (Cloud_Holder Holder, Cloud_Move[] Clouds) Clouds(GameObject pitch)
+    /// <summary>Soft translucent white puffs on a layer that turns with the camera rig, not with the globe, fading as the camera zooms in.</summary>
+    private static (Cloud_Holder Holder, Cloud_Move[] Clouds) Clouds(GameObject pitch, Camera camera)
     {
         var layer = new GameObject(Cloud_Holder.LayerName, pitch);
         // The layer's +z faces the camera, which sits on the rig's −z.
@@ -142,6 +142,10 @@ public static class GlobeRig
         var holder = layer.AddComponent<Cloud_Holder>();
 
         var material = new Material("Cloud", CloudColor) { Lit = false, Transparent = true };
+        var fade = layer.AddComponent<CloudZoomFade>();
+        fade._Camera = camera;
+        fade._Material = material;
+        fade.Full_Alpha = CloudColor.A;
         var shapes = Enumerable.Range(0, CloudMesh.ShapeCount).Select(CloudMesh.Create).ToArray();
         var clouds = new Cloud_Move[CloudCount];
         for (int i = 0; i < CloudCount; i++)

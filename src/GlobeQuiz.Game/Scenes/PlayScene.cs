@@ -47,17 +47,18 @@ public static class PlayScene
     public static readonly ColorF Arrow_Color = ColorF.FromHex("FF5A36");
 
     /// <summary>
-    /// Colours of found countries: strong mid tones (lightness 41 to 51), no yellow, so a found country reads apart from
-    /// the light base colours above it, the yellow selected look and the dark out-of-area teal below it.
+    /// Colours of found countries: strong mid tones (lightness 42 to 52) in greens, oranges, magentas and violets, with
+    /// no blue (the sea), no yellow or red (the selected look), so a found country reads apart from the light base
+    /// colours above it, the sea and the dark out-of-area teal below it.
     /// </summary>
     public static readonly ColorF[] Found_Colors =
     [
-        ColorF.FromHex("2A7F50"), ColorF.FromHex("1C75C8"), ColorF.FromHex("8E4FAA"), ColorF.FromHex("C24E00"),
-        ColorF.FromHex("B8352A"), ColorF.FromHex("10806A"), ColorF.FromHex("2672A8"), ColorF.FromHex("9857AE"),
-        ColorF.FromHex("B35F16"), ColorF.FromHex("A8366A"), ColorF.FromHex("357A2F"), ColorF.FromHex("5060C0"),
-        ColorF.FromHex("A55A18"), ColorF.FromHex("C04674"), ColorF.FromHex("1F6F80"), ColorF.FromHex("6A58D8"),
-        ColorF.FromHex("C8561F"), ColorF.FromHex("3E8534"), ColorF.FromHex("386FAA"), ColorF.FromHex("8A4DB0"),
-        ColorF.FromHex("B83D60"),
+        ColorF.FromHex("2E8B3E"), ColorF.FromHex("3D7F2A"), ColorF.FromHex("258A40"), ColorF.FromHex("4A8A1C"),
+        ColorF.FromHex("5A8416"), ColorF.FromHex("2D7A45"), ColorF.FromHex("6A8414"), ColorF.FromHex("C8561F"),
+        ColorF.FromHex("B8621A"), ColorF.FromHex("C0501A"), ColorF.FromHex("A85A14"), ColorF.FromHex("C4502F"),
+        ColorF.FromHex("C0407A"), ColorF.FromHex("B83A8E"), ColorF.FromHex("C84890"), ColorF.FromHex("B040A0"),
+        ColorF.FromHex("A83870"), ColorF.FromHex("9E3FB0"), ColorF.FromHex("A8409E"), ColorF.FromHex("A04AC0"),
+        ColorF.FromHex("8C44B8"),
     ];
 
     public static void Register(World world)
@@ -92,7 +93,7 @@ public static class PlayScene
         var seaMaterial = new Material("Sea", CountryTemplates.Sea_Color);
         var landMaterial = new Material("Land", CountryTemplates.Land_Color);
         var seaMesh = GlobeMeshes.Sphere(CountryTemplates.Sea_Radius);
-        var landMesh = world.Resources.Load<MeshData>("meshes/land.gqm");
+        var landMesh = world.Resources.Load<MeshData>(GlobeMergeSet.Land_Path);
 
         var (bgm, se) = Build_Sound(world);
 
@@ -169,7 +170,7 @@ public static class PlayScene
         }
         catch (FormatException ex)
         {
-            world.Log.Error($"{ex.Message} The names are not shown on the globe.");
+            world.Log.Error($"The names are not shown on the globe: {ex.Message}");
             return null;
         }
     }

@@ -70,7 +70,7 @@ public static class TimedScene
         var seaMaterial = new Material("Sea", CountryTemplates.Sea_Color);
         var landMaterial = new Material("Land", CountryTemplates.Land_Color);
         var seaMesh = GlobeMeshes.Sphere(CountryTemplates.Sea_Radius);
-        var landMesh = world.Resources.Load<MeshData>("meshes/land.gqm");
+        var landMesh = world.Resources.Load<MeshData>(GlobeMergeSet.Land_Path);
         pr.Cnt_Prefab = () => StudyCountryTemplate.Country(world, materials, tapSelects: true);
         pr.Sea_Prefab = () => CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh);
         pr._Camera = camera;
@@ -114,6 +114,7 @@ public static class TimedScene
         pause.OnClick.AddListener(pr.Pause);
 
         var left = Build_List(world, root, pr);
+        ScoreManager.Set_Popup_Band(root, HudLook.Margin + ColumnWidth + PlayHud.Popup_Gap, PlayHud.Right_Column_Reach + PlayHud.Popup_Gap);
         var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f);
 
         pr._TimeSlider = time;

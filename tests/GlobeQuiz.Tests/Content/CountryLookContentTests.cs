@@ -29,6 +29,8 @@ public sealed class CountryLookContentTests
         Assert.True(bases.Min(c => c.L) >= found.Max(c => c.L) + 5, "base above found");
         Assert.True(found.Min(c => c.L) >= outside.L + 5, "found above out-of-area");
         Assert.True(selected.Chroma >= bases.Max(c => c.Chroma) + 20, "selected more vivid than any base");
-        Assert.All(found, c => Assert.True(c.DeltaE(selected) >= 30, $"found {c} near selected"));
+        Assert.All(found, c => Assert.True(c.DeltaE(selected) >= 40, $"found {c} near selected"));
+        var sea = ColorLab.Of(CountryTemplates.Sea_Color);
+        Assert.All(found, c => Assert.True(c.DeltaE(sea) >= 45, $"found {c} near the sea"));
     }
 }

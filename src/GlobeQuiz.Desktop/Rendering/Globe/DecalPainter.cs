@@ -3,7 +3,6 @@ using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Services;
-using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Engine.UI;
 using Raylib_cs;
 
@@ -28,7 +27,6 @@ public sealed class DecalPainter : IDisposable
     private readonly Vector3[] _row0 = new Vector3[MaxColumns + 1];
     private readonly Vector3[] _row1 = new Vector3[MaxColumns + 1];
     private Scene? _scene;
-    private DecalAtlas? _sceneAtlas;
 
     public DecalPainter(LabelAtlasCache labels, TextureCache textures)
     {
@@ -37,21 +35,21 @@ public sealed class DecalPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the label atlases that drawn decals need, and the one a scene's labels will take (its decal manager's
-    /// atlas, in the language it is switched to), so the first name found does not wait for it. Call before the 3D
-    /// matrices are set.
+    /// Draws the label atlases that drawn decals need, and the ones the scene handed over for its labels (in the
+    /// language they are switched to), so the first name found does not wait for it. Call before the 3D matrices are
+    /// set.
     /// </summary>
-    public void PrepareAtlases(World world, IReadOnlyList<Decal> decals)
+    public void PrepareAtlases(World world, RenderScene scene)
     {
         if (!ReferenceEquals(world.Scenes.ActiveScene, _scene))
         {
             // Painted atlases are kept beside the save, where a later start finds them.
             if (world.TryGet<ISaveStore>() is FileSaveStore { Folder: { } folder }) _labels.UseCacheFolder(Path.Combine(folder, CacheFolderName), world.Resources);
             _scene = world.Scenes.ActiveScene;
-            _sceneAtlas = world.FindObjectOfType<DecalManager>(includeInactive: true)?._DecalAtlas;
         }
-        if (_sceneAtlas?.TexturePath is { } next) _labels.Ensure(next);
-        foreach (var d in decals)
+        foreach (var a in scene.Atlases)
+            if (a.TexturePath is { } next) _labels.Ensure(next);
+        foreach (var d in scene.Decals)
             if (d.IsDrawn && d.Atlas?.TexturePath is { } path) _labels.Ensure(path);
     }
 

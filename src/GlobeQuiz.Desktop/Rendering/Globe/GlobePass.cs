@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
 using Raylib_cs;
@@ -92,7 +93,7 @@ public sealed class GlobePass : IRenderPass
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
-        _decals.PrepareAtlases(world, scene.Decals);
+        _decals.PrepareAtlases(world, scene);
 
         var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
         var batches = _batches.Batches;
@@ -289,6 +290,11 @@ public sealed class GlobePass : IRenderPass
         var material = r.DrawnMaterial;
         var color = HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time);
         if (color.A <= 0f) return;
+        if (mesh.Alphas is not null)
+        {
+            DrawSoft(mesh, model, color);
+            return;
+        }
         Lit.SetSource(perVertex: false, lit: material?.Lit ?? true);
         Lit.SetFrame(_light, view.Eye, model, mesh.BoundingCenter);
         SetColor(color);
@@ -296,6 +302,19 @@ public sealed class GlobePass : IRenderPass
         foreach (var part in _meshes.Get(mesh))
         {
             Raylib.DrawMesh(part, Shaders.Material, m);
+            DrawCalls++;
+            Triangles += part.TriangleCount;
+        }
+    }
+
+    // Unlit, with the opacity of each vertex blended across the triangles (the clouds' soft rims).
+    private void DrawSoft(MeshData mesh, Matrix4x4 model, ColorF color)
+    {
+        Shaders.SetSoftColor(color);
+        var m = RaylibFrame.ToRaylib(model);
+        foreach (var part in _meshes.Get(mesh))
+        {
+            Raylib.DrawMesh(part, Shaders.Soft, m);
             DrawCalls++;
             Triangles += part.TriangleCount;
         }

@@ -11,11 +11,13 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 public sealed class GlobeShaders : IDisposable
 {
     private Material _material;
+    private Material _soft;
 
     public GlobeShaders()
     {
         _material = Raylib.LoadMaterialDefault();
         if (Lit.IsValid) _material.Shader = Lit.Shader;
+        _soft = Raylib.LoadMaterialDefault();
     }
 
     public LitShader Lit { get; } = new();
@@ -24,7 +26,12 @@ public sealed class GlobeShaders : IDisposable
 
     public Material Material => _material;
 
+    /// <summary>Raylib's own unlit program, which blends vertex colours across a triangle: for meshes with soft edges.</summary>
+    public Material Soft => _soft;
+
     public unsafe void SetColor(ColorF c) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(c);
+
+    public unsafe void SetSoftColor(ColorF c) => _soft.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(c);
 
     public void Dispose()
     {
@@ -34,6 +41,7 @@ public sealed class GlobeShaders : IDisposable
             _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         }
         Raylib.UnloadMaterial(_material);
+        Raylib.UnloadMaterial(_soft);
         Lit.Dispose();
         Lines.Dispose();
     }

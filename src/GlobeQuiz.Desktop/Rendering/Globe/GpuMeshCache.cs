@@ -37,9 +37,14 @@ public sealed class GpuMeshCache : IDisposable
             for (int i = 0; i < pieces.Count; i++)
             {
                 var p = pieces[i];
-                var mesh = NativeMesh.Allocate(p.Positions, p.Normals, colors: false, p.Indices.Length);
+                var mesh = NativeMesh.Allocate(p.Positions, p.Normals, colors: p.Alphas is not null, p.Indices.Length);
                 var slots = NativeMesh.Indices(mesh);
                 for (int k = 0; k < p.Indices.Length; k++) slots[k] = (ushort)p.Indices[k];
+                if (p.Alphas is { } alphas)
+                {
+                    var colors = NativeMesh.Colors(mesh);
+                    for (int k = 0; k < alphas.Length; k++) colors[k] = NativeMesh.Pack(255, 255, 255, (byte)MathF.Round(Math.Clamp(alphas[k], 0f, 1f) * 255f));
+                }
                 Raylib.UploadMesh(ref mesh, false);
                 parts[i] = mesh;
             }

@@ -9,7 +9,7 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// </summary>
 public static class MeshSplitter
 {
-    public sealed record Piece(Vector3[] Positions, Vector3[] Normals, int[] Indices);
+    public sealed record Piece(Vector3[] Positions, Vector3[] Normals, int[] Indices, float[]? Alphas = null);
 
     public static List<Piece> Split(MeshData mesh, int maxVertices = NativeMesh.MaxVertices)
     {
@@ -17,19 +17,21 @@ public static class MeshSplitter
         var src = mesh.Indices;
         if (mesh.VertexCount <= maxVertices)
         {
-            pieces.Add(new Piece(mesh.Positions, mesh.Normals, Flipped(src)));
+            pieces.Add(new Piece(mesh.Positions, mesh.Normals, Flipped(src), mesh.Alphas));
             return pieces;
         }
         var remap = new Dictionary<int, int>();
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         var indices = new List<int>();
+        var alphas = mesh.Alphas is null ? null : new List<float>();
         for (int t = 0; t + 2 < src.Length; t += 3)
         {
             if (positions.Count + 3 > maxVertices)
             {
-                pieces.Add(new Piece(positions.ToArray(), normals.ToArray(), indices.ToArray()));
+                pieces.Add(new Piece(positions.ToArray(), normals.ToArray(), indices.ToArray(), alphas?.ToArray()));
                 remap.Clear();
+                alphas?.Clear();
                 positions.Clear();
                 normals.Clear();
                 indices.Clear();
@@ -43,11 +45,12 @@ public static class MeshSplitter
                     remap[v] = local;
                     positions.Add(mesh.Positions[v]);
                     normals.Add(mesh.Normals[v]);
+                    alphas?.Add(mesh.Alphas![v]);
                 }
                 indices.Add(local);
             }
         }
-        if (indices.Count > 0) pieces.Add(new Piece(positions.ToArray(), normals.ToArray(), indices.ToArray()));
+        if (indices.Count > 0) pieces.Add(new Piece(positions.ToArray(), normals.ToArray(), indices.ToArray(), alphas?.ToArray()));
         return pieces;
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
@@ -178,7 +179,7 @@ public sealed class PrebuiltMerges
         var full = _resources.Resolve(known.Path);
         try
         {
-            if (full is not null && File.Exists(full)) return File.OpenRead(full);
+            if (full is not null && File.Exists(full)) return SafeFiles.OpenRegular(full, ResourceStore.MaxBinaryBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -4,6 +4,7 @@ using System.Text;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Desktop.Rendering.Labels;
 
@@ -12,8 +13,8 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// pixels come from: the painter's version, the atlas's size, locale and cells (rectangles and texts), the font list
 /// and the bytes of the locale's fonts. A changed text or font gives another name, so a stale file is never read; the
 /// older file of that locale is removed when the new one is written. The file holds magic GQLA, a version, the size
-/// and the grey and alpha pixels with their mip levels, deflated. Anything unreadable is painted again; a folder that cannot be written is
-/// reported once and the game goes on without it.
+/// and the grey and alpha pixels with their mip levels, deflated. Anything unreadable (a FIFO or a device included) is
+/// painted again; a folder that cannot be written is reported once and the game goes on without it.
 /// </summary>
 public sealed class LabelAtlasFile
 {
@@ -43,11 +44,11 @@ public sealed class LabelAtlasFile
     public NativePixels? Read(TextAtlas atlas)
     {
         var path = PathOf(atlas);
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            using var r = new BinaryReader(stream);
+            using var stream = SafeFiles.OpenRegular(path, MaxFileBytes(atlas));
+            using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
             if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != PainterVersion || r.ReadInt32() != atlas.Width || r.ReadInt32() != atlas.Height)
                 return Unreadable(path);
             var pixels = new NativePixels(ChainBytes(atlas));
@@ -62,6 +63,9 @@ public sealed class LabelAtlasFile
         }
     }
 
+    // Deflate never grows the pixels by more than a little; a far larger file is not one of ours.
+    private static long MaxFileBytes(TextAtlas atlas) => ChainBytes(atlas) + ChainBytes(atlas) / 64 + 4096;
+
     // The pixels and every mip level, as the painter gives them.
     private static int ChainBytes(TextAtlas atlas) =>
         LabelAtlasPainter.WithMipmapsLength(atlas.Width, atlas.Height);
@@ -72,15 +76,16 @@ public sealed class LabelAtlasFile
         return null;
     }
 
-    /// <summary>Keeps painted pixels (written aside, then moved in place) and removes the locale's older files.</summary>
+    /// <summary>Keeps painted pixels (through the one safe write) and removes the locale's older files.</summary>
     public void Write(TextAtlas atlas, byte[] pixels)
     {
         var path = PathOf(atlas);
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            // The cache is ours, inside the save folder: a link in its place would send the write elsewhere.
+            if (new DirectoryInfo(Folder).LinkTarget is not null) throw new IOException("it is a link, not a folder");
+            SafeFiles.WriteReplacing(path, stream =>
             {
                 using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
                 {
@@ -89,22 +94,15 @@ public sealed class LabelAtlasFile
                     w.Write(atlas.Width);
                     w.Write(atlas.Height);
                 }
-                using var deflate = new ZLibStream(stream, CompressionLevel.Fastest);
+                using var deflate = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true);
                 deflate.Write(pixels);
-            }
-            File.Move(temp, path, overwrite: true);
-            foreach (var old in Directory.GetFiles(Folder, Prefix(atlas) + "*" + Extension))
-                if (old != path) File.Delete(old);
+            });
+            foreach (var old in Directory.GetFiles(Folder, Prefix(atlas) + "*"))
+                if (old != path && (old.EndsWith(Extension, StringComparison.Ordinal) || SafeFiles.IsTemporaryName(Path.GetFileName(old))))
+                    SafeFiles.TryDelete(old);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-            }
             if (!_writeFailed) _log.Warning($"Label atlases cannot be kept in '{Folder}' ({ex.Message}); they are painted at each start.");
             _writeFailed = true;
         }

@@ -12,6 +12,9 @@ public sealed class LocalServiceSettings
 {
     public const string FileName = "services.ini";
 
+    // A dozen short lines; anything far larger is not this file.
+    private const long MaxFileBytes = 64 * 1024;
+
     /// <summary>The player is in a region where advertisements need consent.</summary>
     public bool ConsentRegion { get; set; }
 
@@ -48,11 +51,11 @@ public sealed class LocalServiceSettings
     public static LocalServiceSettings Load(string? path, Logger log)
     {
         var settings = new LocalServiceSettings();
-        if (path is null || !File.Exists(path)) return settings;
+        if (path is null || !File.Exists(path) && !Directory.Exists(path)) return settings;
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = SafeFiles.ReadRegularText(path, MaxFileBytes).Split('\n');
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -92,12 +95,12 @@ public sealed class LocalServiceSettings
             case "rewarded_countdown" when Seconds(value, out seconds): RewardedCountdown = seconds; return null;
             case "consent_region" or "consent_update_fails" or "consent_form_fails" or "offline" or "ad_load_fails"
                 or "ad_load_empty" or "ad_show_fails":
-                return $"'{value}' is not true or false";
+                return $"'{LogText.Quote(value)}' is not true or false";
             case "consent_update_delay" or "ads_init_delay" or "ad_load_delay" or "ad_lifetime" or "interstitial_close_delay"
                 or "rewarded_countdown":
-                return $"'{value}' is not a number of seconds from 0 to 3600";
+                return $"'{LogText.Quote(value)}' is not a number of seconds from 0 to 3600";
             default:
-                return $"unknown setting '{key}'";
+                return $"unknown setting '{LogText.Quote(key)}'";
         }
     }
 

@@ -1,11 +1,12 @@
+using System.Text;
 using GlobeQuiz.Engine.Diagnostics;
 
 namespace GlobeQuiz.Engine.Services.Consent;
 
 /// <summary>
 /// The player's consent decision, in a file of its own next to the save (one line, <c>decision=consent</c> or
-/// <c>decision=do-not-consent</c>), written whole through a temporary file. An unreadable file counts as no decision,
-/// so the dialog asks again.
+/// <c>decision=do-not-consent</c>), written whole through <see cref="SafeFiles.WriteReplacing(string, byte[])"/>. An
+/// unreadable file counts as no decision, so the dialog asks again.
 /// </summary>
 public sealed class ConsentDecisionFile
 {
@@ -14,6 +15,9 @@ public sealed class ConsentDecisionFile
     private const string ConsentValue = "consent";
     private const string DeclineValue = "do-not-consent";
     private const string Prefix = "decision=";
+
+    // One short line; anything larger is not this file.
+    private const long MaxFileBytes = 1024;
 
     private readonly string? _path;
     private readonly Logger _log;
@@ -34,9 +38,7 @@ public sealed class ConsentDecisionFile
         if (_path is null) return;
         try
         {
-            var temp = _path + ".tmp";
-            File.WriteAllText(temp, Prefix + (decision == ConsentChoice.Consent ? ConsentValue : DeclineValue) + "\n");
-            File.Move(temp, _path, overwrite: true);
+            SafeFiles.WriteReplacing(_path, Encoding.UTF8.GetBytes(Prefix + (decision == ConsentChoice.Consent ? ConsentValue : DeclineValue) + "\n"));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -60,10 +62,10 @@ public sealed class ConsentDecisionFile
 
     private ConsentChoice? Read()
     {
-        if (_path is null || !File.Exists(_path)) return null;
+        if (_path is null || !File.Exists(_path) && !Directory.Exists(_path)) return null;
         try
         {
-            var line = File.ReadAllText(_path).Trim();
+            var line = SafeFiles.ReadRegularText(_path, MaxFileBytes).Trim();
             if (line == Prefix + ConsentValue) return ConsentChoice.Consent;
             if (line == Prefix + DeclineValue) return ConsentChoice.DoNotConsent;
             _log.Warning($"The consent decision in {_path} is not understood; the player is asked again.");

@@ -35,7 +35,16 @@ public sealed class Btn_Scope3_PR : NearestCountrySearch
         World.Log.Info($"Zoom to small country {id}.");
     }
 
-    protected override void Select_Country(int id) => _GM_PR2?.Country(id)?.Select_Cnt();
+    /// <summary>
+    /// Choosing the selected country again keeps the selection as it is; only its name, if it has gone by itself,
+    /// shows again.
+    /// </summary>
+    protected override void Select_Country(int id)
+    {
+        if (_GM_PR2?.Country(id) is not { } country) return;
+        if (!country.Cnt_selected) country.Select_Cnt();
+        else if (_DecalManager is { } decals && !decals.Is_Shown(id)) decals.Replay_Decal(id);
+    }
 
     protected override void Fly_Big(int id) => Zoom_Big_Cnt(id);
 

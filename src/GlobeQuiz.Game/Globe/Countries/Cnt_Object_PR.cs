@@ -46,11 +46,14 @@ public sealed class Cnt_Object_PR : CountryObject
         Cnt_selected = false;
     }
 
-    /// <summary>A tap: a flash, then the name shown (with its burst) or hidden, in turn. The selection stays as it is.</summary>
+    /// <summary>
+    /// A tap: a flash, then the name shown (with its burst) or hidden, in turn; a name that has gone by itself is
+    /// shown again rather than hidden. The selection stays as it is.
+    /// </summary>
     public void Touch_Cnt()
     {
         GetComponent<HighlightEffect>()?.Flash();
-        if (Cnt_condition)
+        if (Cnt_condition && (_GM_PR?.Is_Name_Shown(Cnt_id) ?? true))
         {
             Cnt_condition = false;
             _GM_PR?.Hide_Cnt_Decal(Cnt_id);

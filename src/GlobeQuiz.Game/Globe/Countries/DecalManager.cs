@@ -20,9 +20,25 @@ public sealed class DecalManager : Component
     public Func<GameObject>? breakEffect;
     public GameObject? last_BreakEffect;
 
+    /// <summary>
+    /// A name that the found-names setting switched off shows again when it is replayed. The study sets it: there the
+    /// names are what the player is learning. Elsewhere a gone name stays gone.
+    /// </summary>
+    public bool Names_Return;
+
     // The round sets the labels' language at its start; a later change of the display language swaps the atlas too,
     // so no earlier language's names (and fonts) stay in use.
-    protected override void Awake() => LocalizedText.Follow(GameObject, this, Follow_Display_Language, now: false);
+    protected override void Awake()
+    {
+        LocalizedText.Follow(GameObject, this, Follow_Display_Language, now: false);
+        // The renderer paints the atlas ahead, so the first name found does not wait for it.
+        if (_DecalAtlas is not null) RenderScene.Of(World).Add(_DecalAtlas);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_DecalAtlas is not null) RenderScene.Of(World).Remove(_DecalAtlas);
+    }
 
     private void Follow_Display_Language()
     {
@@ -40,9 +56,13 @@ public sealed class DecalManager : Component
     /// <summary>The decal object of a country that the found-names setting has not removed, or null.</summary>
     public GameObject? Live_Decal_Of(int id) => Decal_Of(id) is { } obj && obj.GetComponent<Decal_Pop>() is not { Removed: true } ? obj : null;
 
+    /// <summary>Whether the country's name is on the globe now.</summary>
+    public bool Is_Shown(int id) => Live_Decal_Of(id) is { ActiveSelf: true };
+
     /// <summary>Switches the label off and on again, which replays its pop.</summary>
     public void Replay_Decal(int id)
     {
+        if (Names_Return && Decal_Of(id)?.GetComponent<Decal_Pop>() is { Removed: true } gone) gone.Removed = false;
         if (Live_Decal_Of(id) is not { } decal) return;
         decal.SetActive(false);
         decal.SetActive(true);

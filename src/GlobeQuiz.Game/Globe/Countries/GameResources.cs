@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 
@@ -11,7 +12,7 @@ public static class GameResources
     {
         world.Resources.RegisterLoader<MeshData>((full, path) =>
         {
-            using var stream = File.OpenRead(full);
+            using var stream = SafeFiles.OpenRegular(full, ResourceStore.MaxBinaryBytes);
             return MeshFile.Read(stream, path);
         });
         AudioClipLoader.Register(world.Resources);

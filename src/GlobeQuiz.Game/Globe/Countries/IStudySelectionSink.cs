@@ -15,6 +15,9 @@ public interface IStudySelectionSink : ISelectionReceiver
     /// <summary>A tap turned the country's name off, or the country was deselected.</summary>
     void Hide_Cnt_Decal(int id);
 
+    /// <summary>Whether the country's name is on the globe now (with found names off it goes by itself).</summary>
+    bool Is_Name_Shown(int id);
+
     /// <summary>The country component in slot id, or null.</summary>
     Cnt_Object_PR? Country(int id);
 }

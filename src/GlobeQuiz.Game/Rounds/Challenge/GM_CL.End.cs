@@ -27,12 +27,13 @@ public sealed partial class GM_CL
 
     public void GameClear_02() => Show_Result();
 
-    // The result's Next must be reachable: the blocker goes whenever the result shows.
+    // The result's Next must be reachable: the blocker goes when the result shows, or, at its first showing, when its
+    // slide has arrived.
     private void Show_Result()
     {
         _Panel_GameOver_BG?.SetActive(true);
-        _Result?.SetActive(true);
         _Panel_Jammer?.SetActive(false);
+        _Result?.SetActive(true);
     }
 
     public void Pause()
@@ -78,6 +79,7 @@ public sealed partial class GM_CL
     {
         Clear_Round.Clear();
         Nokori_Round.Clear();
+        if (_ScoreManager_CL is not null) _ScoreManager_CL.Continue_kaisu = 0;
         _TimeSlider_CL?.Stop_Time();
         _Panel_GameOver_BG?.SetActive(false);
         foreach (var obj in _Panel_GameContinue) obj?.SetActive(false);

@@ -1,11 +1,12 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Panels;
 
 namespace GlobeQuiz.Game.Rounds.Challenge;
 
 /// <summary>The challenge's round score: counts toward its value in a third of a second and clears the round at its target.</summary>
-public sealed class ScoreManager_CL : Component
+public sealed class ScoreManager_CL : Component, IContinueCount
 {
     public float desiredNumber;
     public float currentNumber;
@@ -18,9 +19,16 @@ public sealed class ScoreManager_CL : Component
     public Action<int, string>? _Point_memo_Prefab;
     public GM_CL? _GM_CL;
 
+    /// <summary>The challenge offers no continue, so this stays 0 from the start and every restart of the stage.</summary>
+    public int Continue_kaisu { get; set; }
+
     public const string Miss_Label = "round.miss";
 
-    protected override void Start() => currentNumber = 0f;
+    protected override void Start()
+    {
+        currentNumber = 0f;
+        Continue_kaisu = 0;
+    }
 
     public void Add_Point(int points, string label)
     {

@@ -3,7 +3,6 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Gauges;
@@ -28,7 +27,7 @@ public sealed class Combo_Popup : Component
     public static Combo_Popup Create(GameObject parent) => parent.World.Build(() =>
     {
         var obj = new GameObject("Combo_Popup", parent);
-        obj.Rect().SetAnchored(UiAnchor.Top, -(Point_Popup.Width / 2f + 80f), Point_Popup.Top + 60f, 160f, 80f);
+        obj.Rect().SetAnchored(UiAnchor.Top, -(HudLook.Score_Popup_Width / 2f + 80f), HudLook.Score_Popup_Top + 60f, 160f, 80f);
         obj.Transform.LocalScale = new Vector3(Start_Scale, Start_Scale, 1f);
         var text = UiFactory.Text(obj, "Text", "", 56f, HudLook.Combo_Fill);
         var popup = obj.AddComponent<Combo_Popup>();

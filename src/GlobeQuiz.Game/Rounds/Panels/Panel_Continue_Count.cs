@@ -1,6 +1,5 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Game.Rounds.Panels;
@@ -11,8 +10,6 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 /// </summary>
 public sealed class Panel_Continue_Count : Component
 {
-    public const float SlideDistance = 1080f;
-    public const float SlideSeconds = 1f;
     public const string TextHolderName = "Text_Continue_Count";
     public const string LookBName = "Look_B";
     public const string LookCName = "Look_C";
@@ -27,16 +24,15 @@ public sealed class Panel_Continue_Count : Component
 
     public IContinueCount? _ScoreManager;
 
+    private Vector2? _home;
+
     protected override void Awake() => DefaultEase.OutQuart();
 
     protected override void OnEnable()
     {
         var rect = GameObject.Rect();
-        // Reference y runs down the screen: a screen's height down, then the relative slide back up.
-        rect.AnchoredPosition += new Vector2(0f, SlideDistance);
-        Tweening.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, new Vector2(0f, -SlideDistance), SlideSeconds)
-            .SetRelative()
-            .SetTarget(rect);
+        _home ??= rect.AnchoredPosition;
+        SlideUp.Play(rect, _home.Value);
 
         var holder = Find(GameObject, TextHolderName)?.GetComponent<UIText>();
         var lookB = Find(GameObject, LookBName);

@@ -15,12 +15,14 @@ public sealed class Point_Popup : Component
     public const float Disappear_After = 3f;
     public const float End_Seconds = 0.5f;
     public const float Rise = 200f;
-    public const float Width = 520f;
+    public const float Width = HudLook.Score_Popup_Width;
     public const float Height = 120f;
-    public const float Top = 340f; // low enough that the rise stays clear of the gauges
+    public const float Top = HudLook.Score_Popup_Top;
 
     /// <summary>Copies made in the same frame stack downwards by this much, so a combo and its answer both read.</summary>
     public const float Stack_Step = 124f;
+
+    public const string Back_Name = "Back";
 
     public int Point;
     public string Point_Name = "";
@@ -56,6 +58,9 @@ public sealed class Point_Popup : Component
     {
         var obj = new GameObject("Point_Popup");
         obj.Rect().SetAnchored(UiAnchor.Top, 0f, y, Width, Height);
+        // A dark pill under the texts, so they read over the sea, the pale land and the names on the globe alike.
+        var back = UiFactory.Panel(obj, Back_Name, HudLook.Popup_Back, Height / 2f, 0f);
+        back.RaycastTarget = false;
         var points = UiFactory.Text(obj, "Points", "", 64f, HudLook.Popup_Gain);
         points.Rect().Stretch(bottom: 44f);
         var label = UiFactory.Text(obj, "Label", "", 32f, HudLook.Popup_Label);
@@ -94,6 +99,8 @@ public sealed class Point_Popup : Component
         _rect = this.Rect();
         var sequence = Tweening.Sequence().Append(Rise_Tween(_rect, Rise, End_Seconds));
         for (int i = 0; i < texts.Count && i < 2; i++) sequence.Join(PopupTexts.Fade(texts[i], 0f, End_Seconds));
+        if (GameObject.FindChild(Back_Name)?.GetComponent<UIImage>() is { } back)
+            sequence.Join(Tweening.To(() => back.Alpha, a => back.Alpha = a, 0f, End_Seconds).SetTarget(back));
         sequence.OnComplete(() => GameObject.Destroy(GameObject)).SetTarget(this);
     }
 

@@ -18,8 +18,8 @@ public static class StudyGlobe
 {
     public const string Flag_Folder = "flags/";
     public const string Flag_Extension = ".png";
-    public const string Mesh_Folder = "meshes/";
-    public const string Mesh_Extension = ".gqm";
+    public const string Mesh_Folder = GlobeMergeSet.Mesh_Folder;
+    public const string Mesh_Extension = GlobeMergeSet.Mesh_Extension;
     public static readonly Vector3 Globe_Root_Rotation = new(-90f, 0f, 90f);
 
     /// <summary>The index of the display language; false (both left as they are) for a key that is none of the 13.</summary>

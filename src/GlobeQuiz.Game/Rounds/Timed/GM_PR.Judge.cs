@@ -38,6 +38,8 @@ public sealed partial class GM_PR
 
     public void Touch_Cnt_Effect(int id) => _DecalManager?.Replay_Decal(id);
 
+    public bool Is_Name_Shown(int id) => _DecalManager?.Is_Shown(id) ?? false;
+
     /// <summary>A name card was chosen: its picture, and its country selected and flown to.</summary>
     public void Set_Selected_Panel(int id)
     {

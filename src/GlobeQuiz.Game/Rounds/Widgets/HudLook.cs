@@ -16,6 +16,7 @@ public static class HudLook
     public static readonly ColorF Popup_Gain = ColorF.FromHex("FFD54A");
     public static readonly ColorF Popup_Loss = ColorF.FromHex("FF6B5E");
     public static readonly ColorF Popup_Label = ColorF.White;
+    public static readonly ColorF Popup_Back = new(0.08f, 0.12f, 0.2f, 0.72f);
 
     public static readonly ColorF[] Confetti_Colors =
     [
@@ -26,4 +27,8 @@ public static class HudLook
     public const float Margin = 24f;
     public const float Large_Font = 56f;
     public const float Small_Font = 28f;
+
+    // Where the score pop-ups stand; the combo pop-up sits just left of them, so both read these.
+    public const float Score_Popup_Width = 520f;
+    public const float Score_Popup_Top = 340f; // low enough that the rise stays clear of the gauges
 }

@@ -22,7 +22,7 @@ public sealed class BGM_Slider : Component
     {
         if (_BGM_Slider is null) return;
         _BGM_Slider.OnValueChanged.AddListener(_ => OnValueChanged());
-        _BGM_Slider.Value = Load_Save.BGM_Slider;
+        _BGM_Slider.SetValueWithoutNotify(Load_Save.BGM_Slider);
         sliderValue = _BGM_Slider.Value;
     }
 

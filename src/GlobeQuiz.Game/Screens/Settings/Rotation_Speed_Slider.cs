@@ -17,10 +17,14 @@ public sealed class Rotation_Speed_Slider : Component
 
     protected override void Awake() => _Rotation_Speed_Slider?.OnValueChanged.AddListener(_ => OnValueChanged());
 
+    /// <summary>
+    /// Shows the stored step without raising the change event: its handler writes one speed into all five zoom
+    /// levels, which would undo speeds set one by one in the speed window.
+    /// </summary>
     protected override void Start()
     {
         if (_Rotation_Speed_Slider is null) return;
-        _Rotation_Speed_Slider.Value = Load_Save.Rotation_Speed_Slider;
+        _Rotation_Speed_Slider.SetValueWithoutNotify(Load_Save.Rotation_Speed_Slider);
         sliderValue = _Rotation_Speed_Slider.Value;
     }
 

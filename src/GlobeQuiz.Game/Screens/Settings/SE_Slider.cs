@@ -18,7 +18,7 @@ public sealed class SE_Slider : Component
     {
         if (_SE_Slider is null) return;
         _SE_Slider.OnValueChanged.AddListener(_ => OnValueChanged());
-        _SE_Slider.Value = Load_Save.SE_Slider;
+        _SE_Slider.SetValueWithoutNotify(Load_Save.SE_Slider);
         sliderValue = _SE_Slider.Value;
         World.Log.Info($"Effect level {Load_Save.SE_Slider}, slider at {sliderValue}.");
     }

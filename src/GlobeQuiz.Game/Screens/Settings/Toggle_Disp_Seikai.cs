@@ -13,7 +13,7 @@ public sealed class Toggle_Disp_Seikai : Component
 
     protected override void Start()
     {
-        if (GetComponent<UIToggle>() is { } toggle) toggle.IsOn = Load_Save.Disp_Seikai == 1;
+        if (GetComponent<UIToggle>() is { } toggle) toggle.SetIsOnWithoutNotify(Load_Save.Disp_Seikai == 1);
     }
 
     public void OnToggleChanged(bool on)

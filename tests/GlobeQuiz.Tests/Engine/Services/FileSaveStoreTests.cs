@@ -231,6 +231,38 @@ public sealed class FileSaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("save.dat.tmp")]
+    [InlineData("save.dat.bak.tmp")]
+    public void A_folder_where_an_older_temporary_file_belonged_does_not_stop_saving(string name)
+    {
+        Directory.CreateDirectory(Path.Combine(_dir.File(name), "x"));
+        using (var store = Open())
+        {
+            store.SetInt("exp", 1);
+            store.SetInt("exp", 2);
+        }
+        Assert.Empty(Errors);
+        using var reopened = Open();
+        Assert.True(reopened.TryGetInt("exp", out int exp) && exp == 2);
+        Assert.True(File.Exists(SavePath + ".bak"));
+        // Only our own leftovers are removed: a folder someone made stays.
+        Assert.True(Directory.Exists(_dir.File(name)));
+    }
+
+    [Fact]
+    public void A_leftover_temporary_file_of_a_killed_write_goes_at_start_and_other_files_stay()
+    {
+        using (var store = Open()) store.SetInt("exp", 1);
+        File.WriteAllText(_dir.File("save.dat.0123456789abcdef.tmp"), "half");
+        File.WriteAllText(_dir.File("device-id.fedcba9876543210.tmp"), "half");
+        File.WriteAllText(_dir.File("notes.tmp"), "mine");
+        using (Open())
+        {
+        }
+        Assert.Equal(["notes.tmp", "save.dat", "save.lock"], _dir.Names());
+    }
+
+    [Theory]
     [InlineData("save.dat")]
     [InlineData("save.dat.bak")]
     public async Task A_fifo_or_a_huge_file_in_place_of_a_save_is_moved_aside_without_waiting(string name)
@@ -251,7 +283,7 @@ public sealed class FileSaveStoreTests : IDisposable
             Assert.True(store.CanWrite);
             Assert.Equal(name == "save.dat", store.TryGetInt("exp", out int exp) && exp == 1);
         }
-        Assert.Contains("more than the", Assert.Single(Errors).Message);
+        Assert.Contains(OperatingSystem.IsWindows() ? "more than the" : "not a regular file", Assert.Single(Errors).Message);
         Assert.Single(Directory.GetFileSystemEntries(_dir.Path, name + ".corrupt-*"));
 
         if (OperatingSystem.IsWindows()) return;

@@ -120,6 +120,46 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Speeds_set_one_by_one_survive_opening_the_options_and_only_a_move_of_the_single_slider_replaces_them()
+    {
+        int[] speeds = [20, 45, 70, 95, 140];
+        using var t = new TitleWorld(w =>
+        {
+            w.Save.SetIntArray(SaveKeys.RotationSpeeds, speeds);
+            w.Save.SetInt(SaveKeys.RotationStep, 6);
+        });
+        var w = t.World;
+        for (int visit = 0; visit < 2; visit++)
+        {
+            // A later title visit builds the options anew, and their controls read the hub again.
+            if (visit == 1) w.Scenes.LoadSceneNow(SceneNames.Title);
+            w.Step();
+            for (int opening = 0; opening < 2; opening++)
+            {
+                Assert.True(HeadlessInput.Tap(w, TitleScene.OptionsButtonName));
+                w.Step();
+                Assert.Equal(6f, w.Find(TitleScene.RotationStepSliderName)!.GetComponent<UISlider>()!.Value);
+                Assert.True(HeadlessInput.Tap(w, TitleScene.OptionCloseName));
+                w.Step();
+            }
+        }
+        Assert.Equal(speeds, Load_Save.rotate_Slider);
+        Assert.True(w.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out var stored));
+        Assert.Equal(speeds, stored);
+
+        Assert.True(HeadlessInput.Tap(w, TitleScene.OptionsButtonName));
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationOpenName));
+        for (int zoom = 0; zoom < speeds.Length; zoom++)
+            Assert.Equal(speeds[zoom], w.Find(TitleScene.ZoomSliderName(zoom))!.GetComponent<UISlider>()!.Value);
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationCloseName));
+
+        Assert.True(HeadlessInput.SetSlider(w, TitleScene.RotationStepSliderName, 2f));
+        Assert.All(Load_Save.rotate_Slider, s => Assert.Equal(37, s));
+        Assert.True(w.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out stored));
+        Assert.All(stored, s => Assert.Equal(37, s));
+    }
+
+    [Fact]
     public void The_equator_toggle_stores_its_state()
     {
         using var t = new TitleWorld();

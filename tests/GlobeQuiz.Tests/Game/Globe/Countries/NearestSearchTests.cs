@@ -28,6 +28,8 @@ public class NearestSearchTests
 
         public void Hide_Cnt_Decal(int id) { }
 
+        public bool Is_Name_Shown(int id) => true;
+
         public Cnt_Object_PR? Country(int id) => Countries.GetValueOrDefault(id);
     }
 

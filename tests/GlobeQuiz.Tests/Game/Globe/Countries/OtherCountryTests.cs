@@ -63,6 +63,9 @@ public class OtherCountryTests : IDisposable
 
         public void Hide_Cnt_Decal(int id) => Calls.Add("hide " + id);
 
+        /// <summary>A name stays until hidden.</summary>
+        public bool Is_Name_Shown(int id) => Calls.LastOrDefault(c => c.EndsWith(" " + id, StringComparison.Ordinal))?.StartsWith("pop", StringComparison.Ordinal) == true;
+
         public Cnt_Object_PR? Country(int id) => null;
     }
 

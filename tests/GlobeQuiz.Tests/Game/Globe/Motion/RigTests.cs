@@ -110,6 +110,40 @@ public class RigTests
         }
     }
 
+    [Theory]
+    [InlineData(1.68f, true)]
+    [InlineData(1.2f, false)]
+    [InlineData(0.45f, false)]
+    public void The_clouds_fade_out_as_the_camera_zooms_in(float fov, bool shown)
+    {
+        using var rig = MotionRig.Create();
+        rig.Fov = fov;
+        rig.World.Step();
+        var material = rig.Parts.Clouds[0].GetComponent<MeshRenderer>()!.SharedMaterial!;
+        if (shown) Assert.Equal(GlobeRig.CloudColor.A, material.Color.A, 3);
+        else Assert.Equal(0f, material.Color.A);
+    }
+
+    [Fact]
+    public void Every_cloud_is_opaque_in_the_middle_and_clear_at_its_rim()
+    {
+        for (int shape = 0; shape < CloudMesh.ShapeCount; shape++)
+        {
+            var mesh = CloudMesh.Create(shape);
+            var alphas = mesh.Alphas!;
+            float reach = mesh.Positions.Max(p => p.Length());
+            Assert.Equal(1f, alphas[0]);
+            // Every vertex on the outline (the farthest along its ray) is fully clear, so no straight edge shows.
+            for (int k = 0; k < mesh.VertexCount; k++)
+            {
+                bool onRim = !mesh.Positions.Any(p => p.Length() > mesh.Positions[k].Length() + 1e-4f
+                    && Vector3.Dot(Vector3.Normalize(p), Vector3.Normalize(mesh.Positions[k])) > 0.9999f);
+                if (k > 0 && onRim) Assert.Equal(0f, alphas[k]);
+            }
+            Assert.True(reach < 1.3f);
+        }
+    }
+
     private sealed class SearchFlags : IScopeSearchFlags
     {
         public bool Searching_Big_ON { get; set; } = true;

@@ -8,6 +8,7 @@ using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Challenge;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Content;
@@ -65,6 +66,51 @@ public class ChallengeSceneTests
         Assert.False(gm.Is_Paused);
         world.StepSeconds(1);
         Assert.True(gm._TimeSlider_CL.time < time);
+    }
+
+    [Fact]
+    public void The_first_result_slides_in_under_the_blocker_a_second_appears_in_place_and_the_restart_brings_the_continue_count()
+    {
+        var world = Open();
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        var jammer = gm._Panel_Jammer!;
+        var result = world.FindObjectOfType<Result_CL_Stage>(includeInactive: true)!.GameObject;
+        var count = world.FindObjectOfType<Panel_Continue_Count>(includeInactive: true)!.GameObject;
+        float resultHome = result.Rect().AnchoredPosition.Y, countHome = count.Rect().AnchoredPosition.Y;
+
+        gm._TimeSlider_CL!.time = 0f;
+        world.StepSeconds(0.1 + GM_CL.Result_Delay);
+        Assert.True(result.ActiveSelf);
+        Assert.InRange(result.Rect().AnchoredPosition.Y, resultHome + 100f, resultHome + 1080f);
+        Assert.True(jammer.ActiveSelf);
+        world.StepSeconds(0.5);
+        Assert.InRange(result.Rect().AnchoredPosition.Y, resultHome + 1f, resultHome + 200f); // out-quart: most of the way
+        world.StepSeconds(0.6);
+        Assert.Equal(resultHome, result.Rect().AnchoredPosition.Y);
+        Assert.False(jammer.ActiveSelf);
+
+        // Next after a time-out: the restart panel, and the continue count sliding in under it.
+        Assert.True(HeadlessInput.Tap(world, ChallengeScene.ResultNextName));
+        Assert.False(result.ActiveSelf);
+        Assert.True(world.Find(ChallengeScene.RestartPanelName)!.ActiveSelf);
+        Assert.True(count.ActiveSelf);
+        Assert.True(count.Rect().AnchoredPosition.Y > countHome + 100f);
+        Assert.Equal(Panel_Continue_Count.CountTexts[0], count.FindChild(Panel_Continue_Count.TextHolderName)!.GetComponent<UIText>()!.Text);
+        world.StepSeconds(1.1);
+        Assert.Equal(countHome, count.Rect().AnchoredPosition.Y);
+
+        Assert.True(HeadlessInput.Tap(world, ChallengeScene.RestartButtonName));
+        Assert.False(count.ActiveSelf);
+        world.StepSeconds(3);
+        gm._TimeSlider_CL.time = 0f;
+        world.StepSeconds(0.1 + GM_CL.Result_Delay);
+        Assert.True(result.ActiveSelf);
+        Assert.Equal(resultHome, result.Rect().AnchoredPosition.Y);
+        Assert.False(jammer.ActiveSelf);
+        Assert.True(HeadlessInput.Tap(world, ChallengeScene.ResultNextName));
+        Assert.True(count.Rect().AnchoredPosition.Y > countHome + 100f);
+        world.StepSeconds(1.1);
+        Assert.Equal(countHome, count.Rect().AnchoredPosition.Y);
     }
 
     [Fact]

@@ -110,12 +110,18 @@ public sealed class StagePanelTests
         Assert.Equal("before", a.ImagePath);
     }
 
-    [Fact]
-    public void The_continue_count_panel_slides_up_a_screen_in_a_second_and_says_the_count()
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(3, 3, true)]
+    [InlineData(4, -1, false)]
+    [InlineData(-1, -1, false)]
+    public void The_continue_count_panel_slides_up_a_screen_in_a_second_and_says_the_count(int continues, int text, bool lastLook)
     {
         using var w = new PanelWorld();
         GameObject? panel = null;
-        var count = new Count { Continue_kaisu = 3 };
+        var count = new Count { Continue_kaisu = continues };
         w.Load(() =>
         {
             var canvas = UiFactory.Canvas();
@@ -128,20 +134,27 @@ public sealed class StagePanelTests
             panel.AddComponent(new Panel_Continue_Count { _ScoreManager = count });
         });
 
-        panel!.SetActive(true);
-        Assert.Equal(40f + 1080f, panel.Rect().AnchoredPosition.Y);
-        w.World.StepSeconds(0.5);
-        Assert.InRange(panel.Rect().AnchoredPosition.Y, 41f, 200f); // out-quart: most of the way at half time
-        w.World.StepSeconds(0.6);
-        Assert.Equal(40f, panel.Rect().AnchoredPosition.Y);
-        Assert.Equal(Panel_Continue_Count.CountTexts[3], panel.FindChild(Panel_Continue_Count.TextHolderName)!.GetComponent<UIText>()!.Text);
-        Assert.False(panel.FindChild(Panel_Continue_Count.LookBName)!.ActiveSelf);
-        Assert.True(panel.FindChild(Panel_Continue_Count.LookCName)!.ActiveSelf);
-
-        panel.SetActive(false);
-        count.Continue_kaisu = 4;
-        panel.SetActive(true);
-        Assert.Equal(Panel_Continue_Count.CountTexts[3], panel.FindChild(Panel_Continue_Count.TextHolderName)!.GetComponent<UIText>()!.Text);
+        for (int showing = 0; showing < 2; showing++)
+        {
+            panel!.SetActive(true);
+            Assert.Equal(40f + 1080f, panel.Rect().AnchoredPosition.Y);
+            w.World.StepSeconds(0.5);
+            Assert.InRange(panel.Rect().AnchoredPosition.Y, 41f, 200f); // out-quart: most of the way at half time
+            // Hidden mid-way the second time: the next showing must start from the same place.
+            if (showing == 1)
+            {
+                panel.SetActive(false);
+                panel.SetActive(true);
+                Assert.Equal(40f + 1080f, panel.Rect().AnchoredPosition.Y);
+            }
+            w.World.StepSeconds(1.1);
+            Assert.Equal(40f, panel.Rect().AnchoredPosition.Y);
+            panel.SetActive(false);
+        }
+        Assert.Equal(text >= 0 ? Panel_Continue_Count.CountTexts[text] : "scene text",
+            panel!.FindChild(Panel_Continue_Count.TextHolderName)!.GetComponent<UIText>()!.Text);
+        Assert.Equal(!lastLook, panel.FindChild(Panel_Continue_Count.LookBName)!.ActiveSelf);
+        Assert.Equal(lastLook, panel.FindChild(Panel_Continue_Count.LookCName)!.ActiveSelf);
     }
 
     [Fact]

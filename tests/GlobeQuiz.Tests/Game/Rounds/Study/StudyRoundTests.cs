@@ -129,23 +129,34 @@ public class StudyRoundTests
     }
 
     [Fact]
-    public void A_name_removed_by_the_found_names_setting_is_passed_over_by_hide_replay_and_burst()
+    public void With_found_names_off_a_gone_name_shows_again_at_every_tap_and_every_choice_of_its_entry()
     {
         using var study = new StudyWorld(foundNames: 0);
         var country = study.Country(10);
+        for (int tap = 1; tap <= 3; tap++)
+        {
+            study.Decals.last_BreakEffect = null;
+            country.Touch_Cnt();
+            Assert.True(study.Label_Shown(10), $"tap {tap}");
+            Assert.NotNull(study.Decals.last_BreakEffect);
+            study.World.StepSeconds(6.5);
+            Assert.False(study.Label_Shown(10), $"after tap {tap}");
+        }
+        // A tap while the name is still up hides it, as with found names on; searches still measure from it.
         country.Touch_Cnt();
+        country.Touch_Cnt();
+        Assert.False(study.Label_Shown(10));
+        Assert.NotNull(study.Decals.Position_Of(10));
+
+        // The list: the first choice selects and shows it; a choice of the selected entry shows the gone name again.
+        study.Choose(10);
+        Assert.True(study.Label_Shown(10));
+        int selections = study.PR.Count_Select;
         study.World.StepSeconds(6.5);
         Assert.False(study.Label_Shown(10));
-        study.Decals.last_BreakEffect = null;
-
-        country.Touch_Cnt(); // hide
-        country.Touch_Cnt(); // pop and burst
-        study.PR.Zoom_to_Cnt(10);
-        study.World.Step();
-        Assert.False(study.Label_Shown(10));
-        Assert.Null(study.Decals.last_BreakEffect);
-        // Searches still measure from it.
-        Assert.NotNull(study.Decals.Position_Of(10));
+        study.Choose(10);
+        Assert.True(study.Label_Shown(10));
+        Assert.Equal(selections, study.PR.Count_Select);
     }
 
     [Fact]
