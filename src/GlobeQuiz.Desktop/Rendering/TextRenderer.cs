@@ -21,6 +21,10 @@ public sealed class TextRenderer
     private readonly List<Glyph> _glyphs = new();
     private readonly List<(int Start, int End, float Width)> _lines = new();
     private readonly List<int> _missing = new();
+    private readonly List<(int Start, int End)> _ranges = new();
+    private int[] _codepoints = new int[64];
+    private float[] _advances = new float[64];
+    private LineBreaks.Strength[] _breaks = new LineBreaks.Strength[64];
 
     public TextRenderer(FontLibrary fonts, Logger log)
     {
@@ -95,40 +99,44 @@ public sealed class TextRenderer
     {
         _glyphs.Clear();
         _lines.Clear();
-        int lineStart = 0, breakAt = -1;
-        float width = 0;
+        int paragraph = 0;
         for (int i = 0; i < text.Length; i++)
         {
             int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
             if (cp == '\r') continue;
             if (cp == '\n')
             {
-                EndLine(lineStart, _glyphs.Count);
-                lineStart = _glyphs.Count;
-                breakAt = -1;
-                width = 0;
+                Wrap(paragraph, maxWidth);
+                paragraph = _glyphs.Count;
                 continue;
             }
             if (cp == '\t') cp = ' ';
             var glyph = Measure(font, cp, atlasEm, drawEm);
-            if (glyph.Face == Missing) continue;
-            if (cp != ' ' && _glyphs.Count > lineStart && LineBreaks.CanBreakBefore(_glyphs[^1].Codepoint, cp)) breakAt = _glyphs.Count;
-            // Wrap before a glyph that would overflow: at the last break the line has (a space, or between
-            // ideographs), else here. Marks without advance stay with their base.
-            if (maxWidth > 0 && glyph.Advance > 0 && cp != ' ' && width + glyph.Advance > maxWidth && _glyphs.Count > lineStart)
-            {
-                int cut = breakAt > lineStart ? breakAt : _glyphs.Count;
-                EndLine(lineStart, cut);
-                lineStart = cut;
-                breakAt = -1;
-                width = 0;
-                for (int k = lineStart; k < _glyphs.Count; k++) width += _glyphs[k].Advance;
-            }
-            _glyphs.Add(glyph);
-            width += glyph.Advance;
-            if (cp == ' ') breakAt = _glyphs.Count;
+            if (glyph.Face != Missing) _glyphs.Add(glyph);
         }
-        EndLine(lineStart, _glyphs.Count);
+        Wrap(paragraph, maxWidth);
+    }
+
+    // The lines of the glyphs from start on, broken where the shared line-break rules allow (marks without advance
+    // stay with their base).
+    private void Wrap(int start, float maxWidth)
+    {
+        int count = _glyphs.Count - start;
+        if (maxWidth <= 0 || count == 0)
+        {
+            EndLine(start, _glyphs.Count);
+            return;
+        }
+        if (_codepoints.Length < count)
+        {
+            int size = Math.Max(count, _codepoints.Length * 2);
+            (_codepoints, _advances, _breaks) = (new int[size], new float[size], new LineBreaks.Strength[size]);
+        }
+        for (int k = 0; k < count; k++) (_codepoints[k], _advances[k]) = (_glyphs[start + k].Codepoint, _glyphs[start + k].Advance);
+        LineBreaks.Classify(_codepoints.AsSpan(0, count), _breaks.AsSpan(0, count));
+        _ranges.Clear();
+        LineWrap.Wrap(_codepoints.AsSpan(0, count), _advances.AsSpan(0, count), _breaks.AsSpan(0, count), maxWidth, _ranges);
+        foreach (var (from, to) in _ranges) EndLine(start + from, start + to);
     }
 
     private void EndLine(int start, int end)

@@ -138,7 +138,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
     {
         Cnt_Table = CountryTable.Of(World);
         csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
-        if (Cnt_Table is null) World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+        if (Cnt_Table is null) World.Log.Error($"The globe stays empty: {CountryTable.LoadErrorOf(World)}");
     }
 
     public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);

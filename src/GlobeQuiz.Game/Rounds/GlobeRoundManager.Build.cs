@@ -42,7 +42,7 @@ public abstract partial class GlobeRoundManager
         csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
         if (Cnt_Table is null)
         {
-            World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+            World.Log.Error($"The globe stays empty: {CountryTable.LoadErrorOf(World)}");
             ContentFault.Stop(World, ContentFault.CountryTable);
             return;
         }

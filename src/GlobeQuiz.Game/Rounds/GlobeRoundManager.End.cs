@@ -67,7 +67,7 @@ public abstract partial class GlobeRoundManager : IContinueOffer
         sEXP = list_Seikai_Cnt.Count / 2;
         if ((_ScoreManager?.Continue_kaisu ?? 0) == 0)
         {
-            if (sEXP > 0) Load_Save.EXP += sEXP;
+            if (sEXP > 0) Load_Save.EXP = SavedRanges.Grown(Load_Save.EXP, sEXP);
             else sEXP = 0;
             World.Save.SetInt(SaveKeys.Exp, Load_Save.EXP);
         }

@@ -115,6 +115,7 @@ public static class TimedScene
         pause.OnClick.AddListener(pr.Pause);
 
         var left = Build_List(world, root, pr);
+        ScoreManager.Set_Popup_Band(root, HudLook.Margin + ColumnWidth + PlayHud.Popup_Gap, PlayHud.Right_Column_Reach + PlayHud.Popup_Gap);
         var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f);
 
         pr._TimeSlider = time;

@@ -17,8 +17,7 @@ public static class CardLook
     public const float Name_Left = 90f;
     public const float Name_Right = 10f;
     public const float Name_Font = 20f;
-    public const float Shrunk_Font = 12f;
-    public const float Min_Font = 11f;
+    public const float Min_Font = 14f;
 
     public static readonly ColorF Card_Color = ColorF.White;
     public static readonly ColorF Select_Color = UiTheme.AccentLight;
@@ -77,10 +76,11 @@ public static class CardLook
     }
 
     /// <summary>
-    /// Every card's name at one size, on one line or broken onto two where a line may break (spaces, after hyphens,
-    /// between Chinese or Japanese characters). Only a name that fits no two lines at that size shrinks, to the one
-    /// smaller size all such cards share, on up to three lines; only one that fits nothing at that size shrinks further.
-    /// The breaks are written into the text, so the renderer never picks its own.
+    /// A card's name, as large as it fits: at the cards' size on one line or two, broken at phrases (spaces, hyphens
+    /// of compounds, the words of Chinese, Japanese and Thai names); else a little smaller, down to
+    /// <see cref="Min_Font"/>, on one line or two; only a name that fits no two lines of phrases at that size breaks
+    /// inside a phrase where its script allows, never leaving one character alone. The breaks are written into the
+    /// text, so the renderer never picks its own.
     /// </summary>
     public static void Fit_Name(UIText label, string text)
     {
@@ -93,51 +93,44 @@ public static class CardLook
     /// <summary>The lines and size <see cref="Fit_Name"/> gives a name.</summary>
     public static (List<string> Lines, float Size) Name_Layout(string text)
     {
-        var pieces = LineBreaks.Pieces(text);
-        if (Lines_At(pieces, Name_Font, 2) is { } normal) return (normal, Name_Font);
-        for (float size = Shrunk_Font; size >= Min_Font; size -= 0.5f)
-            if (Lines_At(pieces, size, 3) is { } shrunk) return (shrunk, size);
-        return ([text], Min_Font);
+        var codepoints = LineBreaks.CodePoints(text);
+        var before = new LineBreaks.Strength[codepoints.Length];
+        LineBreaks.Classify(codepoints, before);
+        for (float size = Name_Font; size >= Min_Font; size--)
+            if (Lines_At(codepoints, before, size, phrasesOnly: true) is { } lines) return (lines, size);
+        for (float size = Name_Font; size >= Min_Font; size--)
+            if (Lines_At(codepoints, before, size, phrasesOnly: false) is { } lines) return (lines, size);
+        return (Lines_At(codepoints, before, Min_Font, false, maxLines: 3) ?? [text], Min_Font);
     }
 
     /// <summary>A little room to spare: the widths are estimates and the name must never run past the card.</summary>
     public static float Available_Width => 0.94f * (Width - Name_Left - Name_Right);
 
-    /// <summary>The pieces filled greedily into lines at a size, or null when they need more lines or a piece is too wide.</summary>
-    private static List<string>? Lines_At(List<string> pieces, float size, int maxLines)
+    /// <summary>The name's lines at a size, or null when they need more lines or one runs past the card.</summary>
+    private static List<string>? Lines_At(int[] codepoints, LineBreaks.Strength[] before, float size, bool phrasesOnly,
+        int maxLines = 2)
     {
-        float width = Available_Width / size;
+        var advances = new float[codepoints.Length];
+        for (int i = 0; i < codepoints.Length; i++) advances[i] = codepoints[i] <= 0xFFFF ? NameWidths.Ems((char)codepoints[i]) * size : size;
+        var ranges = new List<(int Start, int End)>();
+        LineWrap.Wrap(codepoints, advances, before, Available_Width, ranges, phrasesOnly);
+        if (ranges.Count > maxLines) return null;
         var lines = new List<string>();
-        string line = "";
-        foreach (var piece in pieces)
+        foreach (var (start, end) in ranges)
         {
-            if (Ems(piece.TrimEnd()) > width) return null;
-            if (line.Length > 0 && Ems(line + piece.TrimEnd()) > width)
-            {
-                lines.Add(line.TrimEnd());
-                line = "";
-            }
-            line += piece;
+            if (LineWrap.Width(codepoints, advances, start, end) > Available_Width) return null;
+            lines.Add(Text_Of(codepoints, start, end).TrimEnd());
         }
-        lines.Add(line.TrimEnd());
-        return lines.Count <= maxLines ? lines : null;
+        return lines;
     }
 
-    /// <summary>A rough width of a text in ems: wide scripts a whole em a character, Latin and the like about half.</summary>
-    public static float Ems(string text)
+    private static string Text_Of(int[] codepoints, int start, int end)
     {
-        float ems = 0f;
-        foreach (char c in text) ems += Ems(c);
-        return ems;
+        var text = new System.Text.StringBuilder();
+        for (int i = start; i < end; i++) text.Append(char.ConvertFromUtf32(codepoints[i]));
+        return text.ToString();
     }
 
-    private static float Ems(char c) => c switch
-    {
-        ' ' => 0.27f,
-        '\u0E31' or >= '\u0E34' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E' => 0f, // Thai marks sit on their letter
-        >= '\u1100' and <= '\u11FF' or >= '\u2E80' and <= '\uA4CF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF'
-            or >= '\uFF00' and <= '\uFF60' => 1f,
-        _ when char.IsUpper(c) => 0.72f,
-        _ => 0.6f,
-    };
+    /// <summary>A text's width in ems, as <see cref="NameWidths"/> estimates it.</summary>
+    public static float Ems(string text) => NameWidths.Ems(text);
 }

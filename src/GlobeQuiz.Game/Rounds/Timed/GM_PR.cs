@@ -127,7 +127,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
         if (Cnt_Table is not { } table)
         {
-            World.Log.Error($"{CountryTable.LoadErrorOf(World)} The globe stays empty.");
+            World.Log.Error($"The globe stays empty: {CountryTable.LoadErrorOf(World)}");
             return;
         }
         Create_Sea();

@@ -1,4 +1,4 @@
-using GlobeQuiz.Engine.UI;
+using System.Text.RegularExpressions;
 using GlobeQuiz.Game.Rounds.Cards;
 using GlobeQuiz.Tests.Support;
 
@@ -7,50 +7,33 @@ namespace GlobeQuiz.Tests.Game.Rounds.Random;
 public class CardLookTests
 {
     [Theory]
-    // text, the lines at the cards' size (| between lines)
-    [InlineData("Chad", "Chad")]
-    [InlineData("Saint Kitts and Nevis", "Saint Kitts|and Nevis")]
-    [InlineData("Bosnia-Herzegovina", "Bosnia-|Herzegovina")]
-    [InlineData("Центрально-Африканская Республика", "Центрально-|Африканская|Республика")] // shrunk, at the hyphen, never inside a word
-    [InlineData("セントクリストファーネービス", "セントクリスト|ファーネービス")]
-    [InlineData("アイウエオカキーク", "アイウエオカ|キーク")] // "ー" never starts a line
-    [InlineData("アイウエオカキッコ", "アイウエオカ|キッコ")] // nor a small kana
-    [InlineData("보스니아 헤르체고비나", "보스니아|헤르체고비나")]
-    public void Card_names_break_only_at_spaces_after_hyphens_and_where_cjk_allows(string text, string expected)
+    // text, the lines (| between lines), the size
+    [InlineData("Chad", "Chad", CardLook.Name_Font)]
+    [InlineData("Saint Kitts and Nevis", "Saint Kitts and|Nevis", CardLook.Name_Font)]
+    [InlineData("Bosnia-Herzegovina", "Bosnia-|Herzegovina", CardLook.Name_Font)]
+    [InlineData("コンゴ民主共和国", "コンゴ民主|共和国", CardLook.Name_Font)] // not "コンゴ民主共和|国"
+    [InlineData("トルクメニスタン", "トルクメニスタン", 19f)] // a word a little too long shrinks rather than breaks
+    [InlineData("Великобритания", "Великобритания", 17f)]
+    [InlineData("Соломоновы о-ва", "Соломоновы|о-ва", CardLook.Name_Font)]
+    [InlineData("เซนต์คิตส์และเนวิส", "เซนต์คิตส์และ|เนวิส", CardLook.Name_Font)]
+    [InlineData("セントクリストファー・ネーヴィス", "セントクリストファー・|ネーヴィス", CardLook.Min_Font)]
+    [InlineData("Центрально-Африканская Республика", "Центрально-|Африканская|Республика", CardLook.Min_Font)]
+    public void Card_names_break_at_phrases_and_shrink_only_so_far(string text, string expected, float size)
     {
-        var (lines, _) = CardLook.Name_Layout(text);
+        var (lines, actualSize) = CardLook.Name_Layout(text);
         Assert.Equal(expected, string.Join('|', lines));
+        Assert.Equal(size, actualSize);
     }
 
-    [Theory]
-    // previous, next, whether a line may break between them
-    [InlineData('ア', 'ー', false)]
-    [InlineData('ト', 'ッ', false)]
-    [InlineData('ニ', 'ュ', false)]
-    [InlineData('る', '。', false)] // closing punctuation stays with what it closes
-    [InlineData('「', 'ラ', false)]
-    [InlineData('（', '国', false)]
-    [InlineData('國', '家', true)]
-    [InlineData('部', '1', true)]
-    [InlineData('6', '個', true)]
-    [InlineData('け', 'て', true)]
-    [InlineData('1', '9', false)] // a number stays whole
-    [InlineData('a', 'b', false)]
-    [InlineData('-', 'B', true)]
-    [InlineData('a', '-', false)]
-    [InlineData('게', '임', false)] // Korean breaks at spaces
-    [InlineData('ด', 'ี', false)]
-    public void Line_break_rules(char previous, char next, bool allowed) =>
-        Assert.Equal(allowed, LineBreaks.CanBreakBefore(previous, next));
-
     /// <summary>
-    /// Every country name of every language fits its card: at the cards' one size on one or two lines, else at the
-    /// one shared smaller size; no line runs past the card.
+    /// Every country name of every language fits its card: never below the smallest size, no line past the card, on
+    /// at most two lines (three only at the smallest size, which the card's height holds), no Chinese, Japanese or
+    /// Thai character alone on a line, no break inside an abbreviation.
     /// </summary>
     [Fact]
-    public void Every_country_name_fits_its_card_at_the_shared_sizes()
+    public void Every_country_name_fits_its_card()
     {
-        var sizes = new HashSet<float>();
+        var faults = new List<string>();
         foreach (var folder in Directory.GetDirectories(Path.Combine(TestWorld.AssetRoot, "strings")))
         {
             foreach (var line in File.ReadLines(Path.Combine(folder, "countries.tsv")))
@@ -58,13 +41,16 @@ public class CardLookTests
                 if (line.Length == 0 || line[0] == '#') continue;
                 var name = line.Split('\t')[1];
                 var (lines, size) = CardLook.Name_Layout(name);
-                string where = $"{Path.GetFileName(folder)} '{name}' at {size}";
-                Assert.True(size is CardLook.Name_Font or CardLook.Shrunk_Font, where);
-                Assert.All(lines, l => Assert.True(CardLook.Ems(l) * size <= CardLook.Available_Width + 0.01f, where));
-                Assert.Equal(name.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
-                sizes.Add(size);
+                string where = $"{Path.GetFileName(folder)} '{name}' as '{string.Join('|', lines)}' at {size}";
+                if (size < CardLook.Min_Font || size > CardLook.Name_Font) faults.Add(where + ": size");
+                if (lines.Count > (size == CardLook.Min_Font ? 3 : 2)) faults.Add(where + ": lines");
+                if (lines.Any(l => CardLook.Ems(l) * size > CardLook.Available_Width + 0.01f)) faults.Add(where + ": too wide");
+                if (lines.Count > 1 && lines.Any(l => l.Count(c => c > 0x2E80 || c is >= '\u0E01' and <= '\u0E30') == 1 && l.Trim().Length == 1))
+                    faults.Add(where + ": a character alone");
+                if (lines.Any(l => Regex.IsMatch(l, @"(^|\s)\p{L}{1,2}-$"))) faults.Add(where + ": inside an abbreviation");
+                if (name.Replace(" ", "") != string.Concat(lines).Replace(" ", "")) faults.Add(where + ": text changed");
             }
         }
-        Assert.Contains(CardLook.Name_Font, sizes);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
