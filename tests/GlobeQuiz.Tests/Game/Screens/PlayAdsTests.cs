@@ -49,8 +49,8 @@ public class PlayAdsTests
             Assert.Equal(0, round.Score.Continue_kaisu);
             round.World.StepSeconds(ads.Settings.InterstitialCloseDelay + 0.05);
             Assert.True(ads.CloseShowing());
-            round.World.Step();
         }
+        round.World.Step();
         Assert.Equal(1, round.Score.Continue_kaisu);
         Assert.All(round.RM._Panel_GameContinue, p => Assert.False(p!.ActiveSelf));
         // The next interstitial is on its way again.
@@ -67,6 +67,7 @@ public class PlayAdsTests
         using var _ = round;
         var loc = (FakeLocalization)round.World.Localization;
         loc.SelectedLocale = loc.GetLocale(Languages.LocaleCodes[language]) ?? loc.SelectedLocale;
+        var before = round.World.Scenes.ActiveScene;
         Assert.True(round.Button(PanelNames.RetryButton));
         Assert.Equal(shown, ads.Showing is not null);
         if (shown)
@@ -74,9 +75,11 @@ public class PlayAdsTests
             Assert.Null(round.World.Scenes.PendingLoad);
             round.World.StepSeconds(ads.Settings.InterstitialCloseDelay + 0.05);
             Assert.True(ads.CloseShowing());
-            round.World.Step();
         }
+        round.World.Step();
+        // A play scene built anew, not the old one left standing.
         Assert.Equal(SceneNames.Play, round.World.Scenes.ActiveScene!.Name);
+        Assert.NotSame(before, round.World.Scenes.ActiveScene);
         Assert.Null(ads.Showing);
     }
 

@@ -8,6 +8,7 @@ using GlobeQuiz.Game.Screens.Manual;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Game.Screens.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Screens;
 
@@ -41,6 +42,40 @@ public class SmallScreensTests
         Assert.False(t.World.Save.TryGetInt(SaveKeys.LanguageIndex, out int stored) && stored == 13);
         GameObjectAssert.OnlyActive(t.Find<GM_title>()._t_img, 4);
         Assert.False(t.Find<GM_title>()._Ad_tovrin!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_house_promotion_is_hidden_in_Chinese_Simplified_and_Russian_and_back_after_a_switch_to_English(int language)
+    {
+        using var t = new TitleWorld(w => w.Save.SetInt(SaveKeys.LanguageIndex, language));
+        var promotion = t.Find<GM_title>()._Ad_tovrin!;
+        Assert.Equal(Languages.LocaleCodes[language], t.World.Localization.SelectedLocale!.Code);
+        Assert.False(promotion.ActiveSelf);
+        Assert.True(HeadlessInput.Choose(t.World, TitleScene.LanguageDropdownName, 0));
+        Assert.True(promotion.ActiveSelf);
+        Assert.True(HeadlessInput.Choose(t.World, TitleScene.LanguageDropdownName, 3));
+        Assert.True(promotion.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_trophy_badge_counts_the_trophies_earned_since_the_trophy_screen_was_last_opened()
+    {
+        var table = new int[TrophyTables.Categories, TrophyTables.TrophiesPerCategory];
+        table[2, 0] = table[2, 1] = 3;
+        table[0, 0] = 4;
+        using var t = new TitleWorld(w => w.Save.SetIntArray2D(SaveKeys.TrophyTable, table));
+        var badge = t.Find<GM_title>()._New_Trophy!;
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal("2", t.Find<GM_title>()._New_No!.Text);
+
+        Assert.True(HeadlessInput.Tap(t.World, TitleScene.TrophyButtonName));
+        t.World.Step();
+        Assert.True(HeadlessInput.Tap(t.World, TrophyScene.BackButtonName));
+        t.World.StepSeconds(0.5);
+        Assert.Equal(SceneNames.Title, t.World.Scenes.ActiveScene!.Name);
+        Assert.False(t.Find<GM_title>()._New_Trophy!.ActiveSelf);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Challenge;
 using GlobeQuiz.Game.State;
@@ -103,6 +104,48 @@ public class ChallengeRoundTests
         gm.Set_Selected_Cnt(outsider);
         Assert.Equal(-1, gm.selected_Cnt_id);
         Assert.Equal([answer, outsider], gm.list_Seikai_Cnt);
+    }
+
+    [Theory]
+    [InlineData(1, 500f, 490f)]
+    [InlineData(3, 500f, 470f)]
+    [InlineData(9, 500f, 410f)]
+    [InlineData(10, 500f, 400f)]
+    [InlineData(11, 500f, 500f)]
+    [InlineData(0, 500f, 500f)]
+    [InlineData(5, 20f, 0f)]
+    public void A_miss_costs_30_of_time_and_ten_points_a_stage_up_to_stage_10_never_going_below_0(int stage, float before, float after)
+    {
+        var round = new ChallengeRound();
+        round.Play(1, stage);
+        round.Score.desiredNumber = before;
+        float time = round.Time.time;
+        round.Answer(round.GM.Seikai_Cnt[0], round.GM.Seikai_Cnt[1]);
+        Assert.Equal(after, round.Score.desiredNumber);
+        Assert.Equal(time - 30f, round.Time.time, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(9, true)]
+    [InlineData(3, false)]
+    public void The_stage_result_s_Next_leaves_after_a_cleared_stage_the_last_one_included_and_offers_the_restart_after_a_time_out(int stage, bool cleared)
+    {
+        var round = new ChallengeRound();
+        var restart = new GameObject("Panel_Restart");
+        restart.SetActive(false);
+        var result = round.Result.AddComponent<Result_CL_Stage>();
+        result._GameManager = round.GM;
+        result.array_PanelRestart = [restart];
+        round.GM.Playing_Stage = stage;
+        round.GM.Cleared_Stage = cleared;
+        round.Result.SetActive(true);
+
+        result.Next();
+        Assert.False(round.GM.Cleared_Stage);
+        Assert.Equal(cleared ? SceneNames.ChallengeMenu : null, round.World.Scenes.PendingLoad);
+        Assert.Equal(!cleared, restart.ActiveSelf);
+        Assert.Equal(cleared, round.Result.ActiveSelf);
     }
 
     [Fact]

@@ -82,6 +82,25 @@ public class TimedRoundTests
     }
 
     [Fact]
+    public void Each_wrong_answer_costs_50_points_and_the_score_stops_at_0()
+    {
+        using var timed = new TimedWorld();
+        var score = timed.PR._ScoreManager!;
+        timed.World.StepSeconds(1);
+        score.Add_Point_Silent(120f);
+        timed.ChooseCard(40);
+        timed.ChooseCountry(12);
+        foreach (float left in new[] { 70f, 20f, 0f, 0f })
+        {
+            Assert.True(timed.PressOk());
+            Assert.Equal(left, score.Target_Score);
+        }
+        timed.World.StepSeconds(2);
+        Assert.Equal(0f, score.currentNumber);
+        Assert.Equal(4, timed.PR.Miss_Count);
+    }
+
+    [Fact]
     public void Every_tenth_country_opens_a_stage_whose_bonus_it_gets()
     {
         using var timed = new TimedWorld();
