@@ -6,7 +6,6 @@ using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
