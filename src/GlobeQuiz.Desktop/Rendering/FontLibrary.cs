@@ -59,7 +59,7 @@ public sealed class FontLibrary : IDisposable
             var line = raw.TrimEnd('\r');
             if (line.Length == 0 || line[0] == '#') continue;
             var cells = line.Split('\t');
-            if (cells.Length != 2) _log.Warning($"'{ChainsPath}': skipped the line '{line}'.");
+            if (cells.Length != 2) _log.Warning($"'{ChainsPath}': skipped the line '{LogText.Quote(line)}'.");
             else _chains[cells[0]] = cells[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         }
     }

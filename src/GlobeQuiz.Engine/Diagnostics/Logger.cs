@@ -22,8 +22,10 @@ public sealed class Logger
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes one entry; control characters in it are escaped (line ends kept), whoever built the text.</summary>
     public void Write(LogLevel level, string message)
     {
+        message = LogText.Escape(message, keepLineEnds: true);
         var entry = new LogEntry(level, message);
         if (Capture) _captured.Add(entry);
         if (level >= MinimumLevel) Output?.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -96,7 +97,7 @@ internal static class SaveFileFormat
         for (int n = 1; n < lines.Length - 1; n++)
         {
             var (key, value) = ParseEntry(lines[n], n + 1);
-            if (!values.TryAdd(key, value)) throw new InvalidDataException($"line {n + 1}: the key '{key}' appears twice");
+            if (!values.TryAdd(key, value)) throw new InvalidDataException($"line {n + 1}: the key '{LogText.Quote(key)}' appears twice");
         }
         if (ParseInt(end[1], lines.Length) != values.Count) throw new InvalidDataException("the entry count does not match");
         return values;

@@ -103,7 +103,7 @@ internal sealed class StringTableSet
             var where = $"{file} line {n + 1}";
             if (!table.TryAdd(key, Unescape(line.AsSpan(tab + 1))))
             {
-                messages.Add(new(LogLevel.Warning, $"{where}: the key '{key}' is already defined at {origin[key]}; the first one stays."));
+                messages.Add(new(LogLevel.Warning, $"{where}: the key '{LogText.Quote(key)}' is already defined at {origin[key]}; the first one stays."));
                 continue;
             }
             origin[key] = where;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Engine.Testing;
@@ -38,7 +39,7 @@ public static class ScriptReader
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             commands.Add(ParseLine(line, i + 1, keyLookup ?? (k => k)) ??
-                throw new ScriptException($"{source}:{i + 1}: cannot understand '{lines[i].Trim()}'"));
+                throw new ScriptException($"{source}:{i + 1}: cannot understand '{LogText.Quote(lines[i].Trim())}'"));
         }
         return commands;
     }

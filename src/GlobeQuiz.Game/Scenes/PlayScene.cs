@@ -170,7 +170,7 @@ public static class PlayScene
         }
         catch (FormatException ex)
         {
-            world.Log.Error($"{ex.Message} The names are not shown on the globe.");
+            world.Log.Error($"The names are not shown on the globe: {ex.Message}");
             return null;
         }
     }

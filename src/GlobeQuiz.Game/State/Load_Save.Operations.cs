@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Game.State;
@@ -52,13 +53,18 @@ public sealed partial class Load_Save
             if (!Apply_Language(index)) world.Log.Warning($"Saved language index {index} is not 0 to 12; the language stays.");
             return;
         }
+        if (Store.HasKey(SaveKeys.LanguageIndex))
+        {
+            world.Log.Warning($"Saved value under '{SaveKeys.LanguageIndex}' is not an integer; the language stays.");
+            return;
+        }
 
         var preferences = world.TryGet<IPreferenceStore>();
         if (preferences is null || !preferences.HasKey(SaveKeys.OlderLanguagePreference)) return;
         var key = preferences.GetString(SaveKeys.OlderLanguagePreference);
         if (!Language_Key_To_Index(key, out int older))
         {
-            world.Log.Warning($"Older language setting '{key}' is not a language the game knows; the language stays.");
+            world.Log.Warning($"Older language setting '{LogText.Quote(key)}' is not a language the game knows; the language stays.");
             return;
         }
         if (Apply_Language(older)) Store.SetInt(SaveKeys.LanguageIndex, older);

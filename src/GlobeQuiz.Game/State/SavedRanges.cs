@@ -8,6 +8,12 @@ namespace GlobeQuiz.Game.State;
 /// </summary>
 internal static class SavedRanges
 {
+    /// <summary>
+    /// A stored counter grown by an amount, held at the largest integer rather than wrapping negative, which the next
+    /// start would read as damage and reset.
+    /// </summary>
+    public static int Grown(int counter, int amount) => (int)Math.Clamp((long)counter + amount, int.MinValue, int.MaxValue);
+
     public static int Clamp(int value, int min, int max, string key)
     {
         if (value >= min && value <= max) return value;

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
 
@@ -60,7 +61,7 @@ public static class TrophyTables
             int.TryParse(cell, NumberStyles.None, CultureInfo.InvariantCulture, out int stars) &&
             stars is >= MinStars and <= MaxStars)
             return stars;
-        World.Current?.Log.Error($"Trophy [{category}][{trophy}] has no valid star count ('{cell}').");
+        World.Current?.Log.Error($"Trophy [{category}][{trophy}] has no valid star count ('{LogText.Quote(cell)}').");
         return 0;
     }
 

@@ -71,11 +71,30 @@ public class ChallengeTableContentTests
 
     [Theory]
     [InlineData(1, "at be ch cz dk fr lu nl pl")] // the neighbours of Germany
+    [InlineData(3, "br cd cg co ec ga id ke so st ug")] // the equator, São Tomé and Príncipe by Ilhéu das Rolas
+    [InlineData(4, "ae bd bs cn dz eg in ly ml mm mr mx ne om sa td tw")] // the Tropic of Cancer: Morocco ends at 27°40' N
     [InlineData(8, "ad at be bg cy de ee es fi fr gr hr ie it lt lu lv mc me mt nl pt si sk sm va xk")] // the euro
     public void Answer_sets_hold_the_expected_countries(int round, string codes)
     {
         var t = Shipped.Value;
         var answers = Enumerable.Range(0, t.Question.Count(round)).Select(k => t.Country.Code(t.Answer.CountryId(k, round))).Order();
         Assert.Equal(codes.Split(' '), answers);
+    }
+
+    // What a reference atlas puts first: the figures are official statistics, not measured on our outlines.
+    [Theory]
+    [InlineData(19, "ru ca us cn")] // total area
+    [InlineData(21, "dz")] // area, Africa
+    [InlineData(13, "mc")] // people per km²
+    [InlineData(14, "ca")] // coastline
+    [InlineData(18, "cn ru")] // land borders
+    [InlineData(15, "in cn")] // population
+    [InlineData(11, "us cn")] // GDP at market exchange rates
+    public void Ranking_rounds_open_with_the_reference_leaders(int round, string codes)
+    {
+        var t = Shipped.Value;
+        var expected = codes.Split(' ');
+        var leaders = Enumerable.Range(0, expected.Length).Select(k => t.Country.Code(t.Answer.CountryId(k, round)));
+        Assert.Equal(expected, leaders);
     }
 }

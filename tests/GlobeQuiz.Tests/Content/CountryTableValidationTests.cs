@@ -29,20 +29,28 @@ public class CountryTableValidationTests
     [InlineData(8, 8, "12,5")]
     [InlineData(9, 8, "NaN")]
     [InlineData(11, 7, "1.2.3")]
+    [InlineData(12, 6, "+4")]
+    [InlineData(13, 6, "-1")]
+    [InlineData(14, 4, "+2")]
+    [InlineData(15, 8, "+12.5")]
+    [InlineData(16, 7, ".5")]
+    [InlineData(17, 6, "2147483648")]
+    [InlineData(18, 6, "\u0661")]
     public void A_bad_number_is_named_by_row_and_column(int row, int column, string value)
     {
         var table = GoodTable();
         table[row][column] = value;
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
-        Assert.Contains($"row {row}, column {column}", e.Message);
+        Assert.Contains($"line {row + 1}, column {column}: ", e.Message);
     }
 
     [Theory]
-    [InlineData(12, 5, "5", "row 12, column 5: zoom level 5 is outside 0..4")]
-    [InlineData(13, 5, "-1", "row 13, column 5: zoom level -1")]
-    [InlineData(40, 10, "197", "row 40, column 10: sort position 197 is outside 0..196")]
-    [InlineData(41, 11, "-1", "row 41, column 11: sort position -1")]
-    [InlineData(60, 9, "0", "row 60, column 9: sort position 0 is also row 0's")]
+    [InlineData(12, 5, "5", "line 13, column 5: zoom level 5 is outside 0..4")]
+    [InlineData(40, 10, "197", "line 41, column 10: sort position 197 is outside 0..196")]
+    [InlineData(41, 11, "2147483647", "line 42, column 11: sort position 2147483647 is outside")]
+    [InlineData(60, 9, "0", "line 61, column 9: sort position 0 is also line 1's")]
+    [InlineData(61, 6, "0", "line 62, column 6: region 0 is outside 1..4")]
+    [InlineData(62, 6, "2147483647", "line 63, column 6: region 2147483647 is outside 1..4")]
     public void A_zoom_level_outside_0_to_4_or_a_sort_column_that_is_no_permutation_is_named(int row, int column, string value, string message)
     {
         var table = GoodTable();
@@ -58,18 +66,29 @@ public class CountryTableValidationTests
         // Japanese (column 10) skips 97: give row 196 another position and row 0 the skipped one, still a permutation.
         (table[196][10], table[0][10]) = (table[0][10], table[196][10]);
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
-        Assert.Contains("row 196, column 10: sort position 0 where the language's skipped position 97 is needed", e.Message);
+        Assert.Contains("line 197, column 10: sort position 0 where the language's skipped position 97 is needed", e.Message);
     }
 
     [Fact]
-    public void Only_the_first_fault_is_reported()
+    public void Every_fault_is_reported_at_once_each_with_its_line_and_a_long_list_is_cut()
     {
         var table = GoodTable();
         table[20][5] = "x";
-        table[30][7] = "y";
+        table[30][7] = "y\u001b[31m";
+        table[40] = table[40][..9];
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
-        Assert.Contains("row 20, column 5", e.Message);
-        Assert.DoesNotContain("row 30", e.Message);
+        var lines = e.Message.Split('\n');
+        Assert.Equal("3 faults:", lines[0]);
+        Assert.Contains("line 21, column 5", lines[1]);
+        // A control character from the file is shown escaped, never sent to the terminal.
+        Assert.Equal("  line 31, column 7: \"y\\x1B[31m\" is not a decimal number", lines[2]);
+        Assert.Contains("line 41, column 9: missing", lines[3]);
+
+        for (int r = 0; r < 30; r++) table[r][4] = "big";
+        var many = Assert.Throws<FormatException>(() => CountryTable.Validate(table)).Message.Split('\n');
+        Assert.Equal("33 faults:", many[0]);
+        Assert.Equal(1 + 20 + 1, many.Length);
+        Assert.Equal("  and 13 more", many[^1]);
     }
 
     [Fact]
@@ -78,7 +97,7 @@ public class CountryTableValidationTests
         var table = GoodTable();
         table[42] = table[42][..21];
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(table));
-        Assert.Contains("row 42, column 21", e.Message);
+        Assert.Contains("line 43, column 21: missing", e.Message);
     }
 
     [Theory]
@@ -89,7 +108,7 @@ public class CountryTableValidationTests
     {
         var rows = Enumerable.Range(0, count).Select(GoodRow).ToList();
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(rows));
-        Assert.Contains($"{count} rows", e.Message);
+        Assert.Contains($"{count} lines where 197 are needed", e.Message);
     }
 
     [Fact]
@@ -98,7 +117,17 @@ public class CountryTableValidationTests
         var lines = GoodTable().Select(r => string.Join(',', r)).ToList();
         lines[100] = lines[100].Replace(",-12.5,", ",-12.5;,");
         var e = Assert.Throws<FormatException>(() => CountryTable.Validate(CountryTable.Parse(string.Join("\r\n", lines) + "\r\n")));
-        Assert.Contains("row 100, column 7", e.Message);
+        Assert.Contains("line 101, column 7", e.Message);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_and_CRLF_line_ends_are_accepted()
+    {
+        var text = "\uFEFF" + string.Join("\r\n", GoodTable().Select(r => string.Join(',', r))) + "\r\n";
+        var table = CountryTable.FromText(text);
+        Assert.Equal(CountryTable.RowCount, table.Count);
+        Assert.Equal("country.xx", table[0].NameKey);
+        Assert.Equal("170.25", table[196].Fields[CountryTable.CameraYColumn]);
     }
 
     [Theory]

@@ -33,6 +33,20 @@ public class LabelContentTests
         Assert.False(RayHits(Mesh("ru"), direction));
     }
 
+    [Theory]
+    [InlineData(24.0, -13.0)] // Western Sahara, by the coast
+    [InlineData(26.5, -11.0)] // west of the berm, where Natural Earth draws Morocco
+    [InlineData(27.5, -9.0)] // just south of 27°40' N
+    public void Western_Sahara_is_land_of_no_country(double lat, double lon)
+    {
+        var direction = MeshDirection(lat, lon);
+        Assert.True(RayHits(Mesh("land"), direction));
+        Assert.DoesNotContain(Table, row => RayHits(Mesh(row[2]), direction));
+    }
+
+    [Fact]
+    public void The_equator_crosses_Sao_Tome_and_Principe() => Assert.True(RayHits(Mesh("st"), MeshDirection(0.0, 6.5225)));
+
     // The mesh frame: z up, longitude 40 E on +x, east toward -y.
     internal static Vector3 MeshDirection(double lat, double lon)
     {

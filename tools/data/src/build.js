@@ -111,7 +111,7 @@ function main() {
   });
   const challenge = buildChallenge(rows, shapes);
   for (const [name, text] of challenge.tables) out.set(name, text);
-  for (const [name, text] of licenseFiles()) out.set(`LICENSES/${name}`, text);
+  for (const [name, text] of licenseFiles(challenge.lacking)) out.set(`LICENSES/${name}`, text);
 
   // Old meshes and flags go, so a dropped row leaves nothing behind.
   emptyDir(path.join(assets, 'meshes'), '.gqm');

@@ -1,10 +1,9 @@
 // The challenge question tables: the 25 rounds of every stage, their answers, ranking values and
-// target scores, computed from our own shapes and from CLDR's territory and currency data.
-import { geoLength } from 'd3-geo';
-import * as topojson from 'topojson-client';
+// target scores. Topology (neighbours, coasts, the equator and the tropics) comes from our shapes; every figure
+// (area, coastline, land border, population, GDP) from an official statistic, never from our outlines.
 import { BuildError, step } from './errors.js';
-import { areaKm2, EARTH_RADIUS_KM } from './cluster.js';
 import { loadCurrencyData, loadTerritoryInfo } from './sources.js';
+import { FACTBOOK_YEAR, GDP_YEAR, POPULATION_FROM_CLDR, POPULATION_YEAR, loadFactbook, loadWorldBank } from './statistics.js';
 
 export const STAGES = 9;
 const TROPIC_DEG = 23.4362;
@@ -17,75 +16,89 @@ export const MAX_RANKED = RANK_POINTS.length; // 70
 // Target of stage s = this share of the points the round can give, rising from stage 1 to stage 9.
 const TARGET_SHARE = s => 0.3 + 0.05 * (s - 1);
 
+// Source lines (row 1 of the question table; a cell holds no comma).
+const SHAPES = 'Natural Earth 4.1.0 (2018) 1:50m shapes';
+const FACTBOOK = `CIA World Factbook ${FACTBOOK_YEAR}`;
+const POPULATION = `World Bank WDI SP.POP.TOTL ${POPULATION_YEAR} (Taiwan and the Holy See: CLDR 48)`;
+const GDP = `World Bank WDI NY.GDP.MKTP.CD ${GDP_YEAR} (current US$ at market exchange rates)`;
+const AREA = `${FACTBOOK} total area (land and inland water)`;
+
 // Round r is ROUNDS[r - 1]. `set` rounds list their answers in id order; `rank` rounds in rank order.
 // Rounds 9 and 10 draw their answers in the game; only their count is written.
 const ROUNDS = [
-  { key: 'borders_de', source: 'shapes', set: f => f.neighbours.get('DE') },
-  { key: 'borders_cn', source: 'shapes', set: f => f.neighbours.get('CN') },
-  { key: 'equator', source: 'shapes', set: f => f.crossing(0) },
-  { key: 'tropic_cancer', source: 'shapes', set: f => f.crossing(TROPIC_DEG) },
-  { key: 'tropic_capricorn', source: 'shapes', set: f => f.crossing(-TROPIC_DEG) },
-  { key: 'landlocked_africa', source: 'shapes', set: f => f.rows.filter(r => r.continent === '002' && f.coastKm.get(r.code) === 0) },
-  { key: 'spanish', source: 'CLDR territoryInfo', set: f => f.rows.filter(r => f.official(r.code, 'es')) },
-  { key: 'euro', source: 'CLDR currencyData', set: f => f.rows.filter(r => f.usesCurrency(r.code, 'EUR')) },
+  { key: 'borders_de', source: SHAPES, set: f => f.neighbours.get('DE') },
+  { key: 'borders_cn', source: SHAPES, set: f => f.neighbours.get('CN') },
+  { key: 'equator', source: SHAPES, set: f => f.crossing(0) },
+  { key: 'tropic_cancer', source: SHAPES, set: f => f.crossing(TROPIC_DEG) },
+  { key: 'tropic_capricorn', source: SHAPES, set: f => f.crossing(-TROPIC_DEG) },
+  { key: 'landlocked_africa', source: SHAPES, set: f => f.rows.filter(r => r.continent === '002' && !f.hasCoast.has(r.code)) },
+  { key: 'spanish', source: 'CLDR 48 territoryInfo (2025)', set: f => f.rows.filter(r => f.official(r.code, 'es')) },
+  { key: 'euro', source: 'CLDR 48 currencyData (2025)', set: f => f.rows.filter(r => f.usesCurrency(r.code, 'EUR')) },
   { key: 'random7', source: 'random', random: 7 },
   { key: 'random15', source: 'random', random: 15 },
-  { key: 'gdp', source: 'CLDR territoryInfo', top: 20, value: f => r => f.gdpBillions(r.code) },
-  { key: 'gdp_per_person', source: 'CLDR territoryInfo', top: 20, value: f => r => f.gdp(r.code) / f.population(r.code) },
-  { key: 'density', source: 'CLDR territoryInfo + shapes', top: 20, value: f => r => f.population(r.code) / f.area.get(r.code) },
-  { key: 'coast', source: 'shapes', top: 15, value: f => r => f.coastKm.get(r.code) },
-  { key: 'population', source: 'CLDR territoryInfo', top: 30, value: f => r => f.population(r.code) },
-  { key: 'population_africa', source: 'CLDR territoryInfo', top: 15, continent: '002', value: f => r => f.population(r.code) },
-  { key: 'population_americas', source: 'CLDR territoryInfo', top: 15, continent: '019', value: f => r => f.population(r.code) },
-  { key: 'land_borders', source: 'shapes', top: 15, value: f => r => f.borderKm.get(r.code) },
-  { key: 'area', source: 'shapes', top: 30, value: f => r => f.area.get(r.code) },
-  { key: 'area_europe', source: 'shapes', top: 15, continent: '150', value: f => r => f.area.get(r.code) },
-  { key: 'area_africa', source: 'shapes', top: 15, continent: '002', value: f => r => f.area.get(r.code) },
-  { key: 'area_americas', source: 'shapes', top: 15, continent: '019', value: f => r => f.area.get(r.code) },
-  { key: 'area_asia', source: 'shapes', top: 15, continent: '142', value: f => r => f.area.get(r.code) },
-  { key: 'area_oceania', source: 'shapes', top: 10, continent: '009', value: f => r => f.area.get(r.code) },
-  { key: 'area_island', source: 'shapes', top: 15, only: f => r => f.borderKm.get(r.code) === 0, value: f => r => f.area.get(r.code) },
+  { key: 'gdp', source: GDP, top: 20, value: f => r => f.gdp(r.code) / 1e9 },
+  {
+    key: 'gdp_per_person', source: `World Bank WDI ${GDP_YEAR}: NY.GDP.MKTP.CD / SP.POP.TOTL (current US$)`, top: 20,
+    value: f => r => f.gdp(r.code) / f.populationGdpYear(r.code),
+  },
+  { key: 'density', source: `${POPULATION} / ${AREA}`, top: 20, value: f => r => f.population(r.code) / f.area(r.code) },
+  { key: 'coast', source: `${FACTBOOK} coastline`, top: 15, value: f => r => f.coast(r.code) },
+  { key: 'population', source: POPULATION, top: 30, value: f => r => f.population(r.code) },
+  { key: 'population_africa', source: POPULATION, top: 15, continent: '002', value: f => r => f.population(r.code) },
+  { key: 'population_americas', source: POPULATION, top: 15, continent: '019', value: f => r => f.population(r.code) },
+  { key: 'land_borders', source: `${FACTBOOK} land boundaries`, top: 15, value: f => r => f.border(r.code) },
+  { key: 'area', source: AREA, top: 30, value: f => r => f.area(r.code) },
+  { key: 'area_europe', source: AREA, top: 15, continent: '150', value: f => r => f.area(r.code) },
+  { key: 'area_africa', source: AREA, top: 15, continent: '002', value: f => r => f.area(r.code) },
+  { key: 'area_americas', source: AREA, top: 15, continent: '019', value: f => r => f.area(r.code) },
+  { key: 'area_asia', source: AREA, top: 15, continent: '142', value: f => r => f.area(r.code) },
+  { key: 'area_oceania', source: AREA, top: 10, continent: '009', value: f => r => f.area(r.code) },
+  {
+    key: 'area_island', source: `${AREA}; no land border: ${SHAPES}`, top: 15,
+    only: f => r => f.neighbours.get(r.code).length === 0, value: f => r => f.area(r.code),
+  },
 ];
 
-const lengthKm = coordinates => geoLength({ type: 'LineString', coordinates }) * EARTH_RADIUS_KM;
-
-// Facts about every row that the questions are asked from.
+// Facts about every row that the questions are asked from. A figure is undefined where the source has none:
+// such a row is left out of that ranking and named in the build's report.
 function facts(rows, shapes) {
-  const { byRow, topology, arcs } = shapes;
+  const { byRow, arcs } = shapes;
   const neighbours = new Map(rows.map(r => [r.code, new Set()]));
-  const coastKm = new Map(rows.map(r => [r.code, 0]));
-  const borderKm = new Map(rows.map(r => [r.code, 0]));
+  const hasCoast = new Set();
   const withArcs = new Set();
-  for (const [arc, owners] of arcs) {
-    const km = lengthKm(topojson.feature(topology, { type: 'LineString', arcs: [arc] }).geometry.coordinates);
+  for (const [, owners] of arcs) {
     const distinct = [...new Set(owners)];
     for (const o of distinct) {
-      if (!coastKm.has(o)) continue;
+      if (!neighbours.has(o)) continue;
       withArcs.add(o);
-      // An arc between a row and a piece merged into it is neither coast nor border.
-      if (owners.length === 1) coastKm.set(o, coastKm.get(o) + km);
-      else if (distinct.length > 1) borderKm.set(o, borderKm.get(o) + km);
+      // An arc used once is coast; one between a row and a piece merged into it is neither coast nor border.
+      if (owners.length === 1) hasCoast.add(o);
       for (const other of distinct) if (other !== o && neighbours.has(other)) neighbours.get(o).add(other);
     }
   }
   // Rows from the 10m set (single islands) have no arcs here: their whole outline is coast.
-  for (const r of rows) {
-    if (withArcs.has(r.code)) continue;
-    coastKm.set(r.code, byRow.get(r.code).flat().reduce((s, ring) => s + lengthKm(ring), 0));
-  }
-  const area = new Map(rows.map(r => [r.code, areaKm2(byRow.get(r.code))]));
+  for (const r of rows) if (!withArcs.has(r.code)) hasCoast.add(r.code);
+
+  const factbook = loadFactbook(rows);
+  const worldBank = loadWorldBank(rows);
   const info = loadTerritoryInfo();
   const currencies = loadCurrencyData();
-  const cldrNumber = (code, field) => step(code, `CLDR ${field}`, () => {
-    const v = Number(info[code]?.[field]);
-    if (!(v > 0)) throw new Error(`CLDR territoryInfo has no ${field}`);
+  const cldrPopulation = code => step(code, 'CLDR population', () => {
+    const v = Number(info[code]?._population);
+    if (!(v > 0)) throw new Error('CLDR territoryInfo has no _population');
     return v;
   });
+  const population = new Map(rows.map(r => [r.code, step(`${r.code} (${r.english})`, `World Bank population ${POPULATION_YEAR}`, () => {
+    if (POPULATION_FROM_CLDR.includes(r.code)) return cldrPopulation(r.code);
+    const v = worldBank.population.get(r.code);
+    if (!v) throw new Error('no figure');
+    return v;
+  })]));
   const byCode = new Map(rows.map(r => [r.code, r]));
   return {
     rows,
     neighbours: new Map([...neighbours].map(([code, set]) => [code, [...set].map(c => byCode.get(c))])),
-    coastKm, borderKm, area,
+    hasCoast,
     crossing: lat => rows.filter(r => byRow.get(r.code).some(p => {
       const lats = p[0].map(v => v[1]);
       return Math.min(...lats) < lat && Math.max(...lats) > lat;
@@ -93,9 +106,12 @@ function facts(rows, shapes) {
     official: (code, language) => ['official', 'de_facto_official'].includes(info[code]?.languagePopulation?.[language]?._officialStatus),
     // Legal tender today: an entry without an end date that is not marked as not tender.
     usesCurrency: (code, currency) => (currencies[code] ?? []).some(e => e[currency] && !e[currency]._to && e[currency]._tender !== 'false'),
-    population: code => cldrNumber(code, '_population'),
-    gdp: code => cldrNumber(code, '_gdp'),
-    gdpBillions: code => cldrNumber(code, '_gdp') / 1e9,
+    area: code => factbook.get(code).area,
+    coast: code => factbook.get(code).coast,
+    border: code => factbook.get(code).border,
+    population: code => population.get(code),
+    populationGdpYear: code => worldBank.populationGdpYear.get(code),
+    gdp: code => worldBank.gdp.get(code),
   };
 }
 
@@ -122,17 +138,21 @@ export function buildChallenge(rows, shapes) {
       return { round, ids, values: [], count: ids.length };
     }
     const value = round.value(f);
-    const ranked = rows
+    const candidates = rows
       .filter(r => !round.continent || r.continent === round.continent)
       .filter(r => !round.only || round.only(f)(r))
-      .map(r => ({ r, v: Math.round(value(r)) }))
+      .map(r => ({ r, v: Math.round(value(r)) }));
+    // A row without a figure in the source (NaN) is left out and named.
+    const lacking = candidates.filter(c => Number.isNaN(c.v)).map(c => c.r);
+    const ranked = candidates
+      .filter(c => !Number.isNaN(c.v))
       .sort((a, b) => b.v - a.v || a.r.english.localeCompare(b.r.english, 'en'));
     if (ranked.length < round.top) throw new Error(`only ${ranked.length} countries to rank, ${round.top} asked`);
     const top = ranked.slice(0, Math.min(round.top, MAX_RANKED));
     for (const { r, v } of top) {
       if (!(v > 0) || v > 2147483647) throw new BuildError(`${r.code} (${r.english})`, `challenge ${round.key}`, `value ${v} outside 1..2147483647`);
     }
-    return { round, ids: top.map(t => t.r.id), values: top.map(t => t.v), count: top.length };
+    return { round, ids: top.map(t => t.r.id), values: top.map(t => t.v), count: top.length, lacking };
   }));
 
   const depth = Math.max(...columns.map(c => c.ids.length));
@@ -153,8 +173,9 @@ export function buildChallenge(rows, shapes) {
 
   const text = lines => lines.join('\n') + '\n';
   const report = columns.map((c, i) => {
-    const names = c.ids.map(id => rows[id].lower).join(' ');
-    return `round ${i + 1} ${c.round.key}: ${c.count}${names ? ` (${names})` : ''}`;
+    const names = c.ids.map((id, k) => rows[id].lower + (c.values.length ? ` ${c.values[k]}` : '')).join(c.values.length ? ', ' : ' ');
+    const lacking = c.lacking?.length ? `; no figure: ${c.lacking.map(r => r.lower).join(' ')}` : '';
+    return `round ${i + 1} ${c.round.key}: ${c.count}${names ? ` (${names})` : ''}${lacking}`;
   });
   return {
     tables: [
@@ -164,6 +185,8 @@ export function buildChallenge(rows, shapes) {
       ['data/challenge_target.csv', text(cdn)],
     ],
     questionKeys: columns.map(c => `challenge.q.${c.round.key}`),
+    // Rows that a ranking round leaves out for want of a figure, by round key.
+    lacking: new Map(columns.filter(c => c.lacking?.length).map(c => [c.round.key, c.lacking])),
     report,
   };
 }

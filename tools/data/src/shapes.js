@@ -1,7 +1,8 @@
 // Gathers each row's shape from the Natural Earth topology, merging pieces into their holders.
 import fs from 'node:fs';
 import * as topojson from 'topojson-client';
-import { geoContains } from 'd3-geo';
+import { geoArea, geoContains } from 'd3-geo';
+import polygonClipping from 'polygon-clipping';
 import { BuildError } from './errors.js';
 import { loadCodeMappings, loadTopology } from './sources.js';
 
@@ -45,19 +46,52 @@ function movePolygon(topology, groups, { name, point, from, to }) {
 
 // Every arc of the 50m topology with the owners that use it (a row code, or `land:<name>` for a piece of
 // land that belongs to no row): an arc used once is coast, one used by two owners a border between them.
+// An arc of a cut row that lies wholly beyond the cut belongs to the land the cut makes.
 function arcOwners(topology, groups, land) {
   const owners = new Map();
+  const beyondCut = (i, code) => {
+    const cut = rules.cuts.find(c => c.from === code);
+    if (!cut) return null;
+    const line = topojson.feature(topology, { type: 'LineString', arcs: [i] }).geometry.coordinates;
+    return line.every(([, lat]) => lat < cut.latitude) ? `land:${cut.land}` : null;
+  };
   const add = (g, owner) => {
     const polygons = g.type === 'Polygon' ? [g.arcs] : g.type === 'MultiPolygon' ? g.arcs : [];
     for (const ring of polygons.flat()) for (const a of ring) {
       const i = a < 0 ? ~a : a;
       if (!owners.has(i)) owners.set(i, []);
-      owners.get(i).push(owner);
+      owners.get(i).push(beyondCut(i, owner) ?? owner);
     }
   };
   for (const [code, geoms] of groups) for (const g of geoms) add(g, code);
   for (const piece of land) add(piece.geometry, `land:${piece.name}`);
   return owners;
+}
+
+// polygon-clipping winds outer rings counter-clockwise; d3 wants them clockwise.
+const toD3Winding = multi => multi.map(polygon => polygon.map(ring => [...ring].reverse()));
+
+// Takes the part of a row's shape south of a parallel away and adds it to a piece of land of no row.
+function cutRow(byRow, land, { name, from, latitude, land: pieceName }) {
+  const tag = `${from} (${name})`;
+  const piece = land.find(p => p.name === pieceName);
+  if (!piece) throw new BuildError(tag, 'shape cut', `no piece of land named ${pieceName}`);
+  const north = [[[-180, latitude], [180, latitude], [180, 90], [-180, 90], [-180, latitude]]];
+  const shape = byRow.get(from);
+  const kept = polygonClipping.intersection(shape, north);
+  const cut = polygonClipping.difference(shape, north);
+  if (!kept.length || !cut.length) throw new BuildError(tag, 'shape cut', `the parallel ${latitude} does not cross ${from}`);
+  byRow.set(from, toD3Winding(kept));
+  piece.polygons = toD3Winding(polygonClipping.union(piece.polygons, cut));
+}
+
+// A small island that neither set draws, added to its row as one polygon.
+function addIslet(byRow, { name, to, ring }) {
+  const polygon = [ring];
+  // A ring wound the other way would stand for the whole Earth but the islet.
+  if (geoArea({ type: 'Polygon', coordinates: polygon }) > 2 * Math.PI) throw new BuildError(`${to} (${name})`, 'islet', 'the ring runs counter-clockwise');
+  if (!byRow.has(to)) throw new BuildError(`${to} (${name})`, 'islet', `${to} has no shape`);
+  byRow.get(to).push(polygon);
 }
 
 // Returns { byRow: Map(code -> polygons), land: [{ name, polygons }], topology, arcs }; polygons use d3's
@@ -76,7 +110,7 @@ export function gatherShapes(rowCodes) {
     if (code && rowSet.has(code) && !rules.tenMetre.includes(code)) {
       if (!groups.has(code)) groups.set(code, []);
       groups.get(code).push(g);
-    } else {
+    } else if (!rules.tenMetre.includes(code)) {
       land.push({ name, geometry: g, polygons: polygonsOf(topojson.feature(topo50, g).geometry) });
     }
   }
@@ -96,6 +130,8 @@ export function gatherShapes(rowCodes) {
     if (!g) throw new BuildError(code, 'shape', 'not in the 10m set');
     byRow.set(code, polygonsOf(topojson.feature(topo10, g).geometry));
   }
+  for (const cut of rules.cuts) cutRow(byRow, land, cut);
+  for (const islet of rules.islets) addIslet(byRow, islet);
   for (const code of rowCodes) {
     if (!byRow.get(code)?.length) throw new BuildError(code, 'shape', 'no Natural Earth shape');
   }

@@ -95,12 +95,12 @@ public sealed class LocalServiceSettings
             case "rewarded_countdown" when Seconds(value, out seconds): RewardedCountdown = seconds; return null;
             case "consent_region" or "consent_update_fails" or "consent_form_fails" or "offline" or "ad_load_fails"
                 or "ad_load_empty" or "ad_show_fails":
-                return $"'{value}' is not true or false";
+                return $"'{LogText.Quote(value)}' is not true or false";
             case "consent_update_delay" or "ads_init_delay" or "ad_load_delay" or "ad_lifetime" or "interstitial_close_delay"
                 or "rewarded_countdown":
-                return $"'{value}' is not a number of seconds from 0 to 3600";
+                return $"'{LogText.Quote(value)}' is not a number of seconds from 0 to 3600";
             default:
-                return $"unknown setting '{key}'";
+                return $"unknown setting '{LogText.Quote(key)}'";
         }
     }
 

@@ -31,7 +31,8 @@ public sealed class CountryLabelAtlases : ITextAtlasSource
         if (LocaleOf(texturePath) is not { } locale) return null;
         if (_table() is not { } table)
         {
-            _log.Error("The country table is missing: the name labels stay empty.");
+            // Why it could not be used is told where it is read.
+            _log.Error("The country table could not be used: the name labels stay empty.");
             return null;
         }
         var entries = StringTables.ReadLocale(_resources, locale);

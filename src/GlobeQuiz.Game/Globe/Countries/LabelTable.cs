@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 
 namespace GlobeQuiz.Game.Globe.Countries;
@@ -14,38 +15,50 @@ public static class LabelTable
 
     public readonly record struct Row(int Id, string Code, double Lat, double Lon, double ExtentDeg);
 
-    /// <summary>Throws <see cref="FormatException"/> naming the row and column (both from 0) of the first fault.</summary>
+    /// <summary>Throws <see cref="FormatException"/> naming every fault (up to a screenful) by line and column.</summary>
     public static Row[] Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
         var rows = new List<Row>();
-        using var reader = new StringReader(text);
-        while (reader.ReadLine() is { } line)
+        var faults = new List<string>();
+        using var reader = new StringReader(text.StartsWith('\uFEFF') ? text[1..] : text);
+        int r = 0;
+        for (; reader.ReadLine() is { } line; r++)
         {
-            int r = rows.Count;
             var f = line.Split(',');
             if (f.Length != FieldCount)
-                throw new FormatException($"Label table row {r}: {f.Length} fields where {FieldCount} are needed.");
-            int id = Integer(f[0], r, 0);
-            if (id != r) throw new FormatException($"Label table row {r}, column 0: id {id} where {r} is expected.");
-            double lat = Number(f[2], r, 2), lon = Number(f[3], r, 3), extent = Number(f[4], r, 4);
-            if (Math.Abs(lat) > 90) throw new FormatException($"Label table row {r}, column 2: latitude {f[2]} is outside ±90.");
-            if (extent < 0) throw new FormatException($"Label table row {r}, column 4: extent {f[4]} is negative.");
-            rows.Add(new Row(id, f[1], lat, lon, extent));
+            {
+                faults.Add($"line {r + 1}: {f.Length} fields where {FieldCount} are needed");
+                continue;
+            }
+            int before = faults.Count;
+            int id = Integer(f[0], r, 0, faults);
+            double lat = Number(f[2], r, 2, faults), lon = Number(f[3], r, 3, faults), extent = Number(f[4], r, 4, faults);
+            if (faults.Count > before) continue;
+            if (id != r) faults.Add($"line {r + 1}, column 0: id {id} where {r} is expected");
+            if (Math.Abs(lat) > 90) faults.Add($"line {r + 1}, column 2: latitude {f[2]} is outside ±90");
+            if (extent < 0) faults.Add($"line {r + 1}, column 4: extent {f[4]} is negative");
+            if (faults.Count == before) rows.Add(new Row(id, f[1], lat, lon, extent));
         }
-        if (rows.Count != RowCount)
-            throw new FormatException($"Label table: {rows.Count} rows where {RowCount} are needed.");
+        if (r != RowCount) faults.Insert(0, $"{r} lines where {RowCount} are needed");
+        if (faults.Count > 0) throw new FormatException($"The label table '{Path}' is damaged, {LogText.Faults(faults)}");
         return rows.ToArray();
     }
 
-    private static int Integer(string field, int row, int column) =>
-        int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
-            ? v
-            : throw new FormatException($"Label table row {row}, column {column}: \"{field}\" is not an integer.");
+    // Ids are row numbers: digits only.
+    private static int Integer(string field, int row, int column, List<string> faults)
+    {
+        if (field.Length > 0 && field.All(char.IsAsciiDigit) && int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out int v)) return v;
+        faults.Add($"line {row + 1}, column {column}: \"{LogText.Quote(field)}\" is not a whole number of digits");
+        return 0;
+    }
 
-    private static double Number(string field, int row, int column) =>
-        double.TryParse(field, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v)
-        && double.IsFinite(v)
-            ? v
-            : throw new FormatException($"Label table row {row}, column {column}: \"{field}\" is not a decimal number.");
+    private static double Number(string field, int row, int column, List<string> faults)
+    {
+        if (double.TryParse(field, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v)
+            && double.IsFinite(v) && !field.StartsWith('+'))
+            return v;
+        faults.Add($"line {row + 1}, column {column}: \"{LogText.Quote(field)}\" is not a decimal number");
+        return 0;
+    }
 }

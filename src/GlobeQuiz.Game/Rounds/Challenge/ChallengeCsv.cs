@@ -17,9 +17,12 @@ public static class ChallengeCsv
         return rows;
     }
 
-    /// <summary>Strict: the tables are generated, so a space or a sign where none belongs means damage.</summary>
-    public static bool TryInt(string? cell, out int value) =>
-        int.TryParse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    /// <summary>Strict: the tables are generated and hold no negative whole numbers, so a space or a sign means damage.</summary>
+    public static bool TryInt(string? cell, out int value)
+    {
+        value = 0;
+        return cell is { Length: > 0 } && cell.All(char.IsAsciiDigit) && int.TryParse(cell, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+    }
 
     public static bool TryDecimal(string? cell, out float value) =>
         float.TryParse(cell, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)

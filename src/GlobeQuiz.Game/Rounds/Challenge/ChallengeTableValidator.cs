@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 namespace GlobeQuiz.Game.Rounds.Challenge;
 
 /// <summary>
@@ -32,7 +33,7 @@ public static class ChallengeTableValidator
             var cell = ChallengeCsv.Cell(table.Rows, ChallengeQuestionTable.CountRow, r);
             if (cell is null) continue;
             if (!ChallengeCsv.TryInt(cell, out int count) || count < 1)
-                faults.Add(new(name, ChallengeQuestionTable.CountRow, r, $"\"{cell}\" is not an answer count of 1 or more"));
+                faults.Add(new(name, ChallengeQuestionTable.CountRow, r, $"\"{LogText.Quote(cell)}\" is not an answer count of 1 or more"));
             else counts[r] = count;
         }
         return counts;
@@ -54,7 +55,7 @@ public static class ChallengeTableValidator
                     break;
                 }
                 if (!ChallengeCsv.TryInt(cell, out int id) || id < 0 || id >= ChallengeRules.CountryCount)
-                    faults.Add(new(name, k, r, $"\"{cell}\" is not a country id 0 to {ChallengeRules.CountryCount - 1}"));
+                    faults.Add(new(name, k, r, $"\"{LogText.Quote(cell)}\" is not a country id 0 to {ChallengeRules.CountryCount - 1}"));
                 else if (seen.TryGetValue(id, out int first))
                     faults.Add(new(name, k, r, $"country {id} is already the answer in row {first}"));
                 else seen[id] = k;
@@ -76,7 +77,7 @@ public static class ChallengeTableValidator
                     break;
                 }
                 if (!ChallengeCsv.TryInt(cell, out int value))
-                    faults.Add(new(name, k, r, $"\"{cell}\" is not an integer"));
+                    faults.Add(new(name, k, r, $"\"{LogText.Quote(cell)}\" is not an integer"));
                 // The rank bar divides by the top value.
                 else if (k == ChallengeRankTable.TopRow && value <= 0)
                     faults.Add(new(name, k, r, $"the top value {value} is not positive"));
@@ -94,7 +95,7 @@ public static class ChallengeTableValidator
             {
                 var cell = table.Rows[s][r];
                 if (!ChallengeCsv.TryInt(cell, out int target) || target <= 0)
-                    faults.Add(new(name, s, r, $"\"{cell}\" is not a target score above 0"));
+                    faults.Add(new(name, s, r, $"\"{LogText.Quote(cell)}\" is not a target score above 0"));
             }
         }
     }
@@ -116,9 +117,9 @@ public static class ChallengeTableValidator
             foreach (int c in new[] { ChallengeCountryTable.NameKeyColumn, ChallengeCountryTable.CodeColumn })
                 if (row[c].Length == 0) faults.Add(new(name, id, c, "empty"));
             if (!ChallengeCsv.TryInt(row[ChallengeCountryTable.ZoomColumn], out int zoom) || zoom is < 0 or > 4)
-                faults.Add(new(name, id, ChallengeCountryTable.ZoomColumn, $"\"{row[ChallengeCountryTable.ZoomColumn]}\" is not a zoom level 0 to 4"));
+                faults.Add(new(name, id, ChallengeCountryTable.ZoomColumn, $"\"{LogText.Quote(row[ChallengeCountryTable.ZoomColumn])}\" is not a zoom level 0 to 4"));
             foreach (int c in new[] { ChallengeCountryTable.CameraXColumn, ChallengeCountryTable.CameraYColumn })
-                if (!ChallengeCsv.TryDecimal(row[c], out _)) faults.Add(new(name, id, c, $"\"{row[c]}\" is not a decimal number"));
+                if (!ChallengeCsv.TryDecimal(row[c], out _)) faults.Add(new(name, id, c, $"\"{LogText.Quote(row[c])}\" is not a decimal number"));
         }
         // The name list places every card by its sort position: each language column must hold 0..196 once each.
         for (int language = 0; language < ChallengeRules.LanguageCount; language++)
@@ -131,7 +132,7 @@ public static class ChallengeTableValidator
                 var cell = ChallengeCsv.Cell(table.Rows, id, column);
                 if (cell is null) continue;
                 if (!ChallengeCsv.TryInt(cell, out int p) || p < 0 || p >= ChallengeRules.CountryCount)
-                    faults.Add(new(name, id, column, $"\"{cell}\" is not a sort position 0 to {ChallengeRules.CountryCount - 1}"));
+                    faults.Add(new(name, id, column, $"\"{LogText.Quote(cell)}\" is not a sort position 0 to {ChallengeRules.CountryCount - 1}"));
                 else if (holder[p] >= 0)
                     faults.Add(new(name, id, column, $"sort position {p} is also row {holder[p]}'s"));
                 else holder[p] = id;

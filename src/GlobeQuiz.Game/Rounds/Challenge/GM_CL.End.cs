@@ -88,12 +88,7 @@ public sealed partial class GM_CL
         _img_GameOver?.SetActive(false);
         _TimeSlider_CL?.Refill_Time();
         // An old pair must never be judged in the new run.
-        Country(selected_Cnt_id)?.Deselect_Cnt();
-        Card_Button(_selected_Panel_id_now)?.Reset_Panel_Sprite();
-        selected_Cnt_id = -1;
-        selected_Panel_id = -1;
-        _selected_Panel_id_now = -1;
-        _Btn_OK_Manager_CL?.Disable_OK_Btn();
+        Choice.Clear(id => Card_Button(id)?.Reset_Panel_Sprite());
         _ended = false;
         Draw_Order();
         Next_Round();

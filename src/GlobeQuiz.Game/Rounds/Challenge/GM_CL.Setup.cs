@@ -1,5 +1,6 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
@@ -49,7 +50,7 @@ public sealed partial class GM_CL
         else Table_Faults = ChallengeTableValidator.Validate(Tables);
         if (Table_Faults.Count > 0)
         {
-            foreach (var fault in Table_Faults) World.Log.Error($"Challenge tables: {fault}");
+            World.Log.Error($"The challenge tables are damaged, {LogText.Faults(Table_Faults.Select(f => f.ToString()).ToList())}");
             Tables = null;
             return false;
         }

@@ -8,7 +8,7 @@ internal static class GameCount
 {
     public static void CountOne(World world, string owner)
     {
-        Load_Save.GAME_COUNT += 1;
+        Load_Save.GAME_COUNT = SavedRanges.Grown(Load_Save.GAME_COUNT, 1);
         world.Save.SetInt(SaveKeys.GameCount, Load_Save.GAME_COUNT);
         world.Log.Info($"{owner}: game {Load_Save.GAME_COUNT} finished.");
     }

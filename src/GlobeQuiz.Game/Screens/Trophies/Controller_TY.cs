@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
@@ -137,7 +138,7 @@ public sealed class Controller_TY : Component, IListDataSource
         var rows = Load_Save.csvData_TY_Str;
         string? cell = c < rows.Count && t < rows[c].Length ? rows[c][t] : null;
         if (cell is not null && int.TryParse(cell, NumberStyles.None, CultureInfo.InvariantCulture, out int stars)) return stars;
-        World.Current?.Log.Error($"Trophy [{c}][{t}] has no star count ('{cell}'); it counts as 0 stars.");
+        World.Current?.Log.Error($"Trophy [{c}][{t}] has no star count ('{LogText.Quote(cell)}'); it counts as 0 stars.");
         return 0;
     }
 

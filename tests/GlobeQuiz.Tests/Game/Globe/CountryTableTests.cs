@@ -37,7 +37,7 @@ public class CountryTableTests
             File.WriteAllLines(Path.Combine(root, CountryTable.Path), lines);
             using var world = TestWorld.Create(root);
             Assert.Null(CountryTable.Of(world));
-            Assert.StartsWith("Country table row 3, column 4: ", CountryTable.LoadErrorOf(world));
+            Assert.StartsWith("the country table 'data/countries.csv' is damaged, 1 fault:\n  line 4, column 4: ", CountryTable.LoadErrorOf(world));
 
             using var empty = TestWorld.Create(Directory.CreateDirectory(Path.Combine(root, "empty")).FullName);
             Assert.Null(CountryTable.Of(empty));

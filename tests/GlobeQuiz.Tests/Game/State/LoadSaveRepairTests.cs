@@ -156,6 +156,7 @@ public sealed class LoadSaveRepairTests
     [InlineData(SaveKeys.Exp)]
     [InlineData(SaveKeys.RotationSpeeds)]
     [InlineData(SaveKeys.TrophyTable)]
+    [InlineData(SaveKeys.LanguageIndex)]
     public void A_value_stored_with_another_type_is_named_in_a_warning_before_its_default_replaces_it(string key)
     {
         using var hub = new HubWorld();

@@ -51,7 +51,7 @@ public class CountryLabelAtlasesTests
 
             var missing = new CountryLabelAtlases(resources, log, () => null);
             Assert.Null(missing.Build("labels/de.png"));
-            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("country table is missing"));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("country table could not be used"));
         }
         finally
         {

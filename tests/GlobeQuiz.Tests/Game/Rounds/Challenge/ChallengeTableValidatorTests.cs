@@ -35,22 +35,23 @@ public class ChallengeTableValidatorTests
     public static TheoryData<string, int, int, string?, string> Broken => new()
     {
         // path, row, column, new cell (null: cut the row there; column -1: drop the row), what the fault names
-        { ChallengeTables.AnswerPath, 0, 3, "197", "Answer table row 0, column 3: \"197\" is not a country id 0 to 196" },
-        { ChallengeTables.AnswerPath, 1, 1, "-1", "Answer table row 1, column 1: \"-1\" is not a country id" },
-        { ChallengeTables.AnswerPath, 1, 2, "", "Answer table row 1, column 2: missing: round 2 has 14 answers, the table holds 1" },
-        { ChallengeTables.QuestionPath, 2, 1, "40", "Answer table row 9, column 1: missing: round 1 has 40 answers" },
-        { ChallengeTables.QuestionPath, 2, 5, "x", "Question table row 2, column 5: \"x\" is not an answer count" },
-        { ChallengeTables.QuestionPath, 0, 20, null, "Question table row 0, column 20: missing: the row has 20 cells, 26 are needed" },
-        { ChallengeTables.QuestionPath, 2, 14, "0", "Question table row 2, column 14: \"0\" is not an answer count of 1 or more" },
-        { ChallengeTables.RankPath, 0, 12, "0", "Ranking value table row 0, column 12: the top value 0 is not positive" },
-        { ChallengeTables.RankPath, 3, 19, "1e3", "Ranking value table row 3, column 19: \"1e3\" is not an integer" },
-        { ChallengeTables.QuestionPath, 2, 24, "11", "Ranking value table row 10, column 24: missing: round 24 ranks 11 answers" },
-        { ChallengeTables.TargetPath, 9, -1, null, "Target score table row 9: missing: the table has 9 rows" },
-        { ChallengeTables.TargetPath, 4, 7, "-100", "Target score table row 4, column 7: \"-100\" is not a target score above 0" },
+        { ChallengeTables.AnswerPath, 0, 3, "197", "Answer table line 1, column 3: \"197\" is not a country id 0 to 196" },
+        { ChallengeTables.AnswerPath, 1, 1, "-1", "Answer table line 2, column 1: \"-1\" is not a country id" },
+        { ChallengeTables.AnswerPath, 1, 1, "+5", "Answer table line 2, column 1: \"+5\" is not a country id" },
+        { ChallengeTables.AnswerPath, 1, 2, "", "Answer table line 2, column 2: missing: round 2 has 14 answers, the table holds 1" },
+        { ChallengeTables.QuestionPath, 2, 1, "40", "Answer table line 10, column 1: missing: round 1 has 40 answers" },
+        { ChallengeTables.QuestionPath, 2, 5, "x", "Question table line 3, column 5: \"x\" is not an answer count" },
+        { ChallengeTables.QuestionPath, 0, 20, null, "Question table line 1, column 20: missing: the row has 20 cells, 26 are needed" },
+        { ChallengeTables.QuestionPath, 2, 14, "0", "Question table line 3, column 14: \"0\" is not an answer count of 1 or more" },
+        { ChallengeTables.RankPath, 0, 12, "0", "Ranking value table line 1, column 12: the top value 0 is not positive" },
+        { ChallengeTables.RankPath, 3, 19, "1e3", "Ranking value table line 4, column 19: \"1e3\" is not an integer" },
+        { ChallengeTables.QuestionPath, 2, 24, "11", "Ranking value table line 11, column 24: missing: round 24 ranks 11 answers" },
+        { ChallengeTables.TargetPath, 9, -1, null, "Target score table line 10: missing: the table has 9 rows" },
+        { ChallengeTables.TargetPath, 4, 7, "-100", "Target score table line 5, column 7: \"-100\" is not a target score above 0" },
         { ChallengeTables.CountryPath, 196, -1, null, "Country table: 196 rows where 197 are needed" },
-        { ChallengeTables.CountryPath, 5, 15, null, "Country table row 5, column 15: missing: the row has 15 fields, 22 are needed" },
-        { ChallengeTables.CountryPath, 10, 9, "0", "Country table row 10, column 9: sort position 0 is also row 0's" },
-        { ChallengeTables.CountryPath, 3, 5, "7", "Country table row 3, column 5: \"7\" is not a zoom level 0 to 4" },
+        { ChallengeTables.CountryPath, 5, 15, null, "Country table line 6, column 15: missing: the row has 15 fields, 22 are needed" },
+        { ChallengeTables.CountryPath, 10, 9, "0", "Country table line 11, column 9: sort position 0 is also row 0's" },
+        { ChallengeTables.CountryPath, 3, 5, "7", "Country table line 4, column 5: \"7\" is not a zoom level 0 to 4" },
     };
 
     [Theory]
@@ -76,7 +77,7 @@ public class ChallengeTableValidatorTests
     {
         var answers = ChallengeCsv.Parse(ShippedText[ChallengeTables.AnswerPath]);
         var faults = Check((ChallengeTables.AnswerPath, Edit(ChallengeTables.AnswerPath, 2, 1, answers[0][1])));
-        Assert.Equal($"Answer table row 2, column 1: country {answers[0][1]} is already the answer in row 0", Assert.Single(faults).ToString());
+        Assert.Equal($"Answer table line 3, column 1: country {answers[0][1]} is already the answer in row 0", Assert.Single(faults).ToString());
     }
 
     [Fact]

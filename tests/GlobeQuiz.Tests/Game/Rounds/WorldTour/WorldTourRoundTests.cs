@@ -125,6 +125,26 @@ public class WorldTourRoundTests(ITestOutputHelper output)
         Assert.Equal(1, Enumerable.Range(0, 10).Count(t => Load_Save.Trophy_status_tableInt_saved[1, t] != 0));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(int.MaxValue)]
+    public void EXP_and_the_game_count_stop_at_the_largest_value_instead_of_wrapping_negative(int before)
+    {
+        using var round = new WorldTourRound(area: 1);
+        Load_Save.EXP = before;
+        Load_Save.GAME_COUNT = before;
+        for (int i = 0; i < 4; i++) round.AnswerRight(round.List.data[0].Cnt_ID);
+        round.Time.time = -1f;
+        round.World.StepSeconds(0.2 + GlobeRoundManager.HiScore_After_Time_Up + 0.1);
+        GameCount.CountOne(round.World, "test");
+        GameCount.CountOne(round.World, "test");
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (Load_Save.EXP, Load_Save.GAME_COUNT));
+        Assert.True(round.World.Save.TryGetInt(SaveKeys.Exp, out int exp) && exp == int.MaxValue);
+        Assert.True(round.World.Save.TryGetInt(SaveKeys.GameCount, out int count) && count == int.MaxValue);
+        Assert.Empty(round.Host.Host.Warnings);
+    }
+
     [Fact]
     public void A_time_up_marks_no_area_trophy_and_closes_the_round_to_taps_and_OK()
     {
