@@ -6,8 +6,10 @@ namespace GlobeQuiz.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree, laid out on a 1920x1080 reference canvas (y down from the top left) and scaled to fit the
-/// screen: scale = min(width / 1920, height / 1080), centred, so the UI grows with the window. Canvases draw in
-/// <see cref="SortOrder"/> (lower first, ties in creation order); a canvas under another draws on its own.
+/// screen: scale = min(width / 1920, height / 1080), centred, so the UI grows with the window. A canvas that
+/// <see cref="FillsScreen"/> keeps that scale and centre but reaches out to the window's edges, so what is anchored
+/// to an edge stays at that edge on a screen of another shape. Canvases draw in <see cref="SortOrder"/> (lower first,
+/// ties in creation order); a canvas under another draws on its own.
 /// </summary>
 public sealed class Canvas : Component, IUiDrawSource
 {
@@ -19,6 +21,25 @@ public sealed class Canvas : Component, IUiDrawSource
     public static UiRect ReferenceRect => new(0f, 0f, ReferenceWidth, ReferenceHeight);
 
     public int SortOrder { get; set; }
+
+    /// <summary>The root spans the whole window, not only the centred 1920x1080 area (see the class summary).</summary>
+    public bool FillsScreen { get; set; }
+
+    /// <summary>The root's rect in reference units on a screen of this size: the reference canvas, or with <see cref="FillsScreen"/> the whole window.</summary>
+    public UiRect RootRect(int screenWidth, int screenHeight)
+    {
+        if (!FillsScreen) return ReferenceRect;
+        var m = ScreenMappingFor(screenWidth, screenHeight);
+        if (m.ScaleX <= 0f) return ReferenceRect;
+        return new UiRect(-m.OffsetX / m.ScaleX, -m.OffsetY / m.ScaleY, screenWidth / m.ScaleX, screenHeight / m.ScaleY);
+    }
+
+    /// <summary>The root's rect on the screen the game runs at now.</summary>
+    public UiRect RootRect()
+    {
+        var (w, h) = IsAttached ? CurrentScreenSize(World) : (1280, 720);
+        return RootRect(w, h);
+    }
 
     /// <summary>Pixels per reference unit at the screen size last drawn (or hit-tested).</summary>
     public float Scale { get; private set; } = ScaleFor(1280, 720);

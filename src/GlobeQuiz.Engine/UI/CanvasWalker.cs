@@ -29,8 +29,9 @@ internal sealed class CanvasWalker
         {
             LocaleCode = canvas.World.TryGet<ILocalization>()?.SelectedLocale?.Code;
             var map = Canvas.ScreenMappingFor(screenWidth, screenHeight);
-            Visit(canvas.GameObject, Canvas.ReferenceRect, map, 1f, true, null, root: true);
-            var area = map.Apply(Canvas.ReferenceRect);
+            var rootRect = canvas.RootRect(screenWidth, screenHeight);
+            Visit(canvas.GameObject, rootRect, map, 1f, true, null, root: true);
+            var area = map.Apply(rootRect);
             foreach (var (dropdown, header, scale, alpha) in _lists)
             {
                 dropdown.LayoutList(header, scale, area);

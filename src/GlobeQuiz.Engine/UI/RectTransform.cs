@@ -148,14 +148,16 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>
-    /// The local rect and mapping of an object in reference units. A canvas (or an object outside any canvas) spans the
-    /// whole reference canvas; an object without a rect transform passes its parent's rect through.
+    /// The local rect and mapping of an object in reference units. A canvas spans its root rect (the reference canvas, or
+    /// the window for one that fills the screen), an object outside any canvas the reference canvas; an object without
+    /// a rect transform passes its parent's rect through.
     /// </summary>
     internal static void Resolve(GameObject? obj, out UiRect local, out UiMapping map)
     {
-        if (obj is null || obj.GetComponent<Canvas>() is not null)
+        var canvas = obj?.GetComponent<Canvas>();
+        if (obj is null || canvas is not null)
         {
-            local = Canvas.ReferenceRect;
+            local = canvas?.RootRect() ?? Canvas.ReferenceRect;
             map = UiMapping.Identity;
             return;
         }

@@ -28,11 +28,10 @@ public static partial class PlayHud
     private static GameObject Build_Answer_Column(World world, GameObject root, GameManager gm)
     {
         var column = new GameObject(AnswerColumnName, root);
-        column.Rect().SetAnchored(UiAnchor.TopRight, -Margin, 0f, ColumnWidth, Canvas.ReferenceHeight);
+        column.Rect().StretchVertical(-Margin, ColumnWidth, anchorX: 1f);
 
-        float listHeight = Canvas.ReferenceHeight - AnswerListTop - OkHeight - 2f * Margin;
         var listObject = new GameObject(AnswerListName, column);
-        listObject.Rect().SetAnchored(UiAnchor.Top, 0f, AnswerListTop, ColumnWidth, listHeight);
+        listObject.Rect().Stretch(0f, AnswerListTop, 0f, OkHeight + 2f * Margin);
         var list = listObject.AddComponent<ListView>();
         list.WheelStep = Controller_WM.Row_Size * 2f;
 

@@ -36,10 +36,15 @@ public static partial class PlayHud
     public const float Margin = HudLook.Margin;
     public const float ColumnWidth = CardLook.Width * CardScale;
 
-    /// <summary>The card root's middle, down from the top of the canvas: slot 6 then sits just below the top row.</summary>
+    /// <summary>The card root's middle, down from the top of a 1080-high canvas: slot 6 then sits just below the top row.</summary>
     public const float CardRootY = 536f;
 
     public const float OkHeight = 112f;
+
+    /// <summary>How far the globe buttons reach in from the right edge (the widest, 150 across, 40 in).</summary>
+    public const float Right_Column_Reach = 190f;
+
+    public const float Popup_Gap = 16f;
 
     public static readonly ColorF Ok_Disabled_Tint = new(0.72f, 0.74f, 0.76f, 1f);
 
@@ -58,6 +63,7 @@ public static partial class PlayHud
     {
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, rm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se, 0f);
         var left = Build_Left_Column(world, hud.Root, rm);
+        ScoreManager.Set_Popup_Band(hud.Root, 2f * Margin + ColumnWidth + Popup_Gap, Right_Column_Reach + Popup_Gap);
         hud.Keys.Ok = rm._Btn_OK_Manager_RM!.GetComponent<UIButton>();
         rm._Left_Anchor_2 = left;
         rm.array_Off_Disp_GameOver = [left, hud.Right, hud.Pause];
@@ -71,6 +77,7 @@ public static partial class PlayHud
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, gm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se,
             -(ColumnWidth + Margin));
         var list = Build_Answer_Column(world, hud.Root, gm);
+        ScoreManager.Set_Popup_Band(hud.Root, Margin, Right_Column_Reach + ColumnWidth + Margin + Popup_Gap);
         hud.Keys.Ok = gm._Btn_OK_Manager!.GetComponent<UIButton>();
         gm.array_Off_Disp_GameOver = [list, hud.Right, hud.Pause];
         gm._UI_WM = [hud.Time.GameObject, hud.Root];
@@ -84,6 +91,8 @@ public static partial class PlayHud
         round._CameraManager = rig.CameraManager;
 
         var canvas = UiFactory.Canvas(PlayScene.HudName, sortOrder: 10);
+        // The HUD keeps to the window's edges at every shape: corners in the corners, columns full height.
+        canvas.FillsScreen = true;
         canvas.Rect().Stretch();
         var root = UiFactory.Node(canvas.GameObject, RootName);
 
@@ -145,15 +154,16 @@ public static partial class PlayHud
     private static GameObject Build_Left_Column(World world, GameObject root, GM_RM rm)
     {
         var column = new GameObject(LeftColumnName, root);
-        column.Rect().SetAnchored(UiAnchor.TopLeft, Margin - GM_RM.Left_Anchor_Shift, 0f, ColumnWidth, Canvas.ReferenceHeight);
+        column.Rect().StretchVertical(Margin - GM_RM.Left_Anchor_Shift, ColumnWidth);
 
         // The stack's own area, between the top row and OK: a card sliding in is clipped here, never drawn over the
         // pause button or the found count. It reaches past the column so the cards' shadows still show.
         var area = new GameObject(CardAreaName, column);
-        area.Rect().SetAnchored(UiAnchor.Top, 0f, CardAreaTop, ColumnWidth + 2f * Margin, CardAreaBottom - CardAreaTop, UiAnchor.Top);
+        area.Rect().Stretch(-Margin, CardAreaTop, -Margin, Canvas.ReferenceHeight - CardAreaBottom);
         area.AddComponent<RectMask>();
+        // The stack rests on OK: on a taller window the room left over is above it, where new cards drop in.
         var cards = new GameObject(CardRootName, area);
-        cards.Rect().SetAnchored(UiAnchor.Top, 0f, CardRootY - CardAreaTop, 0f, 0f, UiAnchor.Center);
+        cards.Rect().SetAnchored(UiAnchor.Bottom, 0f, CardRootY - CardAreaBottom, 0f, 0f, UiAnchor.Center);
         cards.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
         rm._root_Panel_RM = cards;
         rm._Panel = CardLook.Template(world);

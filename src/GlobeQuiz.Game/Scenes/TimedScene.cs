@@ -11,6 +11,7 @@ using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Game.Rounds.AnswerList;
 using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
@@ -114,6 +115,7 @@ public static class TimedScene
         pause.OnClick.AddListener(pr.Pause);
 
         var left = Build_List(world, root, pr);
+        ScoreManager.Set_Popup_Band(root, HudLook.Margin + ColumnWidth + PlayHud.Popup_Gap, PlayHud.Right_Column_Reach + PlayHud.Popup_Gap);
         var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f);
 
         pr._TimeSlider = time;
@@ -141,8 +143,10 @@ public static class TimedScene
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, 0f, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
-        ok.OnClick.AddListener(pr.Push_OK_Btn);
-        pr._Btn_OK = ok;
+        var okManager = ok.GameObject.AddComponent<Btn_OK_Manager>();
+        okManager._GameManager = pr;
+        ok.OnClick.AddListener(okManager.Push_OK_Btn);
+        pr._Btn_OK_Manager = okManager;
         return column;
     }
 

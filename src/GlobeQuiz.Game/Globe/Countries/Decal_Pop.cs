@@ -16,6 +16,9 @@ public sealed class Decal_Pop : Component
     public const string Taller_Name = "Decal_cl";
     public static readonly string[] Flatter_Names = ["Decal_ru", "Decal_ca"];
 
+    /// <summary>How much wider a label grows in its pop.</summary>
+    public const float Grow_Factor = 4f;
+
     public const float Grow_Seconds = 0.25f;
     public const float Hold_Seconds = 0.4f;
     public const float Settle_Seconds = 0.25f;
@@ -52,7 +55,7 @@ public sealed class Decal_Pop : Component
         float z = Name == Taller_Name ? 1.2f : Array.IndexOf(Flatter_Names, Name) >= 0 ? 0.9f : s.Z;
         var decal = _Decal;
         var pop = Tweening.Sequence().SetTarget(GameObject);
-        pop.Append(Transform.ScaleTo(new Vector3(4f * s.X, s.Y, 4f * s.Z), Grow_Seconds).SetEase(Ease.OutExpo));
+        pop.Append(Transform.ScaleTo(new Vector3(Grow_Factor * s.X, s.Y, Grow_Factor * s.Z), Grow_Seconds).SetEase(Ease.OutExpo));
         if (decal is not null) pop.Join(Distance_To(decal, Lift_Distance, Grow_Seconds).SetEase(Ease.OutExpo));
         pop.AppendInterval(Hold_Seconds);
         pop.Append(Transform.ScaleTo(new Vector3(s.X, s.Y, z), Settle_Seconds).SetEase(Ease.InOutBack));

@@ -22,6 +22,8 @@ public sealed class Point_Popup : Component
     /// <summary>Copies made in the same frame stack downwards by this much, so a combo and its answer both read.</summary>
     public const float Stack_Step = 124f;
 
+    public const string Back_Name = "Back";
+
     public int Point;
     public string Point_Name = "";
     public bool DisappearLater;
@@ -56,6 +58,9 @@ public sealed class Point_Popup : Component
     {
         var obj = new GameObject("Point_Popup");
         obj.Rect().SetAnchored(UiAnchor.Top, 0f, y, Width, Height);
+        // A dark pill under the texts, so they read over the sea, the pale land and the names on the globe alike.
+        var back = UiFactory.Panel(obj, Back_Name, HudLook.Popup_Back, Height / 2f, 0f);
+        back.RaycastTarget = false;
         var points = UiFactory.Text(obj, "Points", "", 64f, HudLook.Popup_Gain);
         points.Rect().Stretch(bottom: 44f);
         var label = UiFactory.Text(obj, "Label", "", 32f, HudLook.Popup_Label);
@@ -94,6 +99,8 @@ public sealed class Point_Popup : Component
         _rect = this.Rect();
         var sequence = Tweening.Sequence().Append(Rise_Tween(_rect, Rise, End_Seconds));
         for (int i = 0; i < texts.Count && i < 2; i++) sequence.Join(PopupTexts.Fade(texts[i], 0f, End_Seconds));
+        if (GameObject.FindChild(Back_Name)?.GetComponent<UIImage>() is { } back)
+            sequence.Join(Tweening.To(() => back.Alpha, a => back.Alpha = a, 0f, End_Seconds).SetTarget(back));
         sequence.OnComplete(() => GameObject.Destroy(GameObject)).SetTarget(this);
     }
 

@@ -59,6 +59,10 @@ public sealed partial class ScoreManager
         return manager;
     }
 
+    /// <summary>Keeps the score pop-ups to the band between the HUD's side columns (insets from the canvas's edges).</summary>
+    public static void Set_Popup_Band(GameObject hudRoot, float left, float right) =>
+        hudRoot.FindChild(Popup_Parent_Name)?.Rect().Stretch(left: left, right: right);
+
     private static UIText Row(GameObject panel, string name, float top, float height, float fontSize, ColorF color, Func<string>? caption)
     {
         var number = UiFactory.Text(panel, name, "0", fontSize, color, TextAlign.Right);

@@ -170,6 +170,7 @@ public sealed partial class ScoreManager : Component
         if (shown == Disp_Score) return; // a new text only when the shown number changes
         Disp_Score = shown;
         if (score_text is not null) score_text.Text = ScoreFormat.Number(Disp_Score);
+        Show_HiScore_Text();
     }
 
     private void Change_Target(float amount)
@@ -183,9 +184,13 @@ public sealed partial class ScoreManager : Component
         }
     }
 
+    /// <summary>
+    /// The best so far: the saved high score, or this round's score as shown once it has passed it, so the best never
+    /// reads lower than the score beside the new-high-score badge.
+    /// </summary>
     private void Show_HiScore_Text()
     {
-        if (_HiScore_kari?.GetComponent<UIText>() is { } text) text.Text = ScoreFormat.Number(HiScore_kari);
+        if (_HiScore_kari?.GetComponent<UIText>() is { } text) text.Text = ScoreFormat.Number(Math.Max(HiScore_kari, Disp_Score));
     }
 
     /// <summary>The owner's set-up: at a level 0..4 every level multiplier is 1; otherwise they keep the scene's values.</summary>

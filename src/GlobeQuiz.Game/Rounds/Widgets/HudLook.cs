@@ -16,6 +16,7 @@ public static class HudLook
     public static readonly ColorF Popup_Gain = ColorF.FromHex("FFD54A");
     public static readonly ColorF Popup_Loss = ColorF.FromHex("FF6B5E");
     public static readonly ColorF Popup_Label = ColorF.White;
+    public static readonly ColorF Popup_Back = new(0.08f, 0.12f, 0.2f, 0.72f);
 
     public static readonly ColorF[] Confetti_Colors =
     [

@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Rounds.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 
@@ -25,15 +26,18 @@ public class PopupTests
     {
         using var f = new ScoreFixture();
         f.Score.Show_Point_memo(300, ScoreFixture.Country, 1);
-        f.Score.Show_Point_memo(80, ScoreManager.Combo_Label, 0);
+        f.Score.Show_Point_memo(80, ScoreManager.Combo_Label, 1);
+        f.Step();
         var popup = f.Popups.Children[0];
         var rect = popup.Rect();
         var texts = new[] { popup.FindChild("Points")!.GetComponent<UIText>()!, popup.FindChild("Label")!.GetComponent<UIText>()! };
         float y = rect.AnchoredPosition.Y;
-        Assert.Equal(Point_Popup.Top, y);
-        Assert.Equal(Point_Popup.Top + Point_Popup.Stack_Step, f.Popups.Children[1].Rect().AnchoredPosition.Y);
+        Assert.Equal((0f, Point_Popup.Top), (rect.AnchoredPosition.X, y));
+        // The combo points in their own column to the right, on the same line.
+        var combo = f.Popups.Children[1].Rect().AnchoredPosition;
+        Assert.True(combo.X > 0f && combo.Y == Point_Popup.Top, $"combo at {combo}");
 
-        f.Step(180); // 3 s: the end starts
+        f.Step(179); // 3 s: the end starts
         Assert.Equal((y, 1f), (rect.AnchoredPosition.Y, texts[0].Alpha));
         f.Step(15); // half way, on the pop-ups' in-cubic easing
         Assert.Equal(y - 200f * 0.125f, rect.AnchoredPosition.Y, 2);
@@ -43,13 +47,15 @@ public class PopupTests
         f.Step();
         Assert.True(popup.IsDestroyed);
         f.Step(600);
-        Assert.Single(f.Popups.Children); // the one made to stay
+        Assert.Empty(f.Popups.Children);
     }
 
-    /// <summary>The rects of the score pop-ups alive now, in canvas units (all share one centre line).</summary>
-    private static List<(float Top, float Bottom)> Popup_Spans(ScoreFixture f) =>
+    /// <summary>The rects of the score pop-ups alive now, in canvas units.</summary>
+    private static List<UiRect> Popup_Rects(ScoreFixture f) =>
         f.Popups.Children.Where(p => !p.IsDestroyed && p.GetComponent<Point_Popup>() is not null)
-            .Select(p => (p.Rect().AnchoredPosition.Y, p.Rect().AnchoredPosition.Y + Point_Popup.Height)).ToList();
+            .Select(p => p.Rect().GetReferenceRect()).ToList();
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Theory]
     // frames between a right answer with combo and the next event; whether that event is a miss
@@ -58,7 +64,7 @@ public class PopupTests
     [InlineData(90, false)]
     [InlineData(170, true)]
     [InlineData(185, false)]
-    public void Pop_ups_alive_at_one_time_never_overlap(int gap, bool miss)
+    public void Pop_ups_alive_at_one_time_never_overlap_and_their_rise_stays_below_the_gauges(int gap, bool miss)
     {
         using var f = new ScoreFixture();
         f.Right();
@@ -70,24 +76,45 @@ public class PopupTests
         for (int frame = 0; frame < 300; frame++)
         {
             f.Step();
-            var spans = Popup_Spans(f).OrderBy(s => s.Top).ToList();
-            for (int i = 1; i < spans.Count; i++)
-                Assert.True(spans[i].Top >= spans[i - 1].Bottom, $"frame {frame}: {spans[i - 1]} and {spans[i]} overlap");
+            var rects = Popup_Rects(f);
+            for (int i = 0; i < rects.Count; i++)
+            {
+                Assert.True(rects[i].Y >= Point_Popup.Top - Point_Popup.Rise - 0.01f, $"frame {frame}: {rects[i]} rises into the gauges");
+                for (int j = i + 1; j < rects.Count; j++)
+                    Assert.False(Overlap(rects[i], rects[j]), $"frame {frame}: {rects[i]} and {rects[j]} overlap");
+            }
         }
-        Assert.Empty(Popup_Spans(f));
+        Assert.Empty(Popup_Rects(f));
     }
 
     [Fact]
-    public void Once_the_oldest_pop_up_is_gone_the_others_move_up_into_the_free_slots()
+    public void A_quick_second_answer_takes_the_low_place_and_a_third_takes_over_the_oldest()
+    {
+        using var f = new ScoreFixture();
+        f.Score.Show_Point_memo(300, ScoreFixture.Country, 1);
+        f.Step(30);
+        var first = f.Popups.Children[0];
+        f.Score.Show_Point_memo(300, ScoreFixture.Country, 1);
+        f.Step();
+        var second = f.Popups.Children[1];
+        Assert.Equal((Point_Popup.Top, PopupColumn.Low_Top), (first.Rect().AnchoredPosition.Y, second.Rect().AnchoredPosition.Y));
+        f.Score.Show_Point_memo(300, ScoreFixture.Country, 1);
+        f.Step();
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(Point_Popup.Top, f.Popups.Children.Last().Rect().AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void The_clear_bonuses_stack_down_the_middle_in_place_of_the_last_answer()
     {
         using var f = new ScoreFixture();
         f.Right();
-        f.Step(60);
-        f.Score.Minus_Point();
         f.Step();
-        Assert.Equal([Point_Popup.Top, Point_Popup.Top + Point_Popup.Stack_Step], Popup_Spans(f).Select(s => s.Top));
-        f.Step(150 + 15); // the first has ended and gone
-        Assert.Equal([Point_Popup.Top], Popup_Spans(f).Select(s => s.Top));
+        f.Score.Add_Point(5000, "round.bonus.clear");
+        f.Score.Add_Point(3000, "round.bonus.no_miss");
+        f.Step();
+        Assert.Equal([Point_Popup.Top, Point_Popup.Top + Point_Popup.Stack_Step],
+            f.Popups.Children.Where(p => !p.IsDestroyed).Select(p => p.Rect().AnchoredPosition.Y));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Rounds.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 
@@ -122,7 +123,7 @@ public class ScoreManagerTests
     }
 
     [Fact]
-    public void The_high_score_panel_follows_the_score_when_delayed_points_land_and_when_a_miss_takes_it_back()
+    public void The_high_score_panel_and_the_best_follow_the_score_when_delayed_points_land_and_when_a_miss_takes_it_back()
     {
         using var f = new ScoreFixture(hiScore: 500);
         f.Right();
@@ -132,9 +133,14 @@ public class ScoreManagerTests
         Assert.False(f.HiScore_Panel.ActiveSelf); // 300 of 500
         f.Step(); // 300 + 300 + 90 combo land: a new high score without waiting for another answer
         Assert.True(f.HiScore_Panel.ActiveSelf);
-        Assert.Equal("500", f.Score._HiScore_kari!.GetComponent<GlobeQuiz.Engine.UI.UIText>()!.Text);
-        for (int i = 0; i < 4; i++) f.Score.Minus_Point(); // 690 - 200
+        var best = f.Score._HiScore_kari!.GetComponent<GlobeQuiz.Engine.UI.UIText>()!;
+        Assert.Equal("500", best.Text);
+        f.Step(30); // the score counts up to 680, and the best with it past 500
+        Assert.Equal(("680", "680"), (f.Score.score_text!.Text, best.Text));
+        for (int i = 0; i < 4; i++) f.Score.Minus_Point(); // 680 - 200
         Assert.False(f.HiScore_Panel.ActiveSelf);
+        f.Step(30);
+        Assert.Equal(("480", "500"), (f.Score.score_text!.Text, best.Text));
     }
 
     [Fact]
@@ -146,7 +152,7 @@ public class ScoreManagerTests
         Assert.Equal("123,456", text.Text);
         f.Score.Add_Point(2500, "round.bonus");
         f.Step(30);
-        var refresher = disp.GameObject.AddComponent<GlobeQuiz.Game.Rounds.Score.Disp_Refresher>();
+        var refresher = disp.GameObject.AddComponent<Disp_Refresher>();
         refresher._Disp = disp;
         refresher.Refresh();
         Assert.Equal("2,500", text.Text);

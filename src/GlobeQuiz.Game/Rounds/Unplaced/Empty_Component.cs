@@ -1,0 +1,9 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.Rounds.Widgets;
+
+namespace GlobeQuiz.Game.Rounds.Unplaced;
+
+/// <summary>A scene component without behaviour, held as a field type.</summary>
+public sealed class Empty_Component : Component
+{
+}

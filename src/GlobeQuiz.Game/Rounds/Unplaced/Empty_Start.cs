@@ -1,0 +1,10 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.Rounds.Widgets;
+
+namespace GlobeQuiz.Game.Rounds.Unplaced;
+
+/// <summary>A scene component with an empty start step.</summary>
+public sealed class Empty_Start : Component
+{
+    protected override void Start() { }
+}

@@ -1,0 +1,53 @@
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Scenes;
+
+namespace GlobeQuiz.Tests.Game.Rounds.Random;
+
+/// <summary>The round's HUD at window shapes other than the canvas's own.</summary>
+public class HudShapeTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_hud_keeps_to_the_window_edges_and_the_card_stack_lies_between_the_top_row_and_ok(int width, int height)
+    {
+        using var round = new RandomRound();
+        (round.Input.ScreenWidth, round.Input.ScreenHeight) = (width, height);
+        round.Deal();
+        float scale = Canvas.ScaleFor(width, height);
+        UiRect Screen(GameObject o) => RectTransform.ScreenRectOf(o, width, height);
+        var root = round.World.Find(PlayHud.RootName)!;
+
+        var pause = Screen(root.FindDeep(PanelNames.PauseButton)!);
+        var score = Screen(root.FindDeep(ScoreManager.Panel_Name)!);
+        var ok = Screen(root.FindDeep(PlayHud.OkButtonName)!);
+        float margin = PlayHud.Margin * scale;
+        Assert.Equal((margin, margin), (pause.X, pause.Y), new Near());
+        Assert.Equal((width - margin, margin), (score.Right, score.Y), new Near());
+        Assert.Equal(height - margin, ok.Bottom, 1f);
+
+        var seikai = Screen(root.FindDeep("Seikai_Panel")!);
+        float top = MathF.Max(pause.Bottom, seikai.Bottom);
+        Assert.Equal(7, round.Stack.Count);
+        foreach (var card in round.Stack)
+        {
+            var r = Screen(card.GameObject);
+            Assert.True(r.Y >= top && r.Bottom <= ok.Y, $"card {r} is not between the top row (to {top}) and OK (from {ok.Y})");
+        }
+        // Slot 6 stands close under the top row or, on a taller window, with room above it; never an empty slot below the stack.
+        var lowest = round.Stack.Select(c => Screen(c.GameObject)).Max(r => r.Bottom);
+        Assert.True(ok.Y - lowest < 40f * scale, $"the stack ends {ok.Y - lowest} px above OK");
+    }
+
+    private sealed class Near : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1f && MathF.Abs(a.Item2 - b.Item2) < 1f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+}
