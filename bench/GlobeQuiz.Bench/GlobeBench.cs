@@ -21,7 +21,9 @@ namespace GlobeQuiz.Bench;
 
 /// <summary>
 /// In one window of this process: the switch from the title to a Random round, then the play scene's frame against the
-/// bare floor (<see cref="Floor"/>), frame by frame in turn, in three views, and one tap's pick against Raylib's.
+/// bare floor (<see cref="Floor"/>), frame by frame in turn, in four views, and one tap's pick against Raylib's. Run
+/// with other than four software-renderer threads, it runs itself again with four and prints that run's 95th
+/// percentiles and ratios as <c>_lp4</c> lines.
 /// </summary>
 public static class GlobeBench
 {
@@ -31,7 +33,34 @@ public static class GlobeBench
     public static void Run()
     {
         if (!HasDisplay()) return;
-        Print("lp_num_threads", Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } t ? t : "unset");
+        var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS");
+        Print("lp_num_threads", threads is { Length: > 0 } ? threads : "unset");
+        Measure();
+        if (threads == "4") return;
+        foreach (var (name, value) in FourThreads())
+            if (name.StartsWith("frame_ms_p95", StringComparison.Ordinal) || name.StartsWith("frame_vs_floor", StringComparison.Ordinal))
+                Print(name + "_lp4", value);
+    }
+
+    // This section again in a process of its own with four software-renderer threads (the renderer reads the count
+    // once, when the window opens).
+    private static List<(string Name, string Value)> FourThreads()
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (!Environment.ProcessPath!.EndsWith("GlobeQuiz.Bench", StringComparison.Ordinal)) info.ArgumentList.Add(typeof(GlobeBench).Assembly.Location);
+        info.ArgumentList.Add("globe");
+        info.Environment["LP_NUM_THREADS"] = "4";
+        info.Environment.Remove("GLOBEQUIZ_BENCH_PROFILE");
+        using var p = Process.Start(info)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"the four-thread run exited with {p.ExitCode}: {stderr.Result}");
+        return lines.Select(l => l.Split(' ')).Where(c => c.Length == 2).Select(c => (c[0], c[1])).ToList();
+    }
+
+    private static void Measure()
+    {
         InTempFolder("globequiz-bench-globe-", dir =>
         {
             var data = Path.Combine(dir, "data");
@@ -59,13 +88,23 @@ public static class GlobeBench
             var pass = window.Renderer.Passes.OfType<GlobePass>().Single();
             // Let the round deal its cards and the stage banner go, so the view is the one a player plays in.
             for (int i = 0; i < 240; i++) window.StepAndDraw();
-            Frames(window, floor, "", () => { });
+            var yaw = world.FindWithTag(RoundTags.Root_Yaw)!.Transform;
+            Frames(window, floor, "", () => yaw.EulerAngles += new Vector3(0f, 0.4f, 0f));
             Print("frame_triangles", pass.Triangles, "0");
             Print("frame_mesh_draws", pass.DrawCalls, "0");
             Print("frame_border_lines", pass.BorderLines, "0");
             Print("globe_merged_from_file", pass.Batches.Batches.Count(b => b.FromFile), "0");
             Picks(world, floor);
             if (Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 }) Profile(window, floor, pass);
+
+            // At rest: the gauge drains and the small animations run, nothing moves the globe. The same frames with
+            // nothing kept from one frame to the next, in the same run, are what the keeping gains.
+            long reused = pass.StillFramesReused;
+            Frames(window, floor, "_still", () => { });
+            Print("frame_still_reused_share", (pass.StillFramesReused - reused) / (double)(WarmFrames + TimedFrames), "0.00");
+            pass.KeepStill = false;
+            Frames(window, floor, "_still_drawn_every_frame", () => { });
+            pass.KeepStill = true;
 
             ZoomOnEurope(world);
             Frames(window, floor, "_zoomed", () => { });

@@ -207,7 +207,7 @@ public sealed class GameWindow : IDisposable
         if (!_report.Enabled) return;
         var (fontAtlases, fontPixels) = _fonts.Footprint();
         var held = new MemoryReport.GpuHeld(_textures.HeldCount, _globe?.MeshesHeld ?? 0, _globe?.Batches.Batches.Count ?? 0,
-            _globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels);
+            _globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels, _globe?.StillFramesReused ?? 0);
         Console.Out.WriteLine(MemoryReport.Line(inputs, _world.Scenes.ActiveScene?.Name ?? "-", held));
     }
 

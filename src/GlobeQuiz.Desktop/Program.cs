@@ -58,7 +58,9 @@ static int Run(string[] args)
     }
 
     FileSizeSignal.Ignore();
-    using var world = new World(assetRoot, new Logger());
+    // A fixed seed makes two scripted runs deal the same game, so their screenshots can be compared.
+    int? seed = int.TryParse(Environment.GetEnvironmentVariable("GLOBEQUIZ_SEED"), out int s) ? s : null;
+    using var world = new World(assetRoot, new Logger(), new SystemRandomSource(seed));
     try
     {
         GameSetup.Install(world, options.DataDir);

@@ -15,30 +15,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
 
     public GlobePassTests(RaylibContext gl) => _gl = gl;
 
-    private sealed class Pass : IDisposable
-    {
-        private readonly FontLibrary _fonts;
-        private readonly TextureCache _textures;
-
-        public Pass(GlobeTestScene scene)
-        {
-            _fonts = new FontLibrary(scene.World.Resources, scene.World.Log);
-            _textures = new TextureCache(scene.World.Resources, scene.World.Log);
-            var text = new TextRenderer(_fonts, scene.World.Log);
-            Globe = new GlobePass(new DecalPainter(new LabelAtlasCache(scene.Labels, text, scene.World.Log), _textures), new ParticlePainter());
-        }
-
-        public GlobePass Globe { get; }
-
-        public void Dispose()
-        {
-            Globe.Dispose();
-            _textures.Dispose();
-            _fonts.Dispose();
-        }
-    }
-
-    private Image Draw(GlobeTestScene scene, Pass pass) =>
+    private Image Draw(GlobeTestScene scene, TestGlobePass pass) =>
         _gl.Capture(() => pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height));
 
     // Whole world, Europe's start view, a turn that puts the Pacific and South America in front, and a zoom.
@@ -50,7 +27,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     public void A_country_is_drawn_where_the_camera_puts_it_and_a_tap_there_picks_it(float yaw, float pitch, float fov)
     {
         using var scene = new GlobeTestScene(yaw, pitch, fov);
-        using var pass = new Pass(scene);
+        using var pass = new TestGlobePass(scene);
         var image = Draw(scene, pass);
         try
         {
@@ -102,7 +79,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     public void What_faces_away_or_lies_outside_the_view_is_not_sent_and_the_countries_take_a_few_draws()
     {
         using var scene = new GlobeTestScene();
-        using var pass = new Pass(scene);
+        using var pass = new TestGlobePass(scene);
         Raylib.UnloadImage(Draw(scene, pass));
         var batch = Assert.Single(pass.Globe.Batches.Batches);
         Assert.Equal(197, batch.Members.Count);
@@ -126,7 +103,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     public void A_screen_without_a_globe_lets_the_last_globes_merged_meshes_go()
     {
         using var scene = new GlobeTestScene();
-        using var pass = new Pass(scene);
+        using var pass = new TestGlobePass(scene);
         Raylib.UnloadImage(Draw(scene, pass));
         Assert.Single(pass.Globe.Batches.Batches);
 
@@ -141,7 +118,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     public void A_shown_label_is_drawn_over_its_country_in_dark_letters()
     {
         using var scene = new GlobeTestScene(-24f, 44f, 0.45f, lit: true);
-        using var pass = new Pass(scene);
+        using var pass = new TestGlobePass(scene);
         int id = scene.Rows.FindIndex(r => r[2] == "fr");
         var before = Draw(scene, pass);
         scene.Decals[id]!.SetActive(true);
@@ -179,7 +156,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     public void A_burst_in_the_world_and_one_on_the_screen_are_drawn_where_they_start()
     {
         using var scene = new GlobeTestScene();
-        using var pass = new Pass(scene);
+        using var pass = new TestGlobePass(scene);
         var point = scene.WorldPointOf(-20.0, 65.0); // the Indian Ocean, in front
         var world = new GlobeQuiz.Engine.Core.GameObject("Burst").AddComponent<GlobeQuiz.Engine.Rendering.ParticleBurst>();
         world.Transform.Position = point;

@@ -22,19 +22,23 @@ public sealed class StartupFaultTests : IDisposable
 
     [DisplayTheory]
     [InlineData("/proc/globequiz-cannot-be-here", "", "cannot be used")]
-    [InlineData(null, "nowhere", "no home folder")]
-    public void A_save_folder_that_cannot_be_used_stops_the_start_with_one_line_and_exit_1(string? dataDir, string home, string says)
+    [InlineData(null, "nowhere", "(HOME 'nowhere' is not an absolute path and XDG_DATA_HOME is not set)")]
+    [InlineData(null, "/nonexistent/home", "(HOME '/nonexistent/home' does not exist and XDG_DATA_HOME is not set)")]
+    [InlineData(null, null, "(HOME is not set and XDG_DATA_HOME is not set); choose one with --data-dir.")]
+    public void A_save_folder_that_cannot_be_used_stops_the_start_with_one_line_and_exit_1(string? dataDir, string? home, string says)
     {
         var args = new List<string> { "--script", QuitScript() };
         if (dataDir is not null) args.InsertRange(0, ["--data-dir", dataDir]);
         var run = GameRun.Run(args, env =>
         {
-            env["HOME"] = home.Length == 0 ? _dir : home;
+            if (home is null) env.Remove("HOME");
+            else env["HOME"] = home.Length == 0 ? _dir : home;
             env.Remove("XDG_DATA_HOME");
         });
         Assert.Equal(1, run.ExitCode);
         var line = Assert.Single(run.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(says, line);
+        Assert.DoesNotContain("..", line);
     }
 
     [DisplayTheory]

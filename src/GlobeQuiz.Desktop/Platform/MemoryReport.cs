@@ -10,7 +10,7 @@ namespace GlobeQuiz.Desktop.Platform;
 /// </summary>
 public static partial class MemoryReport
 {
-    public readonly record struct GpuHeld(int Textures, int Meshes, int Batches, int LabelAtlases, int FontAtlases, long FontAtlasPixels);
+    public readonly record struct GpuHeld(int Textures, int Meshes, int Batches, int LabelAtlases, int FontAtlases, long FontAtlasPixels, long KeptGlobeFrames = 0);
 
     public static string Line(int inputs, string scene, GpuHeld gpu)
     {
@@ -23,7 +23,7 @@ public static partial class MemoryReport
             $"managed_committed_mb {Mb(info.TotalCommittedBytes):0.0} c_heap_used_mb {Mb(cUsed):0.0} c_heap_free_mb {Mb(cFree):0.0} " +
             $"textures {gpu.Textures} meshes {gpu.Meshes} batches {gpu.Batches} label_atlases {gpu.LabelAtlases} " +
             $"font_atlases {gpu.FontAtlases} font_atlas_mpx {gpu.FontAtlasPixels / 1e6:0.0} " +
-            $"last_full_gc_pause_ms {LastFullPause().TotalMilliseconds:0.0} scene {scene}");
+            $"kept_globe_frames {gpu.KeptGlobeFrames} last_full_gc_pause_ms {LastFullPause().TotalMilliseconds:0.0} scene {scene}");
     }
 
     // The pause of the latest full blocking collection: the trim after a scene change makes those.

@@ -21,10 +21,14 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws between BeginDrawing and EndDrawing, which the caller owns so it can read the frame back.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        Raylib.ClearBackground(Camera.MainOf(world) is { } camera ? Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f)) : Background);
+        Raylib.ClearBackground(ClearColor(world));
         foreach (var pass in _passes)
             if (!Muted.Contains(pass)) pass.Draw(world, screenWidth, screenHeight);
     }
+
+    /// <summary>What a frame starts from: the main camera's background, else sea blue.</summary>
+    public static Color ClearColor(World world) =>
+        Camera.MainOf(world) is { } camera ? Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f)) : Background;
 
     public void Dispose()
     {

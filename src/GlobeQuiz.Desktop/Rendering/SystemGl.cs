@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace GlobeQuiz.Desktop.Rendering;
 
 /// <summary>
-/// The two OpenGL 1.1 calls Raylib does not offer (lines from an element buffer, a texture's mip level bias), taken
-/// straight from the system's GL library, which exports them itself on every desktop. They act on Raylib's context.
+/// The OpenGL calls Raylib does not offer (lines from an element buffer, a texture's mip level bias, the error flag, a
+/// copy between framebuffers), taken straight from the system's GL library, which exports them itself on every desktop.
+/// They act on Raylib's context.
 /// </summary>
 public static partial class SystemGl
 {
@@ -32,6 +33,15 @@ public static partial class SystemGl
 
     [LibraryImport(Library, EntryPoint = "glDrawElements")]
     public static partial void DrawElements(uint mode, int count, uint type, nint indices);
+
+    [LibraryImport(Library, EntryPoint = "glBindFramebuffer")]
+    public static partial void BindFramebuffer(uint target, uint framebuffer);
+
+    [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
+    public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
+
+    [LibraryImport(Library, EntryPoint = "glGetError")]
+    public static partial uint GetError();
 
     [LibraryImport(Library, EntryPoint = "glTexParameterf")]
     public static partial void TexParameterf(uint target, uint name, float value);

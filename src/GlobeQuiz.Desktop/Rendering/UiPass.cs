@@ -29,6 +29,13 @@ public sealed class UiPass : IRenderPass
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
+        Collect(world, screenWidth, screenHeight);
+        DrawCollected();
+    }
+
+    /// <summary>This frame's draw commands, built but not drawn yet (a cached layer compares them with the last).</summary>
+    public List<UiDrawCommand> Collect(World world, int screenWidth, int screenHeight)
+    {
         _commands.Clear();
         foreach (var canvas in UiCanvasSet.Of(world).Canvases)
         {
@@ -36,6 +43,12 @@ public sealed class UiPass : IRenderPass
             canvas.BuildDrawList(screenWidth, screenHeight, _canvas);
             _commands.AddRange(_canvas);
         }
+        return _commands;
+    }
+
+    /// <summary>Draws the commands the last <see cref="Collect"/> built.</summary>
+    public void DrawCollected()
+    {
         UiRect? clip = null;
         foreach (var command in _commands)
         {

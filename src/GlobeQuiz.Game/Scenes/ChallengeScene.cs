@@ -198,7 +198,7 @@ public static class ChallengeScene
         ok.Rect().SetAnchored(UiAnchor.BottomRight, new Vector2(-24f, -40f), new Vector2(ListWidth + 40f, 120f), UiAnchor.BottomRight);
         var okManager = ok.GameObject.AddComponent<Btn_OK_Manager_CL>();
         okManager._GM_CL = gm;
-        okManager._Button = ok;
+        ok.Interactable = false;
         ok.OnClick.AddListener(okManager.Push_OK_Btn);
         gm._Btn_OK_Manager_CL = okManager;
 

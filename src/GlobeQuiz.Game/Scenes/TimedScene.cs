@@ -6,11 +6,11 @@ using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Game.Rounds.AnswerList;
 using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
@@ -152,8 +152,10 @@ public static class TimedScene
         ok.Rect().SetAnchored(UiAnchor.Bottom, 0f, 0f, ColumnWidth, OkHeight);
         ok.GameObject.FindChild("Label")!.GetComponent<UIText>()!.FontSize = 60f;
         ok.Interactable = false;
-        ok.OnClick.AddListener(pr.Push_OK_Btn);
-        pr._Btn_OK = ok;
+        var okManager = ok.GameObject.AddComponent<Btn_OK_Manager>();
+        okManager._GameManager = pr;
+        ok.OnClick.AddListener(okManager.Push_OK_Btn);
+        pr._Btn_OK_Manager = okManager;
         return column;
     }
 

@@ -26,7 +26,10 @@ public sealed class RaylibContext : IDisposable
     public bool IsOpen { get; private set; }
 
     /// <summary>Clears (colour and depth, as the renderer does), draws into an off-screen target and reads it back, top row first.</summary>
-    public Image Capture(Action draw)
+    public Image Capture(Action draw) => Capture(draw, Width, Height);
+
+    /// <summary>The same into a target of another size (the warm-up frame is still the window's).</summary>
+    public Image Capture(Action draw, int width, int height)
     {
         // A warm-up frame on the window lets passes make their own render targets (label atlases) first.
         Raylib.BeginDrawing();
@@ -34,7 +37,7 @@ public sealed class RaylibContext : IDisposable
         draw();
         Raylib.EndDrawing();
 
-        var target = Raylib.LoadRenderTexture(Width, Height);
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Black);
         draw();

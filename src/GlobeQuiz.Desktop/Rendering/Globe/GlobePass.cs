@@ -13,6 +13,8 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// Opaque merged batches and single meshes with the lit shader and thin border lines with the highlight outline; then
 /// the backdrop (the UI layer under the scene) where the globe left the screen empty; then name labels, world
 /// particle bursts and translucent meshes (clouds) back to front. Without a main camera only the backdrop is drawn.
+/// Everything up to the labels is kept, colour and depth, once it has looked the same two frames running, and put back
+/// instead of drawn while it still would: a globe at rest costs one copy a frame.
 /// </summary>
 public sealed class GlobePass : IRenderPass
 {
@@ -26,6 +28,10 @@ public sealed class GlobePass : IRenderPass
     private readonly ParticlePainter _particles;
     private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
     private Vector3 _light;
+    private readonly FrameCopy _still = new();
+    private FrameKey _key = new();
+    private FrameKey _lastKey = new();
+    private readonly FrameKey _keptKey = new();
 
     public GlobePass(DecalPainter decals, ParticlePainter particles)
     {
@@ -65,6 +71,15 @@ public sealed class GlobePass : IRenderPass
 
     private bool Has(GlobeLayers layer) => (Layers & layer) != 0;
 
+    /// <summary>Whether the globe at rest is kept and put back (off: drawn every frame, to compare with).</summary>
+    public bool KeepStill { get; set; } = Environment.GetEnvironmentVariable("GLOBEQUIZ_FRAME_CACHE") != "0";
+
+    /// <summary>Frames in which the kept globe was put back instead of drawn, since the start.</summary>
+    public long StillFramesReused { get; private set; }
+
+    /// <summary>GPU bytes of the kept globe.</summary>
+    public long StillBytes => _still.Bytes;
+
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         DrawCalls = Triangles = DecalsDrawn = BorderLines = 0;
@@ -81,6 +96,18 @@ public sealed class GlobePass : IRenderPass
         _decals.PrepareAtlases(world, scene);
 
         var view = new ViewState(camera, screenWidth, screenHeight, (float)world.Time.Time);
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++) batches[i].Prepare(view);
+        var backdrop = Has(GlobeLayers.Backdrop) ? Backdrop?.Collect(world, screenWidth, screenHeight) : null;
+        bool reuse = false, keep = false;
+        if (KeepStill && _still.Works)
+        {
+            BuildKey(world, view, screenWidth, screenHeight, backdrop);
+            reuse = _still.Holds && _key.SameAs(_keptKey);
+            keep = !reuse && _key.SameAs(_lastKey);
+            (_key, _lastKey) = (_lastKey, _key);
+        }
+        else _still.Drop();
 
         Rlgl.DrawRenderBatchActive();
         var projection2D = Rlgl.GetMatrixProjection();
@@ -92,10 +119,23 @@ public sealed class GlobePass : IRenderPass
         try
         {
             _light = -view.Forward + 0.55f * view.Up - 0.35f * view.Right;
-            if (Has(GlobeLayers.Merged)) DrawMerged(view);
-            if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
-            if (Has(GlobeLayers.Borders)) DrawBorders(view);
-            if (Has(GlobeLayers.Backdrop)) DrawBackdrop(world, screenWidth, screenHeight, projection2D, modelView2D, view);
+            if (reuse && _still.Put())
+            {
+                StillFramesReused++;
+                KeepSinglesLoaded();
+            }
+            else
+            {
+                if (Has(GlobeLayers.Merged)) DrawMerged(view);
+                if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
+                if (Has(GlobeLayers.Borders)) DrawBorders(view);
+                if (backdrop is not null) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+                if (keep)
+                {
+                    _still.Take();
+                    if (_still.Holds) _keptKey.CopyFrom(_lastKey);
+                }
+            }
 
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
@@ -120,9 +160,67 @@ public sealed class GlobePass : IRenderPass
     /// What lies under the scene (the stage backgrounds), drawn after the opaque globe at the far end of the depth
     /// range, so the depth test skips every pixel the globe covers instead of painting it twice.
     /// </summary>
-    public IRenderPass? Backdrop { get; set; }
+    public UiPass? Backdrop { get; set; }
 
-    private void DrawBackdrop(World world, int width, int height, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)
+    // What the kept picture shows: the view, every batch's level, colours and outlines, every single mesh's place and
+    // colour, and the backdrop's commands.
+    private void BuildKey(World world, ViewState view, int width, int height, List<UiDrawCommand>? backdrop)
+    {
+        var k = _key;
+        k.Clear();
+        k.Add(width);
+        k.Add(height);
+        k.Add((int)Layers);
+        var clear = Renderer.ClearColor(world);
+        k.Add(clear.R | clear.G << 8 | clear.B << 16);
+        k.Add(view.View);
+        k.Add(view.Projection);
+        var batches = _batches.Batches;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            k.AddObject(batch);
+            k.Add(batch.Model);
+            k.Add(batch.Current.Level);
+            var members = batch.Members;
+            for (int i = 0; i < members.Count; i++)
+            {
+                var m = members[i];
+                k.Add((int)m.WrittenColor);
+                k.Add(m.Visible);
+                if (m.Visible && m.Outlined && m.Highlight is { IsShowing: true } h)
+                {
+                    k.Add(HighlightLook.Amount(h, view.Time));
+                    k.Add(h.Color);
+                }
+            }
+        }
+        var singles = _batches.Opaque;
+        for (int i = 0; i < singles.Count; i++)
+        {
+            var r = singles[i];
+            k.AddObject(r);
+            k.Add(r.IsDrawn);
+            if (!r.IsDrawn) continue;
+            k.AddObject(r.Mesh);
+            k.Add(r.Transform.LocalToWorld);
+            var material = r.DrawnMaterial;
+            k.Add(HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time));
+            k.Add(material?.Lit ?? true);
+        }
+        k.AddObject(Backdrop);
+        if (backdrop is not null) k.AddCommands(backdrop);
+    }
+
+    // A put-back frame draws no single mesh, but they are still on screen: their GPU copies stay.
+    private void KeepSinglesLoaded()
+    {
+        var singles = _batches.Opaque;
+        for (int i = 0; i < singles.Count; i++)
+            if (singles[i] is { IsDrawn: true, Mesh: { } mesh }) _meshes.Get(mesh);
+    }
+
+    private void DrawBackdrop(int width, int height, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)
     {
         if (Backdrop is null) return;
         Rlgl.DrawRenderBatchActive();
@@ -132,7 +230,7 @@ public sealed class GlobePass : IRenderPass
         Rlgl.SetMatrixModelView(modelView2D);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Backdrop.Draw(world, width, height);
+        Backdrop.DrawCollected();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -146,7 +244,6 @@ public sealed class GlobePass : IRenderPass
         SetColor(ColorF.White);
         foreach (var batch in _batches.Batches)
         {
-            batch.Prepare(view);
             Lit.SetFrame(_light, view.Eye, batch.Model, Vector3.Zero);
             var model = RaylibFrame.ToRaylib(batch.Model);
             // Index loops here and below: a foreach over a read-only list boxes its enumerator every frame.
@@ -279,6 +376,7 @@ public sealed class GlobePass : IRenderPass
     {
         _batches.Dispose();
         _meshes.Dispose();
+        _still.Dispose();
         _shaders?.Dispose();
         Backdrop?.Dispose();
         _particles.Dispose();

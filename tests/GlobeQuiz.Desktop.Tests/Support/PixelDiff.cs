@@ -1,0 +1,23 @@
+using Raylib_cs;
+
+namespace GlobeQuiz.Desktop.Tests.Support;
+
+/// <summary>Where two pictures of one size differ by more than the renderer's rounding in some channel.</summary>
+public static class PixelDiff
+{
+    public const int Rounding = 2;
+
+    public static (int Count, string First) Of(Image drawn, Image other)
+    {
+        int count = 0;
+        string first = "";
+        for (int y = 0; y < drawn.Height; y++)
+            for (int x = 0; x < drawn.Width; x++)
+            {
+                Color p = Raylib.GetImageColor(drawn, x, y), q = Raylib.GetImageColor(other, x, y);
+                if (Math.Abs(p.R - q.R) <= Rounding && Math.Abs(p.G - q.G) <= Rounding && Math.Abs(p.B - q.B) <= Rounding) continue;
+                if (count++ == 0) first = $"({x}, {y}): {p.R},{p.G},{p.B} against {q.R},{q.G},{q.B}";
+            }
+        return (count, first);
+    }
+}
