@@ -20,7 +20,7 @@ public sealed partial class GM_CL
         _Panel_Jammer?.SetActive(true);
         _img_GameOver?.SetActive(true);
         foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);
-        Invoke(GameOver_02, Result_Delay);
+        Invoke(Cleared_Stage ? GameClear_02 : GameOver_02, Result_Delay);
     }
 
     public void GameOver_02() => Show_Result();
