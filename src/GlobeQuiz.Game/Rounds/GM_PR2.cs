@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Motion;

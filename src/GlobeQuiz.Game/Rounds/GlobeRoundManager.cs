@@ -6,7 +6,6 @@ using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
-using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Widgets;

@@ -1,13 +1,9 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
-using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Core;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Study;
 
