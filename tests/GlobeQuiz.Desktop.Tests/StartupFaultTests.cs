@@ -84,6 +84,40 @@ public sealed class StartupFaultTests : IDisposable
     }
 
     [DisplayFact]
+    public void Fifos_among_the_assets_are_refused_with_one_line_each_and_the_game_plays_on()
+    {
+        // An asset folder of links to the shipped one, with FIFOs in place of the country table, a string table and a picture.
+        var root = Path.Combine(_dir, "assets");
+        var shipped = Path.Combine(GameRun.RepoRoot, "assets");
+        string[] fifos = ["data/countries.csv", "strings/en/extra.tsv", "ui/title/life.png"];
+        Mirror(shipped, root, fifos.Select(f => Path.GetDirectoryName(f)!).ToHashSet());
+        foreach (var fifo in fifos) File.Delete(Path.Combine(root, fifo));
+        foreach (var fifo in fifos) Assert.Equal(0, Mkfifo(Path.Combine(root, fifo), 0x1B6));
+
+        var run = GameRun.Run(["--data-dir", DataDir, "--play", "2", "--script", QuitScript(60)], env => env["GLOBEQUIZ_ASSETS"] = root, timeoutSeconds: 90);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StdErr}");
+        Assert.Contains("'data/countries.csv': it is not a regular file", run.StdErr);
+        Assert.Contains("extra.tsv", run.StdErr);
+        Assert.Contains("'ui/title/life.png'", run.StdErr);
+        Assert.DoesNotContain("   at ", run.StdErr);
+    }
+
+    // Links to every entry, except the folders named, which are made anew with links to their own entries.
+    private static void Mirror(string from, string to, IReadOnlySet<string> realFolders, string relative = "")
+    {
+        Directory.CreateDirectory(to);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(from))
+        {
+            var name = Path.GetFileName(entry);
+            var rel = relative.Length == 0 ? name : relative + "/" + name;
+            if (Directory.Exists(entry) && realFolders.Any(f => f == rel || f.StartsWith(rel + "/", StringComparison.Ordinal)))
+                Mirror(entry, Path.Combine(to, name), realFolders, rel);
+            else File.CreateSymbolicLink(Path.Combine(to, name), entry);
+        }
+    }
+
+    [DisplayFact]
     public void Without_a_sound_device_the_start_prints_only_the_games_own_line()
     {
         var noCards = Path.Combine(_dir, "alsa.conf");

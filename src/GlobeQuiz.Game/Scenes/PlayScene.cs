@@ -270,15 +270,15 @@ public static class PlayScene
         gm._Max_seikai = rm._Max_seikai = count;
 
         var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, () => { });
-        Dot(big.GameObject, 84f);
+        GlobeButtonLook.Apply(big, GlobeButtonLook.Big, 112f);
         var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, () => { });
-        Dot(small.GameObject, 34f);
+        GlobeButtonLook.Apply(small, GlobeButtonLook.Small, 112f);
         var arrow = Round_Button(hud, ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, Arrow_Color, search.Push_Btn);
-        Label(arrow.GameObject, ">", 64f);
+        GlobeButtonLook.Apply(arrow, GlobeButtonLook.Next, 92f);
         var zoomIn = Round_Button(hud, ZoomInButtonName, UiAnchor.Right, -60f, 200f, 110f, ColorF.White, zoom.ZoomIn);
-        Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        GlobeButtonLook.Apply(zoomIn, GlobeButtonLook.ZoomIn, 80f);
         var zoomOut = Round_Button(hud, ZoomOutButtonName, UiAnchor.Right, -60f, 330f, 110f, ColorF.White, zoom.ZoomOut);
-        Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        GlobeButtonLook.Apply(zoomOut, GlobeButtonLook.ZoomOut, 80f);
         var back = Round_Button(hud, BackButtonName, UiAnchor.TopLeft, 40f, 40f, 110f, ColorF.White,
             () => world.Scenes.LoadScene(SceneNames.Title));
         Label(back.GameObject, "<", 60f, UiTheme.Text);
@@ -294,14 +294,6 @@ public static class PlayScene
             image.CornerRadius = size / 2f;
         }
         return button;
-    }
-
-    internal static void Dot(GameObject button, float size)
-    {
-        var dot = UiFactory.Image(button, "Icon", null, ColorF.White);
-        dot.RaycastTarget = false;
-        dot.CornerRadius = size / 2f;
-        dot.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
     }
 
     internal static void Label(GameObject button, string text, float size, ColorF? color = null) =>
