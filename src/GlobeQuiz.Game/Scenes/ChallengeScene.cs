@@ -265,6 +265,11 @@ public static class ChallengeScene
         jammer.GameObject.SetActive(false);
         gm._Panel_Jammer = jammer.GameObject;
 
+        // The game-over tint lies under the game-over card, as in the play scene.
+        var dim = PanelLook.DimAt(root, "Panel_GameOver_BG", PanelLook.Dim);
+        dim.GameObject.SetActive(false);
+        gm._Panel_GameOver_BG = dim.GameObject;
+
         var banner = PanelLook.CardAt(root, "Clear_Banner", 900f, 180f, 0f, -60f).GameObject;
         PanelLook.Line(banner, "Text", T("challenge.round.cleared", "Round cleared!"), PanelLook.BigFont * 0.6f, PanelLook.Right, 20, 140);
         banner.SetActive(false);
@@ -275,10 +280,6 @@ public static class ChallengeScene
         over.AddComponent<ChallengeGameOverText>().Bind(gm, overText, T("panel.time_up", "TIME UP"), T("challenge.result.cleared", "Stage cleared!"));
         over.SetActive(false);
         gm._img_GameOver = over;
-
-        var dim = PanelLook.DimAt(root, "Panel_GameOver_BG", PanelLook.Dim);
-        dim.GameObject.SetActive(false);
-        gm._Panel_GameOver_BG = dim.GameObject;
 
         var result = PanelLook.CardAt(root, ResultPanelName, 1000f, 460f, 0f, 60f).GameObject;
         PanelLook.Line(result, "Title", T("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 40, 90);
