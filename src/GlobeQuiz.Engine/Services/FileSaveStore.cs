@@ -69,19 +69,26 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
     internal void DisableWrites() => _canWrite = false;
 
     /// <summary>
-    /// <c>$XDG_DATA_HOME/APP</c> when the variable is set to an absolute path, else <c>~/.local/share/APP</c>.
+    /// <c>$XDG_DATA_HOME/APP</c> when the variable is set to an absolute path, else <c>$HOME/.local/share/APP</c>.
     /// </summary>
-    /// <exception cref="SaveFolderUnusableException">Neither gives an absolute path (no home folder).</exception>
+    /// <exception cref="SaveFolderUnusableException">Neither names a folder (HOME unset, relative or missing).</exception>
     public static string DefaultFolder(string appName) =>
-        DefaultFolder(appName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
-        ?? throw new SaveFolderUnusableException("",
-            "there is no home folder to keep it in (HOME is not an absolute path and XDG_DATA_HOME is not set); choose one with --data-dir");
+        DefaultFolder(appName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("HOME"), out var problem, Directory.Exists)
+        ?? throw new SaveFolderUnusableException("", $"there is no home folder to keep it in ({problem}); choose one with --data-dir");
 
-    internal static string? DefaultFolder(string appName, string? xdgDataHome, string? home)
+    internal static string? DefaultFolder(string appName, string? xdgDataHome, string? home) => DefaultFolder(appName, xdgDataHome, home, out _, _ => true);
+
+    internal static string? DefaultFolder(string appName, string? xdgDataHome, string? home, out string problem, Func<string, bool> folderExists)
     {
+        problem = "";
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome)) return Path.Combine(xdgDataHome, appName);
-        // A relative home would put the save wherever the game happens to be started.
-        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? Path.Combine(home, ".local", "share", appName) : null;
+        var xdg = string.IsNullOrEmpty(xdgDataHome) ? "XDG_DATA_HOME is not set" : "XDG_DATA_HOME is not an absolute path";
+        // No guessing at the account's home: a relative or missing one would put the save somewhere unexpected.
+        if (string.IsNullOrEmpty(home)) problem = $"HOME is not set and {xdg}";
+        else if (!Path.IsPathFullyQualified(home)) problem = $"HOME '{LogText.Quote(home)}' is not an absolute path and {xdg}";
+        else if (!folderExists(home)) problem = $"HOME '{LogText.Quote(home)}' does not exist and {xdg}";
+        else return Path.Combine(home, ".local", "share", appName);
+        return null;
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -213,6 +220,8 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         var path = Path.Combine(Folder, LockFileName);
         try
         {
+            // Ours alone: a link there is removed rather than followed (opening it would make or lock its target).
+            if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
             // FileShare.None is an exclusive advisory lock on Unix: it also refuses other processes.
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }

@@ -4,7 +4,7 @@ namespace GlobeQuiz.Engine.Services;
 public sealed class SaveFolderUnusableException : IOException
 {
     public SaveFolderUnusableException(string folder, string reason)
-        : base(folder.Length == 0 ? $"No save folder: {reason}." : $"The save folder '{folder}' cannot be used: {reason}.")
+        : base(folder.Length == 0 ? $"No save folder: {reason.TrimEnd('.')}." : $"The save folder '{folder}' cannot be used: {reason.TrimEnd('.')}.")
     {
         Folder = folder;
     }

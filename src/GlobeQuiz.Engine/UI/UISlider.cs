@@ -12,6 +12,7 @@ public sealed class UISlider : UISelectable
     private float _min;
     private float _max = 1f;
     private float _value;
+    private float? _mid;
     private bool _wholeNumbers;
     private RectTransform? _fill;
     private RectTransform? _handle;
@@ -57,11 +58,45 @@ public sealed class UISlider : UISelectable
         set => Set(value, notify: true);
     }
 
-    /// <summary>The value as 0..1 of the range.</summary>
+    /// <summary>
+    /// The value at the middle of the track, when the range is not even around it (a speed of 50 in 10..150): each
+    /// half of the track is then even on its own, so the knob stands in the middle at that value. Null: the whole track
+    /// is even.
+    /// </summary>
+    public float? MidValue
+    {
+        get => _mid;
+        set
+        {
+            _mid = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>The knob's place as 0..1 of the track.</summary>
     public float NormalizedValue
     {
-        get => _max == _min ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
-        set => Value = _min + (_max - _min) * Math.Clamp(value, 0f, 1f);
+        get
+        {
+            if (_max == _min) return 0f;
+            if (HasMid(out float mid))
+                return Math.Clamp(_value <= mid ? 0.5f * (_value - _min) / (mid - _min) : 0.5f + 0.5f * (_value - mid) / (_max - mid), 0f, 1f);
+            return Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
+        }
+        set
+        {
+            float t = Math.Clamp(value, 0f, 1f);
+            if (HasMid(out float mid))
+                Value = t <= 0.5f ? _min + (mid - _min) * t * 2f : mid + (_max - mid) * (t - 0.5f) * 2f;
+            else Value = _min + (_max - _min) * t;
+        }
+    }
+
+    // A middle value counts only inside a rising range.
+    private bool HasMid(out float mid)
+    {
+        mid = _mid ?? 0f;
+        return _mid is not null && _min < mid && mid < _max;
     }
 
     public SliderDirection Direction

@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
-using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Study;
+using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -21,7 +23,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// lists the missed countries in the order they were missed. Untimed, unscored and without an end: the way back leads
 /// to the title.
 /// </summary>
-public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
+public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundRules
 {
     public const int Slot_Count = 197;
     public const string Pause_Key = "Escape";
@@ -34,10 +36,10 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
     public int Playing_Language;
     public int Narabi_Skip;
     public int Count_Select;
-    public int selected_Cnt_id = -1;
+    public int selected_Cnt_id { get => Choice.Country; set => Choice.Country = value; }
 
     /// <summary>None (-1) until the first selection, so the first country chosen is never deselected as the previous one.</summary>
-    public int Prev_Cnt_id = -1;
+    public int Prev_Cnt_id { get => Choice.Previous; set => Choice.Previous = value; }
 
     public int Cnt_Max_No;
     public GameObject?[] array_Cnt_Prefab = new GameObject?[Slot_Count];
@@ -103,7 +105,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
         Create_Sea();
         root_Equator?.SetActive(Load_Save.Disp_Equator == 1);
         Create_Globe();
-        if (Cnt_Table is not null) StudyGlobe.Fill_Zoom_Targets(_Zoom, Cnt_Table, Cnt_Length);
+        if (Cnt_Table is not null) GlobeBuild.Fill_Zoom_Targets(_Zoom, Cnt_Table, Cnt_Length);
         _DecalManager?.Set_Language(Playing_Language);
         if (_DecalManager is not null) _DecalManager.Names_Return = true;
         Create_Study_List();
@@ -127,7 +129,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
 
     public void Set_Playing_Language()
     {
-        if (StudyGlobe.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language))
+        if (GlobeBuild.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language))
             Narabi_Skip = GlobeRoundManager.Narabi_Skip_Table[Playing_Language];
     }
 
@@ -139,7 +141,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
         if (Cnt_Table is null) World.Log.Error($"The globe stays empty: {CountryTable.LoadErrorOf(World)}");
     }
 
-    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
+    public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
 
     /// <summary>Every country 0..195, tappable, in the world and in the review alike; the big and small ones go to the search.</summary>
     public void Create_Globe()
@@ -150,7 +152,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
         for (int i = 0; i < n; i++) (table[i].Size >= 2 ? list_Big_Cnt : list_Small_Cnt).Add(i);
         Cnt_Max_No = n;
         if (ChiSW == 1 && GlobeRoundManager.Alt_Mesh_Cnt < n)
-            StudyGlobe.Set_Mesh(array_Cnt_Prefab[GlobeRoundManager.Alt_Mesh_Cnt], World.Resources.Load<MeshData>(GlobeRoundManager.Alt_Mesh_Path));
+            if (World.Resources.Load<MeshData>(GlobeRoundManager.Alt_Mesh_Path) is { } alt) GlobeBuild.Set_Mesh(array_Cnt_Prefab[GlobeRoundManager.Alt_Mesh_Cnt], alt);
         foreach (int id in list_Big_Cnt) _Btn_Scope?.Add_Big_Cnt(id);
         foreach (int id in list_Small_Cnt) _Btn_Scope?.Add_Small_Cnt(id);
     }
@@ -190,20 +192,46 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
         Root_Pitch.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
     }
 
+    private RoundChoice? _choice;
+
+    /// <summary>The choice every mode shares; the study has countries to choose but no cards and no judging.</summary>
+    public RoundChoice Choice => _choice ??= new RoundChoice(this);
+
     /// <summary>A country was selected (by the list or a search button): its arrow and name, the previous one's taken away.</summary>
-    public void Set_Selected_Cnt(int id)
+    public void Set_Selected_Cnt(int id) => Choice.Set_Selected_Cnt(id);
+
+    bool IRoundRules.Accepts_Choice => true;
+
+    bool IRoundRules.Is_Found(int id) => false;
+
+    bool IRoundRules.Is_Small(int id) => list_Small_Cnt.Contains(id);
+
+    CountryObject? IRoundRules.Country(int id) => Country(id);
+
+    root_Arrow? IRoundRules.Arrows => _root_Arrow;
+
+    IOkButton? IRoundRules.Ok => null;
+
+    /// <summary>Every selection plays the search sound, big country or small.</summary>
+    void IRoundRules.Play(ChoiceSound sound) => _SE_Manager?.Play(_SE_Manager.SE_serch);
+
+    /// <summary>The chosen country's name pops up.</summary>
+    void IRoundRules.Country_Chosen(int id)
     {
         Count_Select += 1;
-        _SE_Manager?.Play(_SE_Manager.SE_serch);
-        if (list_Small_Cnt.Contains(id)) _root_Arrow?.Show_Arrow(id);
-        if (Prev_Cnt_id != id)
-        {
-            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
-            Country(Prev_Cnt_id)?.Deselect_Cnt();
-        }
         _DecalManager?.Replay_Decal(id);
-        Prev_Cnt_id = id;
-        selected_Cnt_id = id;
+    }
+
+    void IRoundRules.Card_Chosen(int previous, int id)
+    {
+    }
+
+    void IRoundRules.Right_Answer(int id)
+    {
+    }
+
+    void IRoundRules.Wrong_Answer()
+    {
     }
 
     public void Touch_Cnt_Effect(int id)
@@ -252,15 +280,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList
 
     public void NextStage_Event_End() => _Panel_Jammer?.SetActive(false);
 
-    private void Show_Off_Disp(bool shown)
-    {
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(shown);
-    }
+    private void Show_Off_Disp(bool shown) => PausePanels.Show(shown, array_Off_Disp_GameOver);
 
-    private void Show_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Show_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

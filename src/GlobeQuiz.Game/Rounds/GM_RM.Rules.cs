@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
@@ -23,7 +24,7 @@ public sealed partial class GM_RM
 
     protected override GlobeZoom? Round_Zoom => _Zoom_RM;
 
-    public void Set_Stage_Trophy(int k) => Set_Trophy(Trophy_Category_Stage, k);
+    public void Set_Stage_Trophy(int k) => RoundRewards.Set_Trophy(Trophy_Category_Stage, k);
 
     protected override int Saved_High_Score()
     {

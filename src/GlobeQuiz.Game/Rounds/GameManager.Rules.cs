@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.AnswerList;
+using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
@@ -82,7 +83,7 @@ public sealed partial class GameManager
         int t = Region_Trophy(Load_Save.Playing_Area, continues);
         if (t < 0) return;
         var table = Load_Save.Trophy_status_tableInt_saved;
-        if (table[Trophy_Category_Region, t] is not (Trophy_New or Trophy_Earned)) table[Trophy_Category_Region, t] = Trophy_New;
+        if (table[Trophy_Category_Region, t] is not (RoundRewards.Trophy_New or RoundRewards.Trophy_Earned)) table[Trophy_Category_Region, t] = RoundRewards.Trophy_New;
         World.Save.SetIntArray2D(SaveKeys.TrophyTable, table);
     }
 

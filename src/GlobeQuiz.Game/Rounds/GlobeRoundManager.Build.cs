@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
@@ -24,20 +23,55 @@ public abstract partial class GlobeRoundManager
 
     public override int ExecutionOrder => -100; // the set-up turns the pivots before the rotator reads them
 
+    /// <summary>The time gauge's drain by level in this mode.</summary>
+    protected abstract float[] Time_Drain { get; }
+
+    /// <summary>The mode's questions: World Tour's answer list, Random's shuffled order and first cards.</summary>
+    protected abstract void Create_Questions();
+
+    /// <summary>The HUD at a round's start.</summary>
+    protected virtual void Start_UI() => Init_Round_UI();
+
+    /// <summary>A new round: its state, the gauge and score keeper made this mode's, the globe, the questions and the first stage.</summary>
+    protected override void Start()
+    {
+        Spend_Restart_Life();
+        Reset_Round_State();
+        _TimeSlider?.Set_Round(this, Time_Drain, Round_Level);
+        _ScoreManager?.Set_Round_Level(Round_Level);
+        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
+        Judging_Closed = false;
+        Find_Roots();
+        list_Seikai_Cnt.Clear();
+        Start_UI();
+        Set_Playing_Language();
+        Play_Round_BGM();
+        Load_Cnt_Table();
+        Create_Sea();
+        Show_Equator();
+        Create_Globe();
+        Set_Zoom_Targets();
+        Set_Decal_Language();
+        Create_Questions();
+        Set_Start_Angle();
+        // The first stage's banner plays at the start; only a stage-up blocks the input.
+        Play_Stage_Timeline();
+        _SpeedSlider?.Reset_SpeedTime();
+        Set_HiScore_kari();
+        Enable_Highlights();
+        Reset_Clouds();
+    }
+
+    /// <summary>Hands the countries' camera angles and zoom levels to this mode's zoom component.</summary>
+    public abstract void Set_Zoom_Targets();
+
     /// <summary>The display language's index and skipped sort position; a key outside the 13 gets English's.</summary>
     public void Set_Playing_Language()
     {
         // Without the English defaults an unknown key left the skip at 0, and the language walk lost country 0.
         Playing_Language = 0;
-        Narabi_Skip = Narabi_Skip_Table[0];
-        var key = Localize_Util.Get_Language_Key();
-        for (int i = 0; i < Languages.Count; i++)
-        {
-            if (key != Languages.MainKeys[i]) continue;
-            Playing_Language = i;
-            Narabi_Skip = Narabi_Skip_Table[i];
-            return;
-        }
+        GlobeBuild.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language);
+        Narabi_Skip = Narabi_Skip_Table[Playing_Language];
     }
 
     /// <summary>Takes the world's country table; a missing or malformed one is reported and leaves the globe empty.</summary>
@@ -55,12 +89,7 @@ public abstract partial class GlobeRoundManager
         Table_Ready = true;
     }
 
-    public void Create_Sea()
-    {
-        if (Root_Globe is null || Sea_Prefab is null) return;
-        var sea = Sea_Prefab();
-        Attach_To_Globe(sea);
-    }
+    public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
 
     public void Show_Equator() => root_Equator?.SetActive(Load_Save.Disp_Equator == 1);
 
@@ -73,17 +102,16 @@ public abstract partial class GlobeRoundManager
             return;
         }
         int n = Math.Min(Cnt_Length, Math.Min(csvData_Cnt.Count, Slot_Count));
-        for (int i = 0; i < n; i++)
-            array_Cnt_Mesh[i] = World.Resources.Load<MeshData>(Mesh_Folder + Cnt_Table![i].ResourceName + Mesh_Extension);
+        GlobeBuild.Load_Meshes(World, Cnt_Table!, n, array_Cnt_Mesh);
 
         int count = 0;
         for (int i = 0; i < n; i++)
         {
             var row = Cnt_Table![i];
-            var obj = Cnt_Prefab();
+            var obj = GlobeBuild.Attach(Cnt_Prefab(), Root_Globe);
             bool inRound = Is_In_Play_Area(row);
             array_In_Round[i] = inRound;
-            Set_Cnt_Mesh(obj, array_Cnt_Mesh[i], inRound);
+            GlobeBuild.Set_Mesh(obj, array_Cnt_Mesh[i], inRound);
             if (inRound)
             {
                 count++;
@@ -98,7 +126,6 @@ public abstract partial class GlobeRoundManager
                     list_nokori_Small.Add(i);
                 }
             }
-            Attach_To_Globe(obj);
             array_Cnt_Prefab[i] = obj;
             if (obj.GetComponent<Globe.Countries.Cnt_Object>() is { } cnt)
             {
@@ -113,7 +140,7 @@ public abstract partial class GlobeRoundManager
         if (ChiSW == 1 && Alt_Mesh_Cnt < n && array_Cnt_Prefab[Alt_Mesh_Cnt] is { } china)
         {
             // Only a country of the round is tappable, with its own mesh or the alternative one.
-            if (World.Resources.Load<MeshData>(Alt_Mesh_Path) is { } alt) Set_Cnt_Mesh(china, alt, array_In_Round[Alt_Mesh_Cnt]);
+            if (World.Resources.Load<MeshData>(Alt_Mesh_Path) is { } alt) GlobeBuild.Set_Mesh(china, alt, array_In_Round[Alt_Mesh_Cnt]);
         }
 
         // The arrow search selects among this round's countries.
@@ -138,27 +165,6 @@ public abstract partial class GlobeRoundManager
     /// <summary>Hands every built country's camera angles and zoom level to the zoom component.</summary>
     protected void Fill_Zoom_Targets(CameraZoom? zoom)
     {
-        if (zoom is null || !Table_Ready) return;
-        int n = Math.Min(Cnt_Length, csvData_Cnt.Count);
-        for (int i = 0; i < n; i++)
-        {
-            var row = Cnt_Table![i];
-            zoom.array_Cnt_x[i] = row.CameraX;
-            zoom.array_Cnt_y[i] = row.CameraY;
-            zoom.array_Zoom_Level[i] = row.ZoomLevel;
-        }
-    }
-
-    private void Attach_To_Globe(GameObject obj)
-    {
-        obj.SetParent(Root_Globe, keepWorld: false);
-        obj.Transform.LocalPosition = Vector3.Zero;
-        obj.Transform.LocalRotation = Quaternion.Identity;
-    }
-
-    private static void Set_Cnt_Mesh(GameObject obj, MeshData? mesh, bool tappable)
-    {
-        if (obj.GetComponent<MeshFilter>() is { } filter) filter.Mesh = mesh;
-        if (obj.GetComponent<MeshCollider>() is { } collider) collider.SharedMesh = tappable ? mesh : null;
+        if (Table_Ready) GlobeBuild.Fill_Zoom_Targets(zoom, Cnt_Table!, Cnt_Length);
     }
 }

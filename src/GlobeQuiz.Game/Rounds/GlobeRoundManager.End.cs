@@ -1,3 +1,4 @@
+using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.State;
 
@@ -10,18 +11,8 @@ public abstract partial class GlobeRoundManager : IContinueOffer
     public const float HiScore_After_Clear = 10f;
     public const float GameOver_02_After = 2f;
 
-    public const int Trophy_New = 3;
-    public const int Trophy_Earned = 4;
-    public const int Trophy_Category_Exp = 0;
-
     public const int Bonus_Clear = 10000;
-    public const int Bonus_No_Continue = 5000;
-    public const int Bonus_No_Miss = 5000;
-    public const int Bonus_Full_Combo = 5000;
-    public const string Bonus_Clear_Label = "round.bonus.clear";
-    public const string Bonus_No_Continue_Label = "round.bonus.no_continue";
-    public const string Bonus_No_Miss_Label = "round.bonus.no_miss";
-    public const string Bonus_Full_Combo_Label = "round.bonus.full_combo";
+    public const int Bonus_Extra = 5000;
 
     /// <summary>Called by the time gauge when it runs empty.</summary>
     public void Time_Up()
@@ -62,25 +53,11 @@ public abstract partial class GlobeRoundManager : IContinueOffer
         var score = _ScoreManager;
         int continues = score?.Continue_kaisu ?? 0;
         Set_Clear_Trophies(continues);
-        if (score is null) return;
-        score.Add_Point(Bonus_Clear, Bonus_Clear_Label);
-        if (continues == 0) score.Add_Point(Bonus_No_Continue, Bonus_No_Continue_Label);
-        if (Miss_Count == 0) score.Add_Point(Bonus_No_Miss, Bonus_No_Miss_Label);
-        if (score.combo_kaisu >= list_Seikai_Cnt.Count - 1) score.Add_Point(Bonus_Full_Combo, Bonus_Full_Combo_Label);
+        if (score is not null)
+            RoundRewards.Add_Clear_Bonuses(score, Bonus_Clear, Bonus_Extra, Miss_Count == 0, score.combo_kaisu >= list_Seikai_Cnt.Count - 1);
     }
 
-    public void Set_EXP_Trophy(int k) => Set_Trophy(Trophy_Category_Exp, k);
-
-    /// <summary>The EXP trophy whose band holds an EXP total, or -1: below 1,000 or above 500,000 there is none.</summary>
-    public static int Exp_Band(int exp)
-    {
-        var starts = TrophyTables.ExpBandStarts;
-        int last = starts.Count - 1;
-        if (exp < starts[0] || exp > starts[last]) return -1;
-        for (int k = last; k >= 0; k--)
-            if (exp >= starts[k]) return k;
-        return -1;
-    }
+    public void Set_EXP_Trophy(int k) => RoundRewards.Set_Trophy(RoundRewards.Trophy_Category_Exp, k);
 
     public void Set_HiScore_and_EXP()
     {
@@ -96,7 +73,7 @@ public abstract partial class GlobeRoundManager : IContinueOffer
         }
         else sEXP = 0;
 
-        int band = Exp_Band(Load_Save.EXP);
+        int band = RoundRewards.Exp_Band(Load_Save.EXP);
         if (band >= 0) Set_EXP_Trophy(band);
         World.Save.SetIntArray2D(SaveKeys.TrophyTable, Load_Save.Trophy_status_tableInt_saved);
         World.Log.Info($"{Round_Name} round over: score {score}, {list_Seikai_Cnt.Count} found, stage {Stage_No}, EXP +{sEXP} (now {Load_Save.EXP}).");
@@ -135,12 +112,5 @@ public abstract partial class GlobeRoundManager : IContinueOffer
         _Result?.SetActive(false);
         _GetEXP?.SetActive(false);
         _Ads_RW_WM?.Update_Btn_RW();
-    }
-
-    /// <summary>Marks a trophy cell newly earned when it holds 0.</summary>
-    protected static void Set_Trophy(int category, int k)
-    {
-        var table = Load_Save.Trophy_status_tableInt_saved;
-        if (table[category, k] == 0) table[category, k] = Trophy_New;
     }
 }

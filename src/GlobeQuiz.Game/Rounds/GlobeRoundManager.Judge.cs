@@ -1,17 +1,32 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
 /// <summary>Choosing a country and an answer, judging them on OK, and the stage-ups every ten countries.</summary>
-public abstract partial class GlobeRoundManager
+public abstract partial class GlobeRoundManager : IRoundRules
 {
     public const int Stage_Size = 10;
     public const int Miss_Time = 50;
 
-    public int _selected_Panel_id_now = -1;
-    public int _selected_Panel_id_new = -1;
+    private RoundChoice? _choice;
+
+    /// <summary>The round's choices and the steps every mode shares; this manager gives its rules.</summary>
+    public RoundChoice Choice => _choice ??= new RoundChoice(this);
+
+    public int selected_Cnt_id { get => Choice.Country; set => Choice.Country = value; }
+
+    public int selected_Panel_id { get => Choice.Card; set => Choice.Card = value; }
+
+    public int Prev_Cnt_id { get => Choice.Previous; set => Choice.Previous = value; }
+
+    public int _selected_Panel_id_now { get => Choice.Card_Now; set => Choice.Card_Now = value; }
+
+    public int _selected_Panel_id_new { get => Choice.Card_New; set => Choice.Card_New = value; }
 
     /// <summary>
     /// Once the round has ended (time up or all found) nothing is chosen or judged until a continue, so the result
@@ -23,49 +38,44 @@ public abstract partial class GlobeRoundManager
     public bool Accepts_Selection => !Judging_Closed;
 
     /// <summary>The time bonus of a right answer at a stage, before that answer's stage-up.</summary>
-    public static int Seikai_Time_Bonus(int stage) => stage switch
-    {
-        <= 2 => 200,
-        <= 4 => 190,
-        <= 6 => 180,
-        <= 8 => 170,
-        <= 10 => 160,
-        <= 12 => 140,
-        <= 14 => 120,
-        <= 16 => 100,
-        <= 18 => 85,
-        <= 20 => 60,
-        _ => 200,
-    };
+    public static int Seikai_Time_Bonus(int stage) => RoundRewards.Time_Bonus(stage);
 
     /// <summary>An answer (a card, a row of the list) was chosen.</summary>
-    public void Set_Selected_Panel(int id)
-    {
-        if (Judging_Closed) return;
-        _SE_Manager?.Play(_SE_Manager.SE3);
-        int previous = _selected_Panel_id_now;
-        _selected_Panel_id_new = id;
-        Answer_Chosen(previous, id);
-        _selected_Panel_id_now = id;
-        selected_Panel_id = id;
-        Ok_Button?.Enable_OK_Btn();
-    }
+    public void Set_Selected_Panel(int id) => Choice.Set_Selected_Panel(id);
 
     public void Push_OK_Btn()
     {
         World.Log.Info($"OK: country {selected_Cnt_id}, answer {selected_Panel_id}.");
-        if (Judging_Closed)
-        {
-            World.Log.Info("The round has ended; OK is not judged.");
-            return;
-        }
-        // Both unset would compare equal and judge a country -1 right.
-        if (selected_Cnt_id < 0 || selected_Panel_id < 0) return;
-        if (selected_Cnt_id == selected_Panel_id) Right_Answer();
-        else Wrong_Answer();
+        if (Judging_Closed) World.Log.Info("The round has ended; OK is not judged.");
+        Choice.Push_OK_Btn();
     }
 
-    private void Wrong_Answer()
+    bool IRoundRules.Accepts_Choice => !Judging_Closed;
+
+    bool IRoundRules.Is_Found(int id) => list_Seikai_Cnt.Contains(id);
+
+    bool IRoundRules.Is_Small(int id) => list_Small_Cnt.Contains(id);
+
+    CountryObject? IRoundRules.Country(int id) => Country(id);
+
+    root_Arrow? IRoundRules.Arrows => _root_Arrow;
+
+    IOkButton? IRoundRules.Ok => Ok_Button;
+
+    void IRoundRules.Play(ChoiceSound sound) => _SE_Manager?.Play(sound switch
+    {
+        ChoiceSound.Small_Country => _SE_Manager.SE_serch,
+        ChoiceSound.Big_Country => _SE_Manager.SE2,
+        _ => _SE_Manager.SE3,
+    });
+
+    void IRoundRules.Country_Chosen(int id)
+    {
+    }
+
+    void IRoundRules.Card_Chosen(int previous, int id) => Answer_Chosen(previous, id);
+
+    void IRoundRules.Wrong_Answer()
     {
         Miss_Count += 1;
         _SE_Manager?.Play(_SE_Manager.SE4);
@@ -80,21 +90,18 @@ public abstract partial class GlobeRoundManager
         On_Wrong_Answer();
     }
 
-    private void Right_Answer()
+    void IRoundRules.Right_Answer(int id)
     {
-        int id = selected_Cnt_id;
         Play_Seikai_Effect(id);
         _SE_Manager?.Play_Get_coin_Later();
         _DecalManager?.Replay_Decal(id);
         _DecalManager?.Break_Effect(id);
         _SE_Manager?.Play(_SE_Manager.SE1);
-        _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
         if (Country(id) is { } country)
         {
             country.Set_Answered();
             if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
         }
-        Ok_Button?.Disable_OK_Btn();
         Scope_Found(id);
         Add_Seikai_Point();
         Add_Seikai_Time();
@@ -102,8 +109,6 @@ public abstract partial class GlobeRoundManager
         _Seikai_Su?.Update_Seikai_Su();
         list_nokori_Big.Remove(id);
         list_nokori_Small.Remove(id);
-        selected_Cnt_id = -1;
-        selected_Panel_id = -1;
         Remove_Answer(id);
 
         if (list_nokori_Big.Count > 0 || list_nokori_Small.Count > 0)

@@ -64,9 +64,6 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     /// <summary>Found colours; entries 0..20 are drawn from.</summary>
     public ColorF[] Array_Cnt_Color = new ColorF[40];
 
-    public int selected_Cnt_id = -1;
-    public int selected_Panel_id = -1;
-    public int Prev_Cnt_id;
     public int Stage_No = 1;
     public int GameClear;
     public int sEXP;
@@ -117,31 +114,7 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         id >= 0 && id < array_Cnt_Prefab.Length && array_Cnt_Prefab[id] is { IsDestroyed: false } obj ? obj.GetComponent<Cnt_Object>() : null;
 
     /// <summary>A country was chosen on the globe, by a scope button or by the arrow search.</summary>
-    public void Set_Selected_Cnt(int id)
-    {
-        if (Judging_Closed)
-        {
-            // The country marked itself before it asked; it must not stay marked while the manager ignores it.
-            Country(id)?.Deselect_Cnt();
-            return;
-        }
-        if (list_Seikai_Cnt.Contains(id)) return;
-        if (list_Small_Cnt.Contains(id))
-        {
-            _root_Arrow?.Show_Arrow(id);
-            _SE_Manager?.Play(_SE_Manager.SE_serch);
-        }
-        else _SE_Manager?.Play(_SE_Manager.SE2);
-        // Prev_Cnt_id starts at 0: choosing country 0 first must not take its own selection away again.
-        if (Prev_Cnt_id != id)
-        {
-            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
-            Country(Prev_Cnt_id)?.Deselect_Cnt();
-        }
-        Prev_Cnt_id = id;
-        selected_Cnt_id = id;
-        Ok_Button?.Enable_OK_Btn();
-    }
+    public void Set_Selected_Cnt(int id) => Choice.Set_Selected_Cnt(id);
 
     public void Play_Round_BGM() => _BGM_Manager?.Play_BGM_Clip(Round_BGM_Slot);
 
@@ -178,8 +151,8 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         State.Load_Save.GameStatus = 2;
         Miss_Count = 0;
         sEXP = 0;
-        selected_Cnt_id = -1;
-        selected_Panel_id = -1;
+        Choice.Country = -1;
+        Choice.Card = -1;
     }
 
     protected void Find_Roots()

@@ -96,10 +96,12 @@ public static partial class TitleScene
         {
             float top = 150f + zoom * 110f;
             var slider = SettingSlider(card, ZoomSliderName(zoom), "settings.zoom." + zoom, top, RotationSliderMin, RotationSliderMax, whole: false);
+            // The base speed sits in the middle of the track, where the single speed slider has it too.
+            slider.MidValue = Load_Save.DefaultRotateSpeed;
             control._RotationSpeed_Slider[zoom] = slider;
             control.Sdr[zoom] = PanelLook.Line(card, "Sdr_" + zoom, "", PanelLook.BodyFont, PanelLook.Accent, top, 80f, TextAlign.Right, 0f, 80f);
         }
-        TitleUi.Button(card, RotationDefaultName, "settings.default", 360f, -400f, 360f, control.Set_Default_value, ButtonKind.Secondary);
+        TitleUi.Button(card, RotationDefaultName, "settings.default", 360f, -400f, 360f, control.Set_Default_value, ButtonKind.Tool);
         TitleUi.Button(card, RotationCloseName, "title.close", 360f, 0f, 360f, control.Close_Window, ButtonKind.Secondary);
         TitleUi.Button(card, RotationOkName, "settings.ok", 360f, 400f, 360f, control.Push_OK_Button, ButtonKind.Go);
         return window;

@@ -22,6 +22,10 @@ public static partial class TitleScene
 
     private static readonly ColorF OnSea = ColorF.White;
 
+    private const float ModeCardHeight = 780f;
+    private const float ModeCardY = -40f;
+    private const float ModeButtonHeight = 130f;
+
     /// <summary>The title panel, and its options and promotion buttons for the windows built over it.</summary>
     private static (GameObject Panel, UIButton Options, UIButton HouseAd) Build_Title_Panel(World world, GameObject root, GM_title controller,
         GameStartInfo start)
@@ -124,17 +128,19 @@ public static partial class TitleScene
     private static GameObject Build_Mode_Panel(GameObject root, GameStartInfo start)
     {
         var panel = TitleUi.Node(root, ModePanelName, active: false);
-        var card = PanelLook.CardAt(panel, "Card", 1240f, 820f, 0f, -20f).GameObject;
-        TitleUi.Label(card, "Heading", "title.mode.heading", PanelLook.TitleFont, TitleUi.Ink, 40f, 90f);
+        // The card ends above the flag ribbon. Every mode is a filled button of one size: blue for the timed quizzes,
+        // green for the untimed study and the challenge ladder; only Back is the pale pill.
+        var card = PanelLook.CardAt(panel, "Card", 1240f, ModeCardHeight, 0f, ModeCardY).GameObject;
+        TitleUi.Label(card, "Heading", "title.mode.heading", PanelLook.TitleFont, TitleUi.Ink, 36f, 90f);
         var world = card.World;
-        TitleUi.Button(card, WorldTourButtonName, "title.world_tour", 520f, -290f, -160f, start.Select_WorldTour_Mode, height: 140f);
-        TitleUi.Button(card, RandomButtonName, "title.random", 520f, 290f, -160f, start.Select_Random_Mode, height: 140f);
-        TitleUi.Button(card, StudyButtonName, "title.study", 520f, -290f, 20f, start.Select_PR_Mode, ButtonKind.Go, 140f);
-        TitleUi.Button(card, ChallengeButtonName, "title.challenge", 520f, 290f, 20f,
-            () => SceneDoors.Open(world, SceneNames.ChallengeMenu), ButtonKind.Go, 140f);
-        TitleUi.Button(card, TimedButtonName, "title.timed", 520f, 0f, 190f, () => SceneDoors.Open(world, SceneNames.Timed),
-            ButtonKind.Secondary, 120f);
-        TitleUi.Button(card, ModeBackButtonName, "title.back", 320f, 0f, 330f, start.Return_title, ButtonKind.Secondary);
+        TitleUi.Button(card, WorldTourButtonName, "title.world_tour", 520f, -290f, -180f, start.Select_WorldTour_Mode, height: ModeButtonHeight);
+        TitleUi.Button(card, RandomButtonName, "title.random", 520f, 290f, -180f, start.Select_Random_Mode, height: ModeButtonHeight);
+        TitleUi.Button(card, StudyButtonName, "title.study", 520f, -290f, -30f, start.Select_PR_Mode, ButtonKind.Go, ModeButtonHeight);
+        TitleUi.Button(card, ChallengeButtonName, "title.challenge", 520f, 290f, -30f,
+            () => SceneDoors.Open(world, SceneNames.ChallengeMenu), ButtonKind.Go, ModeButtonHeight);
+        TitleUi.Button(card, TimedButtonName, "title.timed", 520f, 0f, 120f, () => SceneDoors.Open(world, SceneNames.Timed),
+            ButtonKind.Primary, ModeButtonHeight);
+        TitleUi.Button(card, ModeBackButtonName, "title.back", 320f, 0f, 290f, start.Return_title, ButtonKind.Secondary);
         return panel;
     }
 }

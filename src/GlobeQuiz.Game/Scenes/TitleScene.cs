@@ -65,6 +65,12 @@ public static partial class TitleScene
     public const string LogoPrefix = "Logo_";
     public const int TitleSortOrder = 2;
 
+    private const int RibbonFlags = 14;
+    private const float FlagWidth = 112f;
+    private const float FlagHeight = 72f;
+    private const float FlagGap = 18f;
+    private const float FlagRibbonBottom = 36f;
+
     public static void Build(Scene scene)
     {
         var world = World.Current ?? throw new InvalidOperationException("No world is running.");
@@ -143,7 +149,8 @@ public static partial class TitleScene
         ribbonCanvas.GameObject.AddComponent<Canvas_Delay_Show>();
         var root = ribbonCanvas.GameObject;
         var ribbon = new GameObject("Flag_Mosaic", root);
-        ribbon.Rect().StretchHorizontal(-96f, 96f, 0f, 0f, anchorY: 1f);
+        // Low on the screen, clear of the lives card and of the mode panel above it.
+        ribbon.Rect().StretchHorizontal(-FlagRibbonBottom, FlagHeight, 0f, 0f, anchorY: 1f);
         var mosaic = ribbon.AddComponent<Flag_Mosaic>();
         var text = world.Resources.LoadText(GlobeRoundManager.Cnt_Table_Path);
         if (text is not null)
@@ -152,11 +159,12 @@ public static partial class TitleScene
             for (int id = 0; id < Flag_Mosaic.FlagCount && id < rows.Count; id++)
                 if (rows[id].Length > 2) mosaic.Flag_tx[id] = "flags/" + rows[id][2] + ".png";
         }
-        const int Flags = 15;
-        for (int i = 0; i < Flags; i++)
+        // A whole number of flags, centred, with the same margin at both ends.
+        float row = RibbonFlags * FlagWidth + (RibbonFlags - 1) * FlagGap;
+        for (int i = 0; i < RibbonFlags; i++)
         {
             var flag = UiFactory.Image(ribbon, "Flag_" + i, null, ColorF.White.WithAlpha(0.7f));
-            flag.Rect().SetAnchored(UiAnchor.Left, 14f + i * 128f, 0f, 112f, 72f, UiAnchor.Left);
+            flag.Rect().SetAnchored(UiAnchor.Center, -row / 2f + FlagWidth / 2f + i * (FlagWidth + FlagGap), 0f, FlagWidth, FlagHeight);
             flag.RaycastTarget = false;
         }
     }

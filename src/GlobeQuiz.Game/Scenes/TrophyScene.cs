@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Screens.Trophies;
 using GlobeQuiz.Game.State;
 using static GlobeQuiz.Game.Screens.Trophies.TrophyLook;
@@ -43,7 +44,10 @@ public static class TrophyScene
         var controller = controllerObject.AddComponent<Controller_TY>();
 
         // Top bar: back, title, star total.
-        var back = Localize_Util.Bind_Localized_String(UiFactory.Button(root, BackButtonName, "", controller.Back_to_title_01), T("back"));
+        // The same pale pill as every other way back.
+        var back = Localize_Util.Bind_Localized_String(
+            PanelLook.ButtonAt(root, BackButtonName, "", 260, 0, 0, ButtonKind.Secondary, 92), T("back"));
+        back.OnClick.AddListener(controller.Back_to_title_01);
         back.Rect().SetAnchored(UiAnchor.TopLeft, 40, 34, 260, 92);
         L(Label(root, "Title", "", 64, ColorF.White, UiAnchor.Top, 0, 34, 900, 92), "title");
         var total = Box(root, "StarTotal", UiAnchor.TopRight, -40, 34, 380, 92);

@@ -1,5 +1,5 @@
 'use strict';
-// The title screen's pictures: life, lock and restart icons, the new-trophy badge, the level backgrounds of the World
+// The title screen's pictures: life, lock, check and restart icons, the new-trophy badge, the level backgrounds of the World
 // Tour and Random panels, the promotion card, and the manual's globe and pointer.
 const d = require('./draw');
 
@@ -35,6 +35,14 @@ function lock() {
   d.fillShape(img, d.roundedRect(24, 60, 80, 58, 12), grey);
   d.fillShape(img, d.circle(64, 84, 8), WHITE);
   d.fillShape(img, d.strokes([[[64, 86], [64, 102]]], 6), WHITE);
+  return img;
+}
+
+/** A white tick on a clear disc: the mark of a cleared challenge round. */
+function check() {
+  const img = d.createImage(128, 128);
+  d.fillShape(img, d.circle(64, 64, 60), d.hex('#1E8A48'));
+  d.fillShape(img, d.strokes([[[34, 66], [55, 87], [95, 43]]], 16), WHITE);
   return img;
 }
 
@@ -163,6 +171,7 @@ function titleOutputs() {
     ['ui/title/sky.png', sky()],
     ['ui/title/life.png', life()],
     ['ui/title/lock.png', lock()],
+    ['ui/title/check.png', check()],
     ['ui/title/restart.png', restart()],
     ['ui/title/badge.png', badge()],
     ['ui/title/promo_card.png', promoCard()],

@@ -25,7 +25,7 @@ public sealed class Cnt_Object : CountryObject
         _Sink?.Set_Selected_Cnt(Cnt_id);
     }
 
-    public void Deselect_Cnt()
+    public override void Deselect_Cnt()
     {
         if (Cnt_answered) return;
         Set_Shared(0);

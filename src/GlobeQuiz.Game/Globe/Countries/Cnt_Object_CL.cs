@@ -32,7 +32,7 @@ public sealed class Cnt_Object_CL : CountryObject
         _GM_CL?.Set_Selected_Cnt(Cnt_id);
     }
 
-    public void Deselect_Cnt()
+    public override void Deselect_Cnt()
     {
         if (Cnt_answered) return;
         Set_Shared(0);

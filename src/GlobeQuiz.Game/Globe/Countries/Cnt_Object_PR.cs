@@ -34,7 +34,7 @@ public sealed class Cnt_Object_PR : CountryObject
         _GM_PR?.Set_Selected_Cnt(Cnt_id);
     }
 
-    public void Deselect_Cnt()
+    public override void Deselect_Cnt()
     {
         if (Cnt_answered) return;
         Set_Shared(0);

@@ -51,6 +51,9 @@ public abstract class CountryObject : Component
         if (CountryColorManager.Exists) _CountryColorManager?.Remove_Listener(Refresh_Color);
     }
 
+    /// <summary>Back to the base look: the round chose another country (a found one keeps its look).</summary>
+    public abstract void Deselect_Cnt();
+
     public virtual void Refresh_Color()
     {
         if (Cnt_answered || !Recolor_ON || _CountryColorManager is null) return;

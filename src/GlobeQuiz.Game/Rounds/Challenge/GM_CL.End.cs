@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Challenge;
@@ -20,7 +21,7 @@ public sealed partial class GM_CL
         _Panel_Jammer?.SetActive(true);
         _img_GameOver?.SetActive(true);
         foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);
-        Invoke(GameOver_02, Result_Delay);
+        Invoke(Cleared_Stage ? GameClear_02 : GameOver_02, Result_Delay);
     }
 
     public void GameOver_02() => Show_Result();
@@ -88,22 +89,12 @@ public sealed partial class GM_CL
         _img_GameOver?.SetActive(false);
         _TimeSlider_CL?.Refill_Time();
         // An old pair must never be judged in the new run.
-        Country(selected_Cnt_id)?.Deselect_Cnt();
-        Card_Button(_selected_Panel_id_now)?.Reset_Panel_Sprite();
-        selected_Cnt_id = -1;
-        selected_Panel_id = -1;
-        _selected_Panel_id_now = -1;
-        _Btn_OK_Manager_CL?.Disable_OK_Btn();
+        Choice.Clear(id => Card_Button(id)?.Reset_Panel_Sprite());
         _ended = false;
         Draw_Order();
         Next_Round();
         _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
     }
 
-    private void Set_Pause_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Set_Pause_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

@@ -1,8 +1,11 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Challenge;
 
-public sealed partial class GM_CL
+public sealed partial class GM_CL : IRoundRules
 {
     public const string SE_Found = "SE1";
     public const string SE_Big = "SE2";
@@ -15,54 +18,59 @@ public sealed partial class GM_CL
     /// <summary>Whether a choice or OK counts now: not between a round's clear and the next question, not after the end.</summary>
     private bool Accepting => Tables is not null && !_roundCleared && !_ended && !Is_Paused;
 
-    public void Set_Selected_Cnt(int id)
-    {
-        if (!Accepting)
-        {
-            Country(id)?.Deselect_Cnt();
-            return;
-        }
-        if (list_Seikai_Cnt.Contains(id)) return;
-        bool small = list_Small_Cnt.Contains(id);
-        if (small) _root_Arrow?.Show_Arrow(id);
-        Play(small ? SE_Small : SE_Big);
-        // The previous country goes back to its base look; the one just chosen keeps its selected look.
-        if (Prev_Cnt_id >= 0 && Prev_Cnt_id != id)
-        {
-            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
-            Country(Prev_Cnt_id)?.Deselect_Cnt();
-        }
-        World.Log.Info($"Challenge: country {id} chosen.");
-        Prev_Cnt_id = id;
-        selected_Cnt_id = id;
-        _Btn_OK_Manager_CL?.Enable_OK_Btn();
-    }
+    private RoundChoice? _choice;
 
-    public void Set_Selected_Panel(int id)
-    {
-        if (!Accepting) return;
-        Play(SE_Card);
-        _selected_Panel_id_new = id;
-        if (_selected_Panel_id_now != id) Card_Button(_selected_Panel_id_now)?.Reset_Panel_Sprite();
-        _selected_Panel_id_now = id;
-        selected_Panel_id = id;
-        _Btn_OK_Manager_CL?.Enable_OK_Btn();
-    }
+    /// <summary>The round's choices and the steps every mode shares; the challenge gives its rules.</summary>
+    public RoundChoice Choice => _choice ??= new RoundChoice(this);
+
+    public void Set_Selected_Cnt(int id) => Choice.Set_Selected_Cnt(id);
+
+    public void Set_Selected_Panel(int id) => Choice.Set_Selected_Panel(id);
 
     public void Push_OK_Btn()
     {
-        if (!Accepting || selected_Cnt_id < 0 || selected_Panel_id < 0) return;
-        World.Log.Info($"Challenge: OK with country {selected_Cnt_id} and card {selected_Panel_id}.");
-        if (selected_Cnt_id != selected_Panel_id)
-        {
-            Play(SE_Miss);
-            _CameraManager?.CameraShake();
-            if (_TimeSlider_CL is not null) _TimeSlider_CL.time -= Miss_Time;
-            _ScoreManager_CL?.Minus_Point(Playing_Stage is >= 1 and <= 10 ? 10 * Playing_Stage : 0);
-            return;
-        }
+        if (Accepting && Choice.Both_Chosen) World.Log.Info($"Challenge: OK with country {selected_Cnt_id} and card {selected_Panel_id}.");
+        Choice.Push_OK_Btn();
+    }
 
-        int c = selected_Cnt_id;
+    bool IRoundRules.Accepts_Choice => Accepting;
+
+    bool IRoundRules.Is_Found(int id) => list_Seikai_Cnt.Contains(id);
+
+    bool IRoundRules.Is_Small(int id) => list_Small_Cnt.Contains(id);
+
+    CountryObject? IRoundRules.Country(int id) => Country(id);
+
+    root_Arrow? IRoundRules.Arrows => _root_Arrow;
+
+    IOkButton? IRoundRules.Ok => _Btn_OK_Manager_CL;
+
+    void IRoundRules.Play(ChoiceSound sound) => Play(sound switch
+    {
+        ChoiceSound.Small_Country => SE_Small,
+        ChoiceSound.Big_Country => SE_Big,
+        _ => SE_Card,
+    });
+
+    void IRoundRules.Country_Chosen(int id) => World.Log.Info($"Challenge: country {id} chosen.");
+
+    /// <summary>The card chosen before shows its unselected picture; choosing the same card again leaves it selected.</summary>
+    void IRoundRules.Card_Chosen(int previous, int id)
+    {
+        if (previous != id) Card_Button(previous)?.Reset_Panel_Sprite();
+    }
+
+    void IRoundRules.Wrong_Answer()
+    {
+        Play(SE_Miss);
+        _CameraManager?.CameraShake();
+        if (_TimeSlider_CL is not null) _TimeSlider_CL.time -= Miss_Time;
+        _ScoreManager_CL?.Minus_Point(Playing_Stage is >= 1 and <= 10 ? 10 * Playing_Stage : 0);
+    }
+
+    /// <summary>A country and its own card: found, as an answer of the round (points) or as a located country (grey).</summary>
+    void IRoundRules.Right_Answer(int c)
+    {
         list_Seikai_Cnt.Add(c);
         if (_Btn_Scope2_CL is { } scope)
         {
@@ -74,14 +82,8 @@ public sealed partial class GM_CL
         }
         _DecalManager?.Replay_Decal(c);
         Play(SE_Found);
-        _root_Arrow?.Hide_Arrow(c);
         var card = array_Cnt_Panel[c];
         int rank = Seikai_Cnt.IndexOf(c) + 1;
-        selected_Cnt_id = -1;
-        selected_Panel_id = -1;
-        _selected_Panel_id_now = -1;
-        Prev_Cnt_id = -1;
-        _Btn_OK_Manager_CL?.Disable_OK_Btn();
         if (card is not null)
         {
             card.SetParent(null, keepWorld: false);

@@ -39,12 +39,12 @@ public sealed partial class GM_CL : Component, IChallengeCountryChooser, IChalle
     public int[] array_language_narabi = new int[ChallengeRules.CountryCount];
     public int Playing_Language;
     public bool Cleared_Stage;
-    public int selected_Cnt_id = -1;
-    public int selected_Panel_id = -1;
-    public int _selected_Panel_id_now = -1;
-    public int _selected_Panel_id_new = -1;
+    public int selected_Cnt_id { get => Choice.Country; set => Choice.Country = value; }
+    public int selected_Panel_id { get => Choice.Card; set => Choice.Card = value; }
+    public int _selected_Panel_id_now { get => Choice.Card_Now; set => Choice.Card_Now = value; }
+    public int _selected_Panel_id_new { get => Choice.Card_New; set => Choice.Card_New = value; }
     /// <summary>The country chosen before the current one; -1 for none, so the first choice never deselects itself.</summary>
-    public int Prev_Cnt_id = -1;
+    public int Prev_Cnt_id { get => Choice.Previous; set => Choice.Previous = value; }
 
     public ChallengeTables? Tables;
     public Load_Save_ChallengeMode? _Load_Save_ChallengeMode;

@@ -17,6 +17,7 @@ public static class PanelLook
     public static readonly ColorF Dim = new(0.04f, 0.08f, 0.16f, 0.45f);
     public static readonly ColorF JammerDim = new(0.04f, 0.08f, 0.16f, 0.25f);
     public static readonly ColorF Divider = ColorF.FromHex("E3E9F0");
+    public static readonly ColorF ToolText = ColorF.FromHex("1D5FB8");
 
     public const float TitleFont = 64f;
     public const float BodyFont = 40f;
@@ -86,6 +87,12 @@ public static class PanelLook
                 break;
             case ButtonKind.Go:
                 image.Color = Right;
+                break;
+            case ButtonKind.Tool:
+                image.Color = UiTheme.AccentLight;
+                image.ShadowSize = 0f;
+                image.CornerRadius = 18f;
+                text.Color = ToolText;
                 break;
         }
         return button;

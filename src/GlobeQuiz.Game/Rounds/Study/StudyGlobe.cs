@@ -1,12 +1,9 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
-using GlobeQuiz.Game.Globe.Motion;
-using GlobeQuiz.Game.State;
+using GlobeQuiz.Game.Rounds.Core;
 
 namespace GlobeQuiz.Game.Rounds.Study;
 
@@ -22,18 +19,6 @@ public static class StudyGlobe
     public const string Mesh_Extension = GlobeMergeSet.Mesh_Extension;
     public static readonly Vector3 Globe_Root_Rotation = new(-90f, 0f, 90f);
 
-    /// <summary>The index of the display language; false (both left as they are) for a key that is none of the 13.</summary>
-    public static bool Language_Of(string key, ref int language)
-    {
-        for (int i = 0; i < Languages.Count; i++)
-        {
-            if (key != Languages.MainKeys[i]) continue;
-            language = i;
-            return true;
-        }
-        return false;
-    }
-
     /// <summary>
     /// One copy of the template per id below <paramref name="count"/> under the globe root, its mesh on the renderer
     /// and the collider, in slot id, reporting to <paramref name="sink"/>.
@@ -42,16 +27,11 @@ public static class StudyGlobe
         GameObject?[] slots, MeshData?[] meshes, IStudySelectionSink sink)
     {
         int n = Math.Min(count, Math.Min(table.Count, slots.Length));
-        for (int i = 0; i < n; i++)
-            meshes[i] = world.Resources.Load<MeshData>(Mesh_Folder + table[i].ResourceName + Mesh_Extension);
+        GlobeBuild.Load_Meshes(world, table, n, meshes);
         for (int i = 0; i < n; i++)
         {
-            var obj = prefab();
-            if (obj.GetComponent<MeshFilter>() is { } filter) filter.Mesh = meshes[i];
-            if (obj.GetComponent<MeshCollider>() is { } collider) collider.SharedMesh = meshes[i];
-            obj.SetParent(root, keepWorld: false);
-            obj.Transform.LocalPosition = Vector3.Zero;
-            obj.Transform.LocalRotation = Quaternion.Identity;
+            var obj = GlobeBuild.Attach(prefab(), root);
+            GlobeBuild.Set_Mesh(obj, meshes[i]);
             slots[i] = obj;
             if (obj.GetComponent<Cnt_Object_PR>() is { } cnt)
             {
@@ -61,36 +41,6 @@ public static class StudyGlobe
             }
         }
         root.Transform.EulerAngles = Globe_Root_Rotation;
-    }
-
-    /// <summary>A copy of the sea template at the globe's centre.</summary>
-    public static void Create_Sea(GameObject? root, Func<GameObject>? prefab)
-    {
-        if (root is null || prefab is null) return;
-        var sea = prefab();
-        sea.SetParent(root, keepWorld: false);
-        sea.Transform.LocalPosition = Vector3.Zero;
-        sea.Transform.LocalRotation = Quaternion.Identity;
-    }
-
-    /// <summary>Gives the mesh of a file to a country's renderer and collider (the alternative mesh of a country).</summary>
-    public static void Set_Mesh(GameObject? obj, MeshData? mesh)
-    {
-        if (obj is null || mesh is null) return;
-        if (obj.GetComponent<MeshFilter>() is { } filter) filter.Mesh = mesh;
-        if (obj.GetComponent<MeshCollider>() is { } collider) collider.SharedMesh = mesh;
-    }
-
-    public static void Fill_Zoom_Targets(CameraZoom? zoom, CountryTable table, int count)
-    {
-        if (zoom is null) return;
-        int n = Math.Min(count, Math.Min(table.Count, zoom.array_Cnt_x.Length));
-        for (int i = 0; i < n; i++)
-        {
-            zoom.array_Cnt_x[i] = table[i].CameraX;
-            zoom.array_Cnt_y[i] = table[i].CameraY;
-            zoom.array_Zoom_Level[i] = table[i].ZoomLevel;
-        }
     }
 
     /// <summary>The flag picture of every row, null where it is missing or not a picture.</summary>

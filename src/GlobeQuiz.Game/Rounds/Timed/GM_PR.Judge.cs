@@ -1,35 +1,26 @@
 using GlobeQuiz.Engine.Physics;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Timed;
 
 /// <summary>The timed round's choices, its judging on OK, the stages, its two ends and the pause and routes.</summary>
-public sealed partial class GM_PR
+public sealed partial class GM_PR : IRoundRules
 {
     /// <summary>Completion bonuses: all found, without a continue, without a miss, with a full combo.</summary>
     public const int Clear_Bonus = 100000;
     public const int Extra_Bonus = 50000;
 
+    private RoundChoice? _choice;
+
+    /// <summary>The round's choices and the steps every mode shares; the timed mode gives its rules.</summary>
+    public RoundChoice Choice => _choice ??= new RoundChoice(this);
+
     /// <summary>A country was chosen (by its card, a tap or a search button); the one chosen before loses its look.</summary>
-    public void Set_Selected_Cnt(int id)
-    {
-        if (Ended)
-        {
-            // The country marked itself before it asked; after the end it must not stay marked.
-            Country(id)?.Deselect_Cnt();
-            return;
-        }
-        Count_Select += 1;
-        if (Prev_Cnt_id != id)
-        {
-            _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
-            Country(Prev_Cnt_id)?.Deselect_Cnt();
-        }
-        if (list_Small_Cnt.Contains(id)) _root_Arrow?.Show_Arrow(id);
-        Prev_Cnt_id = id;
-        selected_Cnt_id = id;
-        Set_OK();
-    }
+    public void Set_Selected_Cnt(int id) => Choice.Set_Selected_Cnt(id);
 
     /// <summary>In this mode every name stays on the globe: neither a deselection nor a tap hides one.</summary>
     public void Hide_Cnt_Decal(int id)
@@ -43,27 +34,44 @@ public sealed partial class GM_PR
     /// <summary>A name card was chosen: its picture, and its country selected and flown to.</summary>
     public void Set_Selected_Panel(int id)
     {
-        if (Ended || id < 0 || id >= array_Cnt_Panel.Length) return;
-        _SoundManager?.Play(_SoundManager.SE3);
-        _selected_Panel_id_new = id;
-        array_Cnt_Panel[_selected_Panel_id_now]?.Reset_Panel_Sprite();
-        _selected_Panel_id_now = id;
-        selected_Panel_id = id;
-        array_Cnt_Panel[id]?.Select_Panel();
-        _Btn_Scope2_PR?.Select_and_Zoom_Cnt(id);
-        Set_OK();
+        if (id < array_Cnt_Panel.Length) Choice.Set_Selected_Panel(id);
     }
 
     /// <summary>Judges the chosen country against the chosen card; without both, or after the end, nothing happens.</summary>
     public void Push_OK_Btn()
     {
         World.Log.Info($"OK: country {selected_Cnt_id}, card {selected_Panel_id}.");
-        if (!Can_Judge) return;
-        if (selected_Cnt_id == selected_Panel_id) Right_Answer();
-        else Wrong_Answer();
+        Choice.Push_OK_Btn();
     }
 
-    private void Wrong_Answer()
+    bool IRoundRules.Accepts_Choice => !Ended;
+
+    bool IRoundRules.Is_Found(int id) => list_Seikai_Cnt.Contains(id);
+
+    bool IRoundRules.Is_Small(int id) => list_Small_Cnt.Contains(id);
+
+    CountryObject? IRoundRules.Country(int id) => Country(id);
+
+    root_Arrow? IRoundRules.Arrows => _root_Arrow;
+
+    IOkButton? IRoundRules.Ok => _Btn_OK_Manager;
+
+    /// <summary>A country is chosen through its card, whose sound plays; the globe and the search buttons choose in silence.</summary>
+    void IRoundRules.Play(ChoiceSound sound)
+    {
+        if (sound == ChoiceSound.Card) _SoundManager?.Play(_SoundManager.SE3);
+    }
+
+    void IRoundRules.Country_Chosen(int id) => Count_Select += 1;
+
+    void IRoundRules.Card_Chosen(int previous, int id)
+    {
+        if (previous >= 0 && previous < array_Cnt_Panel.Length && previous != id) array_Cnt_Panel[previous]?.Reset_Panel_Sprite();
+        array_Cnt_Panel[id]?.Select_Panel();
+        _Btn_Scope2_PR?.Select_and_Zoom_Cnt(id);
+    }
+
+    void IRoundRules.Wrong_Answer()
     {
         Miss_Count += 1;
         _SoundManager?.Play(_SoundManager.SE4);
@@ -73,9 +81,8 @@ public sealed partial class GM_PR
         if (_TimeSlider is not null) _TimeSlider.time -= Miss_Time;
     }
 
-    private void Right_Answer()
+    void IRoundRules.Right_Answer(int id)
     {
-        int id = selected_Cnt_id;
         list_Seikai_Cnt.Add(id);
         if (_Btn_Scope2_PR is { } scope)
         {
@@ -92,34 +99,25 @@ public sealed partial class GM_PR
         }
         _DecalManager?.Replay_Decal(id);
         _SoundManager?.Play(_SoundManager.SE1);
-        _root_Arrow?.Hide_Arrow(Prev_Cnt_id);
         if (Country(id) is { } country)
         {
             country.Set_Answered();
             if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
         }
         if (array_Cnt_Panel[selected_Panel_id] is { } card) _NameList?.Detach(card);
-        _TimeSlider?.Add_Time(GlobeRoundManager.Seikai_Time_Bonus(Stage_No));
+        _TimeSlider?.Add_Time(RoundRewards.Time_Bonus(Stage_No));
         if (_ComboSlider is { } combo)
         {
             if (combo.GameObject.ActiveSelf) combo.Combo_Hit();
             else combo.GameObject.SetActive(true);
         }
-        selected_Cnt_id = -1;
-        selected_Panel_id = -1;
         Update_Seikai_Su();
-        Set_OK();
     }
 
     private void Add_Clear_Bonuses()
     {
         if (_ScoreManager is { } score)
-        {
-            score.Add_Point(Clear_Bonus, "round.bonus.clear");
-            if (score.Continue_kaisu == 0) score.Add_Point(Extra_Bonus, "round.bonus.no_continue");
-            if (Miss_Count == 0) score.Add_Point(Extra_Bonus, "round.bonus.no_miss");
-            if (score.combo_kaisu >= Cnt_Count) score.Add_Point(Extra_Bonus, "round.bonus.full_combo");
-        }
+            RoundRewards.Add_Clear_Bonuses(score, Clear_Bonus, Extra_Bonus, Miss_Count == 0, score.combo_kaisu >= Cnt_Count);
         Cleared = true;
         End_Game();
     }
@@ -143,7 +141,7 @@ public sealed partial class GM_PR
         if (_img_GameOver_Text is not null) _img_GameOver_Text.Text = Cleared ? Clear_Text : Time_Up_Text;
         _img_GameOver?.SetActive(true);
         Show_Off_Disp(false);
-        Set_OK();
+        _Btn_OK_Manager?.Disable_OK_Btn();
         Invoke(Cleared ? GameClear_02 : GameOver_02, End_Delay);
     }
 
@@ -203,15 +201,7 @@ public sealed partial class GM_PR
         _Result?.SetActive(true);
     }
 
-    private void Show_Off_Disp(bool shown)
-    {
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(shown);
-    }
+    private void Show_Off_Disp(bool shown) => PausePanels.Show(shown, array_Off_Disp_GameOver);
 
-    private void Show_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Show_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

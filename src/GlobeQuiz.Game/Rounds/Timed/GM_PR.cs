@@ -1,7 +1,5 @@
-using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
-using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Timelines;
@@ -10,10 +8,11 @@ using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Rounds.AnswerList;
+using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Study;
-using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Timed;
@@ -24,7 +23,7 @@ namespace GlobeQuiz.Game.Rounds.Timed;
 /// country; a tap or a search button chooses a country; OK judges the pair. Every ten found start a new stage; the
 /// 197th ends the round with its bonuses, and so does the end of the time.
 /// </summary>
-public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound, ITimeUpListener, INextStagePlayer
+public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound, IAnswerRound, ITimeUpListener, INextStagePlayer
 {
     public const int Cnt_Count = 197;
     public const string Big_Marker = "2";
@@ -46,11 +45,11 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
     public List<int> list_Big_Cnt = new();
     public List<int> list_Small_Cnt = new();
     public List<int> list_Seikai_Cnt = new();
-    public int selected_Cnt_id = -1;
-    public int selected_Panel_id = -1;
-    public int _selected_Panel_id_now;
-    public int _selected_Panel_id_new;
-    public int Prev_Cnt_id = -1;
+    public int selected_Cnt_id { get => Choice.Country; set => Choice.Country = value; }
+    public int selected_Panel_id { get => Choice.Card; set => Choice.Card = value; }
+    public int _selected_Panel_id_now { get => Choice.Card_Now; set => Choice.Card_Now = value; }
+    public int _selected_Panel_id_new { get => Choice.Card_New; set => Choice.Card_New = value; }
+    public int Prev_Cnt_id { get => Choice.Previous; set => Choice.Previous = value; }
     public int Stage_No = 1;
     public int Miss_Count;
     public int Count_Select;
@@ -68,7 +67,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
     public ScoreManager? _ScoreManager;
     public ComboSlider? _ComboSlider;
     public CameraManager? _CameraManager;
-    public UIButton? _Btn_OK;
+    public Btn_OK_Manager? _Btn_OK_Manager;
     public NameList_PR? _NameList;
     public UIText? _Seikai_Text;
     public PlayableDirector? _PlayableDirector_NextStage;
@@ -97,7 +96,13 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
 
     public bool Is_Paused => _Back_to_the_Game_Opt is { ActiveSelf: true };
 
-    public bool Can_Judge => !Ended && selected_Cnt_id >= 0 && selected_Panel_id >= 0;
+    public bool Can_Judge => !Ended && Choice.Both_Chosen;
+
+    bool IAnswerRound.Accepts_Selection => !Ended;
+
+    int IAnswerRound.Selected_Country => selected_Cnt_id;
+
+    int IAnswerRound.Selected_Answer => selected_Panel_id;
 
     int IStudySelectionSink.Count_Select => Count_Select;
 
@@ -114,7 +119,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
         Miss_Count = 0;
         list_Seikai_Cnt.Clear();
-        StudyGlobe.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language);
+        GlobeBuild.Language_Of(Localize_Util.Get_Language_Key(), ref Playing_Language);
         Cnt_Table = CountryTable.Of(World);
         csvData_Cnt = Cnt_Table?.Fields ?? new List<string[]>();
         if (Cnt_Table is not { } table)
@@ -125,7 +130,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         Create_Sea();
         if (Root_Globe is not null && Cnt_Prefab is not null)
             StudyGlobe.Build_Countries(World, table, Cnt_Count, Cnt_Prefab, Root_Globe, array_Cnt_Prefab, array_Cnt_Mesh, this);
-        StudyGlobe.Fill_Zoom_Targets(_Zoom_PR, table, Cnt_Count);
+        GlobeBuild.Fill_Zoom_Targets(_Zoom_PR, table, Cnt_Count);
         _DecalManager?.Clear_Decal_GameMode();
         _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels(table);
@@ -151,7 +156,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         }
     }
 
-    public void Create_Sea() => StudyGlobe.Create_Sea(Root_Globe, Sea_Prefab);
+    public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
 
     /// <summary>A card for every country, all 197 in the language's order (no position left out).</summary>
     public void Create_Name_Panels(CountryTable table)
@@ -183,8 +188,4 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
     {
         if (_Seikai_Text is not null) _Seikai_Text.Text = list_Seikai_Cnt.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
-
-    private void Set_OK()
-    {
-        if (_Btn_OK is not null) _Btn_OK.Interactable = Can_Judge;
-    }}
+}

@@ -33,6 +33,8 @@ public sealed class Menu_ChallengeMode : Component
     /// <summary>The page heading and the cleared count, rewritten with every drawing.</summary>
     public UIText? _Stage_Text;
     public UIText? _Cleared_Text;
+    /// <summary>The label that names what the start button plays: the shown page's stage.</summary>
+    public Disp_Next_Stage_Round_CL? _Disp_Next;
 
     private int Page => _Load_Save_Menu_Challenge?.Page_Stage_Menu_ChallengeMode ?? ChallengeClearTable.FirstStage;
 
@@ -56,6 +58,9 @@ public sealed class Menu_ChallengeMode : Component
 
         Array.Clear(array_Round_Disp);
         var table = _Load_Save_Menu_Challenge?.Round_Clear_info_tableInt_saved;
+        // A stage opens when every round of the one before it is cleared; a page reached otherwise (a stored page)
+        // shows its rounds locked.
+        bool stageLocked = page > ChallengeClearTable.FirstStage && table is not null && ClearedOn(table, page - 1) < RowCount * TilesPerRow;
         for (int i = 0; i < array_Round_Disp.Length; i++)
         {
             var container = rows[i / TilesPerRow];
@@ -68,14 +73,13 @@ public sealed class Menu_ChallengeMode : Component
             disp.Round_Disp_Stage = page;
             disp.Round_Disp_Round = i + 1;
             disp.Round_Clear = table is null ? 0 : table[page, i + 1];
+            disp.Round_Locked = stageLocked;
             array_Round_Disp[i] = tile;
         }
 
         _Btn_Prev_Page?.SetActive(page != ChallengeClearTable.FirstStage);
 
-        Cleared_Count = 0;
-        for (int round = 1; round <= RowCount * TilesPerRow; round++)
-            if (table is not null && table[page, round] != 0) Cleared_Count++;
+        Cleared_Count = table is null ? 0 : ClearedOn(table, page);
         if (Cleared_Count >= RowCount * TilesPerRow)
         {
             if (page == ChallengeClearTable.LastStage) _Btn_Next_Page?.SetActive(false);
@@ -89,6 +93,7 @@ public sealed class Menu_ChallengeMode : Component
         int cleared = Cleared_Count;
         if (_Stage_Text is not null) LocalizedText.Bind(_Stage_Text, () => Filled("challenge.menu.stage", page));
         if (_Cleared_Text is not null) LocalizedText.Bind(_Cleared_Text, () => Filled("challenge.menu.cleared", cleared));
+        _Disp_Next?.Show(page);
     }
 
     /// <summary>One page forward or back within 1 to 9 by key, then a fresh drawing; any other key does nothing.</summary>
@@ -106,6 +111,14 @@ public sealed class Menu_ChallengeMode : Component
         }
         else return;
         Redraw_Page();
+    }
+
+    private static int ClearedOn(int[,] table, int stage)
+    {
+        int cleared = 0;
+        for (int round = 1; round <= RowCount * TilesPerRow; round++)
+            if (table[stage, round] != 0) cleared++;
+        return cleared;
     }
 
     private GameObject? FindRow(int row)

@@ -104,14 +104,39 @@ public class ChallengeMenuTests
     }
 
     [Fact]
-    public void Start_stores_the_shown_page_and_the_label_shows_the_stage_to_play()
+    public void The_label_names_the_stage_that_start_plays_and_start_stores_the_shown_page()
     {
         _store.SetInt(ChallengeSaveKeys.NextStage, 14);
+        ClearAll(4);
+        ClearAll(5);
         var menu = Open(5);
-        Assert.Equal("1-1", _world!.Find("Last_Started_Value")!.GetComponent<UIText>()!.Text);
+        var label = _world!.Find("Last_Started_Value")!.GetComponent<UIText>()!;
+        // No round number: the challenge draws the rounds' order at its start.
+        Assert.Equal("Stage 5", label.Text);
+        menu.Change_Page(Menu_ChallengeMode.NextPageKey);
+        Assert.Equal("Stage 6", label.Text);
         _world.Find(ChallengeMenuScene.StartButtonName)!.GetComponent<UIButton>()!.PerformClick();
-        Assert.True(_store.TryGetInt(ChallengeSaveKeys.NextStage, out int next) && next == 5);
+        Assert.True(_store.TryGetInt(ChallengeSaveKeys.NextStage, out int next) && next == 6);
         Assert.Equal(SceneNames.Challenge, _world.Scenes.PendingLoad);
+    }
+
+    [Theory]
+    // the page shown, whether the stage before it is fully cleared, the look of its uncleared tiles
+    [InlineData(1, false, "open")]
+    [InlineData(2, false, "locked")] // reached as a stored page before stage 1 is done
+    [InlineData(3, true, "open")]
+    public void Tiles_tell_open_cleared_and_locked_rounds_apart(int page, bool previousCleared, string look)
+    {
+        if (previousCleared) ClearAll(page - 1);
+        Clear(page, 3);
+        var menu = Open(page);
+        string Look(GameObject tile) =>
+            tile.FindChild(Round_Disp.ClearMarkName)!.ActiveSelf ? "cleared" : tile.FindChild(Round_Disp.LockMarkName)!.ActiveSelf ? "locked" : "open";
+        var tiles = menu.array_Round_Disp.Select(t => t!).ToList();
+        Assert.Equal("cleared", Look(tiles[2]));
+        Assert.All(tiles.Where((_, i) => i != 2), t => Assert.Equal(look, Look(t)));
+        // Told apart by colour too, not by the small mark alone.
+        Assert.NotEqual(tiles[0].GetComponent<UIImage>()!.Color, tiles[2].GetComponent<UIImage>()!.Color);
     }
 
     [Fact]

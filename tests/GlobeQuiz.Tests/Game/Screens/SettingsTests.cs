@@ -1,3 +1,4 @@
+using System.Globalization;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
@@ -157,6 +158,38 @@ public class SettingsTests
         Assert.All(Load_Save.rotate_Slider, s => Assert.Equal(37, s));
         Assert.True(w.Save.TryGetIntArray(SaveKeys.RotationSpeeds, out stored));
         Assert.All(stored, s => Assert.Equal(37, s));
+    }
+
+    [Theory]
+    // the speed the single slider writes (its step), where the five knobs stand then (0 left end, 1 right end)
+    [InlineData(4, 0.5f)] // the base speed: in the middle, where the single knob stands
+    [InlineData(0, 0.1875f)]
+    [InlineData(8, 0.75f)]
+    public void A_speed_knob_stands_where_its_number_says(int step, float place)
+    {
+        using var t = new TitleWorld();
+        var w = t.World;
+        Assert.True(HeadlessInput.Tap(w, TitleScene.OptionsButtonName));
+        w.Step();
+        Assert.True(HeadlessInput.SetSlider(w, TitleScene.RotationStepSliderName, step));
+        var single = w.Find(TitleScene.RotationStepSliderName)!.GetComponent<UISlider>()!;
+        Assert.True(HeadlessInput.Tap(w, TitleScene.RotationOpenName));
+        for (int zoom = 0; zoom < Load_Save.ZoomLevelCount; zoom++)
+        {
+            var slider = w.Find(TitleScene.ZoomSliderName(zoom))!.GetComponent<UISlider>()!;
+            Assert.Equal(place, slider.NormalizedValue, 3);
+            Assert.Equal(Load_Save.rotate_Slider[zoom].ToString(CultureInfo.InvariantCulture), w.Find("Sdr_" + zoom)!.GetComponent<UIText>()!.Text);
+        }
+        if (step == 4) Assert.Equal(0.5f, single.NormalizedValue, 3);
+
+        // Dragged to the middle, a knob reads the base speed again; the ends are the range's ends.
+        var first = w.Find(TitleScene.ZoomSliderName(0))!.GetComponent<UISlider>()!;
+        first.NormalizedValue = 0.5f;
+        Assert.Equal(Load_Save.DefaultRotateSpeed, first.Value);
+        first.NormalizedValue = 1f;
+        Assert.Equal(TitleScene.RotationSliderMax, first.Value);
+        first.NormalizedValue = 0f;
+        Assert.Equal(TitleScene.RotationSliderMin, first.Value);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using GlobeQuiz.Game.Screens.Manual;
 using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Game.Screens.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Screens;
 

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Loading;
@@ -153,5 +154,29 @@ public class TitleFlowTests
         Assert.Equal("en:ui.level.1", dd.CaptionText!.Text);
         Assert.Equal("en:title.level.1.option", dd.Options[1].Text);
         Assert.Equal("en:ui.level.3", dd.Options[3].Text);
+    }
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    [InlineData(1920, 1080)]
+    public void The_flag_ribbon_is_whole_centred_and_clear_of_the_lives_card_and_the_mode_panel(int width, int height)
+    {
+        using var t = new TitleWorld();
+        var w = t.World;
+        w.Step(40); // the ribbon's canvas shows after the first frames
+        UiRect Rect(GameObject obj) => RectTransform.ScreenRectOf(obj, width, height);
+        var flags = w.Find("Flag_Mosaic")!.Children.Select(Rect).ToList();
+        float left = flags.Min(f => f.X), right = width - flags.Max(f => f.Right);
+        Assert.True(left > 8f && Math.Abs(left - right) < 1f, $"margins {left} and {right}");
+        float ribbonTop = flags.Min(f => f.Y);
+        Assert.True(ribbonTop - Rect(w.Find("LivesCard")!).Bottom > 20f * height / 1080f);
+
+        Assert.True(HeadlessInput.Tap(w, TitleScene.PlayButtonName));
+        var card = w.Find(TitleScene.ModePanelName)!.FindChild("Card")!;
+        Assert.True(Rect(card).Bottom < ribbonTop);
+        // Every mode has the same size; only the way back is smaller.
+        var modes = new[] { TitleScene.WorldTourButtonName, TitleScene.RandomButtonName, TitleScene.StudyButtonName,
+            TitleScene.ChallengeButtonName, TitleScene.TimedButtonName }.Select(n => Rect(w.Find(n)!)).ToList();
+        Assert.All(modes, m => Assert.True(Math.Abs(m.Width - modes[0].Width) < 0.01f && Math.Abs(m.Height - modes[0].Height) < 0.01f));
     }
 }

@@ -8,6 +8,7 @@ using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Tests.Engine.Physics;
 using GlobeQuiz.Tests.Game.State;
 using GlobeQuiz.Tests.Support;
+using GlobeQuiz.Game.Screens.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Screens;
 
@@ -166,7 +167,7 @@ public class UtilitiesTests
     {
         using var world = TestWorld.Create();
         world.Scenes.Register(GlobeQuiz.Game.State.SceneNames.Title, _ => { });
-        world.LoadScene("Away", _ => new GameObject("Timer").AddComponent<GlobeQuiz.Game.Screens.Title.Title_Return_Timer>());
+        world.LoadScene("Away", _ => new GameObject("Timer").AddComponent<Title_Return_Timer>());
         world.StepSeconds(0.9);
         Assert.Equal("Away", world.Scenes.ActiveScene!.Name);
         world.StepSeconds(0.2);

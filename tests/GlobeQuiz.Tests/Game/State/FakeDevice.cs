@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Screens.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.State;
 

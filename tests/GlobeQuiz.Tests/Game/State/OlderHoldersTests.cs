@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Support;
+using GlobeQuiz.Game.State.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.State;
 

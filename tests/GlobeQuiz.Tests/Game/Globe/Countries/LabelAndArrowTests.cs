@@ -3,6 +3,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Game.Globe.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Globe.Countries;
 

@@ -6,6 +6,7 @@ using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Support;
+using GlobeQuiz.Game.Globe.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Globe.Motion;
 

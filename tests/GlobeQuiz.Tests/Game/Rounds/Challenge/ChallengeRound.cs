@@ -1,5 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Challenge;
 using GlobeQuiz.Game.State;
@@ -51,7 +52,9 @@ internal sealed class ChallengeRound
         Time = new GameObject("Time").AddComponent<TimeSlider_CL>();
         Time._GameManager = GM;
         GM._TimeSlider_CL = Time;
-        Ok = new GameObject("OK").AddComponent<Btn_OK_Manager_CL>();
+        var okObject = new GameObject("OK");
+        okObject.AddComponent<UIButton>().Interactable = false;
+        Ok = okObject.AddComponent<Btn_OK_Manager_CL>();
         Ok._GM_CL = GM;
         GM._Btn_OK_Manager_CL = Ok;
         Jammer = new GameObject("Jammer");

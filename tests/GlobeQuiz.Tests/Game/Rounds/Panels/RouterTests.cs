@@ -5,6 +5,7 @@ using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Screens.Ads;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Support;
+using GlobeQuiz.Game.Rounds.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Panels;
 

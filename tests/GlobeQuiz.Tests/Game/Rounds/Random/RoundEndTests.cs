@@ -1,4 +1,5 @@
 using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Support;
@@ -106,7 +107,7 @@ public class RoundEndTests
     [InlineData(500_001, -1)]
     public void The_EXP_trophy_is_the_one_of_the_band_the_total_lands_in(int exp, int trophy)
     {
-        Assert.Equal(trophy, GM_RM.Exp_Band(exp));
+        Assert.Equal(trophy, RoundRewards.Exp_Band(exp));
         using var round = new RandomRound();
         Load_Save.EXP = exp;
         round.RM.Set_HiScore_and_EXP();

@@ -43,7 +43,7 @@ internal sealed class TimedWorld : IDisposable
 
     public Cnt_Object_PR Country(int id) => PR.Country(id)!;
 
-    public bool OkUsable => PR._Btn_OK!.Interactable;
+    public bool OkUsable => PR._Btn_OK_Manager!.Is_Enabled;
 
     public bool Tappable(int id) => Country(id).GetComponent<MeshCollider>() is { Enabled: true, SharedMesh: not null };
 

@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Rounds.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 

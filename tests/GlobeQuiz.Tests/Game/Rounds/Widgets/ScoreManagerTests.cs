@@ -1,4 +1,5 @@
 using GlobeQuiz.Game.Rounds.Score;
+using GlobeQuiz.Game.Rounds.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 
@@ -151,7 +152,7 @@ public class ScoreManagerTests
         Assert.Equal("123,456", text.Text);
         f.Score.Add_Point(2500, "round.bonus");
         f.Step(30);
-        var refresher = disp.GameObject.AddComponent<GlobeQuiz.Game.Rounds.Score.Disp_Refresher>();
+        var refresher = disp.GameObject.AddComponent<Disp_Refresher>();
         refresher._Disp = disp;
         refresher.Refresh();
         Assert.Equal("2,500", text.Text);

@@ -5,6 +5,7 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Tests.Game.Rounds;
+using GlobeQuiz.Game.Rounds.Unplaced;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Widgets;
 

@@ -1,9 +1,0 @@
-using GlobeQuiz.Engine.Core;
-
-namespace GlobeQuiz.Game.Rounds.AnswerList;
-
-/// <summary>An older name panel's click handler that finds the round managers by their object's tag.</summary>
-public sealed class Panel_Button_Tag_WM : Panel_Button_Base
-{
-    protected override GameObject? Find_Holder() => World.FindWithTag(Round_Holder);
-}

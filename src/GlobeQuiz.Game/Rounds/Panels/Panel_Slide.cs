@@ -1,9 +1,0 @@
-using GlobeQuiz.Engine.Core;
-
-namespace GlobeQuiz.Game.Rounds.Panels;
-
-/// <summary>A sliding panel's marker: at creation it sets the default easing to out-quart, which later slides pick up.</summary>
-public sealed class Panel_Slide : Component
-{
-    protected override void Awake() => DefaultEase.OutQuart();
-}
