@@ -214,6 +214,7 @@ public static class TimedScene
         director.Timeline = stage;
         director.Bind(nameof(GM_PR.NextStage_Event_End), pr.NextStage_Event_End);
         pr._PlayableDirector_NextStage = director;
+        director.GameObject.AddComponent<CoverWait>()._Director = director;
     }
 
     private static GameObject Build_Result(World world, GameObject root, GM_PR pr, GameObject leaving)

@@ -71,10 +71,12 @@ public sealed class HoverTip : Component
         if (Button is null) return;
         float dt = World.Time.DeltaTime;
         bool usable = Button.IsInteractableInHierarchy;
-        if (usable && _intro > 0f && Busy?.Invoke() != true) _intro -= dt;
+        // The start's tips wait for a banner or panel to go, rather than show under or over it.
+        bool intro = usable && _intro > 0f && Busy?.Invoke() != true;
+        if (intro) _intro -= dt;
         _held = Button.IsPressed ? _held + dt : 0f;
         if (!Button.IsHovered) _pressedSinceHover = false;
-        bool show = usable && (_intro > 0f || _held >= Hold_Seconds || (Button.IsHovered && !_pressedSinceHover && !Button.IsPressed));
+        bool show = usable && (intro || _held >= Hold_Seconds || (Button.IsHovered && !_pressedSinceHover && !Button.IsPressed));
         if (Tip is not null && Tip.ActiveSelf != show) Tip.SetActive(show);
     }
 }
