@@ -31,6 +31,12 @@ public sealed class Camera : Component
     /// </summary>
     public System.Numerics.Vector4 ViewportRect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>
+    /// Moves the picture across the screen without turning the camera, as fractions of half the screen (x right, y up):
+    /// what lies straight ahead is drawn at (1 + x, 1 − y) halves of the screen from the top left. Zero keeps it centred.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     /// <summary>Screen width in pixels (1280 when the world has no input frame).</summary>
     public int PixelWidth => Math.Max(1, World.TryGet<InputFrame>()?.ScreenWidth ?? 1280);
 
@@ -50,8 +56,20 @@ public sealed class Camera : Component
     }
 
     /// <summary>Camera space to clip space, left-handed, depth 0 at the near plane and 1 at the far plane.</summary>
-    public Matrix4x4 ProjectionMatrix =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(SafeFov * Rad, Aspect, SafeNear, SafeFar);
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var p = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(SafeFov * Rad, Aspect, SafeNear, SafeFar);
+            var shift = SafeShift;
+            if (shift == Vector2.Zero) return p;
+            // Clip x and y move by the shift times w, so the picture slides as a whole.
+            var slide = Matrix4x4.Identity;
+            slide.M41 = shift.X;
+            slide.M42 = shift.Y;
+            return p * slide;
+        }
+    }
 
     /// <summary>The first enabled camera tagged <see cref="MainCameraTag"/> in the current world.</summary>
     public static Camera? Main => World.Current is { } w ? MainOf(w) : null;
@@ -81,8 +99,9 @@ public sealed class Camera : Component
         float tan = MathF.Tan(SafeFov * Rad * 0.5f);
         float depth = v.Z;
         float z = MathF.Abs(depth) > 1e-12f ? depth : 1e-12f;
-        float ndcX = v.X / (z * tan * Aspect);
-        float ndcY = v.Y / (z * tan);
+        var shift = SafeShift;
+        float ndcX = v.X / (z * tan * Aspect) + shift.X;
+        float ndcY = v.Y / (z * tan) + shift.Y;
         return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight, depth);
     }
 
@@ -101,10 +120,14 @@ public sealed class Camera : Component
     private Vector3 ViewDirection(float x, float y)
     {
         float tan = MathF.Tan(SafeFov * Rad * 0.5f);
-        float ndcX = 2f * x / PixelWidth - 1f;
-        float ndcY = 1f - 2f * y / PixelHeight;
+        var shift = SafeShift;
+        float ndcX = 2f * x / PixelWidth - 1f - shift.X;
+        float ndcY = 1f - 2f * y / PixelHeight - shift.Y;
         return new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f);
     }
+
+    private Vector2 SafeShift => float.IsFinite(LensShift.X) && float.IsFinite(LensShift.Y)
+        ? Vector2.Clamp(LensShift, new Vector2(-1f), new Vector2(1f)) : Vector2.Zero;
 
     private float SafeFov => float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, 1e-3f, 179f) : 60f;
 

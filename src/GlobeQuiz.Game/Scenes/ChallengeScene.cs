@@ -152,25 +152,28 @@ public static class ChallengeScene
         gm.Panel_Rank = (parent, card) => ChallengeRankCard.Make(parent, card);
         gm.Disp_Top = anchor;
 
-        // Zoom and pause in the lower left corner.
-        var zoomIn = PanelLook.ButtonAt(root, ZoomInButtonName, "+", 120f, 0f, 0f, ButtonKind.Secondary);
+        // Zoom and pause in the lower left corner, with the same pictures as every other globe screen.
+        var zoomIn = PanelLook.ButtonAt(root, ZoomInButtonName, "", 120f, 0f, 0f, ButtonKind.Secondary);
         zoomIn.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(24f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         zoomIn.OnClick.AddListener(rig.Zoom.ZoomIn);
-        var zoomOut = PanelLook.ButtonAt(root, ZoomOutButtonName, "-", 120f, 0f, 0f, ButtonKind.Secondary);
+        GlobeButtonLook.Apply(zoomIn, GlobeButtonLook.ZoomIn, PanelLook.ButtonHeight - 16f, tipAbove: true, intro: false);
+        var zoomOut = PanelLook.ButtonAt(root, ZoomOutButtonName, "", 120f, 0f, 0f, ButtonKind.Secondary);
         zoomOut.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(160f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         zoomOut.OnClick.AddListener(rig.Zoom.ZoomOut);
-        var pause = PanelLook.ButtonAt(root, PauseButtonName, "II", 120f, 0f, 0f, ButtonKind.Secondary);
+        GlobeButtonLook.Apply(zoomOut, GlobeButtonLook.ZoomOut, PanelLook.ButtonHeight - 16f, tipAbove: true, intro: false);
+        var pause = PausePanels.PauseButton(root);
+        pause.GameObject.Name = PauseButtonName;
         pause.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(296f, -24f), new Vector2(120f, PanelLook.ButtonHeight), UiAnchor.BottomLeft);
         pause.OnClick.AddListener(gm.Pause);
 
         // Over the zoom row: nearest big country, nearest small country, nearest small by arrow; clear of the globe.
         var searchColumn = UiFactory.Node(root, "Search_Buttons");
         var big = PlayScene.Round_Button(searchColumn, BigButtonName, UiAnchor.BottomLeft, 29f, SearchRowY, SearchSize, UiTheme.Accent, scope.push_Big_Cnt);
-        PlayScene.Dot(big.GameObject, 62f);
+        GlobeButtonLook.Apply(big, GlobeButtonLook.Big, 0.75f * SearchSize, tipAbove: true, intro: false);
         var small = PlayScene.Round_Button(searchColumn, SmallButtonName, UiAnchor.BottomLeft, 165f, SearchRowY, SearchSize, UiTheme.Accent, scope.push_Small_Cnt);
-        PlayScene.Dot(small.GameObject, 26f);
+        GlobeButtonLook.Apply(small, GlobeButtonLook.Small, 0.75f * SearchSize, tipAbove: true, intro: false);
         var arrow = PlayScene.Round_Button(searchColumn, ArrowButtonName, UiAnchor.BottomLeft, 301f, SearchRowY, SearchSize, PlayScene.Arrow_Color, search.Push_Btn);
-        PlayScene.Label(arrow.GameObject, ">", 56f);
+        GlobeButtonLook.Apply(arrow, GlobeButtonLook.Next, 0.75f * SearchSize, tipAbove: true, intro: false);
 
         // The name list and OK on the right.
         var right = PanelLook.CardAt(root, "Disp_Names", ListWidth + 40f, 1080f - TopHeight - 220f).GameObject;
@@ -262,6 +265,11 @@ public static class ChallengeScene
         jammer.GameObject.SetActive(false);
         gm._Panel_Jammer = jammer.GameObject;
 
+        // The game-over tint lies under the game-over card, as in the play scene.
+        var dim = PanelLook.DimAt(root, "Panel_GameOver_BG", PanelLook.Dim);
+        dim.GameObject.SetActive(false);
+        gm._Panel_GameOver_BG = dim.GameObject;
+
         var banner = PanelLook.CardAt(root, "Clear_Banner", 900f, 180f, 0f, -60f).GameObject;
         PanelLook.Line(banner, "Text", T("challenge.round.cleared", "Round cleared!"), PanelLook.BigFont * 0.6f, PanelLook.Right, 20, 140);
         banner.SetActive(false);
@@ -272,10 +280,6 @@ public static class ChallengeScene
         over.AddComponent<ChallengeGameOverText>().Bind(gm, overText, T("panel.time_up", "TIME UP"), T("challenge.result.cleared", "Stage cleared!"));
         over.SetActive(false);
         gm._img_GameOver = over;
-
-        var dim = PanelLook.DimAt(root, "Panel_GameOver_BG", PanelLook.Dim);
-        dim.GameObject.SetActive(false);
-        gm._Panel_GameOver_BG = dim.GameObject;
 
         var result = PanelLook.CardAt(root, ResultPanelName, 1000f, 460f, 0f, 60f).GameObject;
         PanelLook.Line(result, "Title", T("panel.result.title", "Result"), PanelLook.TitleFont, PanelLook.Text, 40, 90);

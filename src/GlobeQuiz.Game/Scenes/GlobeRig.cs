@@ -40,7 +40,7 @@ public static class GlobeRig
     public const float CloudRangeY = 0.7f;
 
     public static readonly Vector3 GlobeRotation = new(-90f, 0f, 90f);
-    public static readonly ColorF CloudColor = new(1f, 1f, 1f, 0.6f);
+    public static readonly ColorF CloudColor = new(1f, 1f, 1f, 0.45f);
 
     /// <summary>Builds the rig for a play mode (1 World Tour, 2 Random, 99 study); Random gets <see cref="Zoom_RM"/>, the others <see cref="Zoom"/>.</summary>
     public static Parts Build(Scene scene, int gameMode)

@@ -28,7 +28,6 @@ public static partial class PlayHud
     public const string OkButtonName = "Btn_OK";
     public const string RightColumnName = "Right_Buttons";
     public const string PfxName = "PFX";
-    public const string GlobeButtonPictures = "ui/globe/";
 
     /// <summary>The card root's scale: cards are laid out in its local units, 64 to a slot.</summary>
     public const float CardScale = 1.7f;
@@ -77,6 +76,10 @@ public static partial class PlayHud
         var hud = Build_Round_Hud(world, rig, holder, gm, rm, gm, scope.push_Big_Cnt, scope.push_Small_Cnt, search, bgm, se,
             -(ColumnWidth + Margin));
         var list = Build_Answer_Column(world, hud.Root, gm);
+        // The buttons stand left of the list, over the globe's middle: the globe moves into the room left of them.
+        var centre = rig.Camera.GameObject.AddComponent<GlobeViewCentre>();
+        centre._Camera = rig.Camera;
+        centre.Right_Edge = hud.Right.FindChild(PlayScene.BigButtonName);
         ScoreManager.Set_Popup_Band(hud.Root, Margin, Right_Column_Reach + ColumnWidth + Margin + Popup_Gap);
         hud.Keys.Ok = gm._Btn_OK_Manager!.GetComponent<UIButton>();
         gm.array_Off_Disp_GameOver = [list, hud.Right, hud.Pause];
@@ -113,7 +116,7 @@ public static partial class PlayHud
         stage.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, 720f, 140f);
         stage.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
-        var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift);
+        var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift, () => round._Panel_Jammer is { ActiveSelf: true });
         var keys = holder.AddComponent<RoundKeys>();
         keys.Zoom_In = right.FindChild(PlayScene.ZoomInButtonName)!.GetComponent<UIButton>();
         keys.Zoom_Out = right.FindChild(PlayScene.ZoomOutButtonName)!.GetComponent<UIButton>();
@@ -189,31 +192,22 @@ public static partial class PlayHud
     }
 
     /// <summary>The scope, arrow and zoom buttons at the right edge, moved left by <paramref name="shift"/> units.</summary>
-    private static GameObject Build_Right_Column(GameObject root, Action big, Action small, Btn_Arrow_Search search, GlobeZoom zoom, float shift)
+    private static GameObject Build_Right_Column(GameObject root, Action big, Action small, Btn_Arrow_Search search, GlobeZoom zoom, float shift,
+        Func<bool> busy)
     {
         var column = UiFactory.Node(root, RightColumnName);
-        var world = root.World;
         var bigButton = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f + shift, -215f, 150f, UiTheme.Accent, big);
-        Globe_Button_Look(world, bigButton, "big_country", 112f, "play.tip.big", "Nearest big country");
+        GlobeButtonLook.Apply(bigButton, GlobeButtonLook.Big, 112f, busy);
         var smallButton = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f + shift, -45f, 150f, UiTheme.Accent, small);
-        Globe_Button_Look(world, smallButton, "small_country", 112f, "play.tip.small", "Nearest small country");
+        GlobeButtonLook.Apply(smallButton, GlobeButtonLook.Small, 112f, busy);
         var arrow = PlayScene.Round_Button(column, PlayScene.ArrowButtonName, UiAnchor.Right, -55f + shift, 115f, 120f, PlayScene.Arrow_Color, search.Push_Btn);
-        Globe_Button_Look(world, arrow, "next_small", 92f, "play.tip.next", "Next small country");
+        GlobeButtonLook.Apply(arrow, GlobeButtonLook.Next, 92f, busy);
         var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f + shift, 255f, 110f, ColorF.White, zoom.ZoomIn);
-        Globe_Button_Look(world, zoomIn, "zoom_in", 80f, "play.tip.zoom_in", "Zoom in");
+        GlobeButtonLook.Apply(zoomIn, GlobeButtonLook.ZoomIn, 80f, busy);
         var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f + shift, 380f, 110f, ColorF.White, zoom.ZoomOut);
-        Globe_Button_Look(world, zoomOut, "zoom_out", 80f, "play.tip.zoom_out", "Zoom out");
+        GlobeButtonLook.Apply(zoomOut, GlobeButtonLook.ZoomOut, 80f, busy);
         // Below the score and its new-high-score badge; the column spans the canvas but only its buttons take the pointer.
         return column;
-    }
-
-    /// <summary>A globe button's picture (from <c>ui/globe/</c>) and its tip in the display language.</summary>
-    private static void Globe_Button_Look(World world, UIButton button, string picture, float size, string tipKey, string english)
-    {
-        var icon = UiFactory.Image(button.GameObject, "Icon", GlobeButtonPictures + picture + ".png");
-        icon.RaycastTarget = false;
-        icon.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
-        HoverTip.Create(button, PanelTexts.Of(tipKey, english).Maker(world));
     }
 
     private static void Build_Panels(GameObject holder, GameManager gm, GM_RM rm, GlobeRoundManager round, ScoreManager score, BGM_Manager bgm)

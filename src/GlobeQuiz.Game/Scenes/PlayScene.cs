@@ -41,6 +41,9 @@ public static class PlayScene
     public const float MaxLabelWidth = 3f;
     public const float LabelShare = 0.75f;
 
+    /// <summary>Room between a small country and its raised name, in world units.</summary>
+    public const float Small_Name_Gap = 0.04f;
+
     public static readonly string[] MusicPaths = ["music/world_tour.wav", "music/random.wav", "music/study.wav"];
 
     public static readonly ColorF Equator_Color = ColorF.FromHex("E8553A");
@@ -151,6 +154,9 @@ public static class PlayScene
         }
         if (mode == GameModes.Study)
         {
+            Raise_Small_Names(decals, table, labels);
+            // The study's globe hangs in a dark night: no sky, so no clouds over the small islands it looks up.
+            rig.CloudHolder.GameObject.SetActive(false);
             StudyHud.Build_Study(world, rig, holder, pr, new StudyHud.StudyPieces(
                 () => StudyCountryTemplate.Country(world, countryMaterials, tapSelects: false),
                 () => CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh),
@@ -158,6 +164,21 @@ public static class PlayScene
             return;
         }
         Build_Hud(world, gm, rm, search, rig.Zoom);
+    }
+
+    /// <summary>
+    /// The study looks a country up by its name: a small country's name stands just north of it, its lower edge clear
+    /// of the country, so the name never covers what it points at.
+    /// </summary>
+    internal static void Raise_Small_Names(DecalManager decals, CountryTable? table, LabelTable.Row[]? labels)
+    {
+        if (table is null || labels is null) return;
+        foreach (var label in labels)
+        {
+            if (label.Id >= table.Count || table[label.Id].Size >= 2 || decals.Decal_Of(label.Id)?.GetComponent<Decal>() is not { } decal) continue;
+            decal.Raise = GlobeFrame.ArcLength(label.ExtentDeg) / 2f + Small_Name_Gap;
+            decal.RaiseHeights = 0.5f;
+        }
     }
 
     internal static LabelTable.Row[]? Read_Labels(World world)
@@ -270,15 +291,15 @@ public static class PlayScene
         gm._Max_seikai = rm._Max_seikai = count;
 
         var big = Round_Button(hud, BigButtonName, UiAnchor.Right, -40f, -300f, 150f, UiTheme.Accent, () => { });
-        Dot(big.GameObject, 84f);
+        GlobeButtonLook.Apply(big, GlobeButtonLook.Big, 112f);
         var small = Round_Button(hud, SmallButtonName, UiAnchor.Right, -40f, -120f, 150f, UiTheme.Accent, () => { });
-        Dot(small.GameObject, 34f);
+        GlobeButtonLook.Apply(small, GlobeButtonLook.Small, 112f);
         var arrow = Round_Button(hud, ArrowButtonName, UiAnchor.Right, -55f, 50f, 120f, Arrow_Color, search.Push_Btn);
-        Label(arrow.GameObject, ">", 64f);
+        GlobeButtonLook.Apply(arrow, GlobeButtonLook.Next, 92f);
         var zoomIn = Round_Button(hud, ZoomInButtonName, UiAnchor.Right, -60f, 200f, 110f, ColorF.White, zoom.ZoomIn);
-        Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        GlobeButtonLook.Apply(zoomIn, GlobeButtonLook.ZoomIn, 80f);
         var zoomOut = Round_Button(hud, ZoomOutButtonName, UiAnchor.Right, -60f, 330f, 110f, ColorF.White, zoom.ZoomOut);
-        Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        GlobeButtonLook.Apply(zoomOut, GlobeButtonLook.ZoomOut, 80f);
         var back = Round_Button(hud, BackButtonName, UiAnchor.TopLeft, 40f, 40f, 110f, ColorF.White,
             () => world.Scenes.LoadScene(SceneNames.Title));
         Label(back.GameObject, "<", 60f, UiTheme.Text);
@@ -294,14 +315,6 @@ public static class PlayScene
             image.CornerRadius = size / 2f;
         }
         return button;
-    }
-
-    internal static void Dot(GameObject button, float size)
-    {
-        var dot = UiFactory.Image(button, "Icon", null, ColorF.White);
-        dot.RaycastTarget = false;
-        dot.CornerRadius = size / 2f;
-        dot.Rect().SetAnchored(UiAnchor.Center, 0f, 0f, size, size);
     }
 
     internal static void Label(GameObject button, string text, float size, ColorF? color = null) =>

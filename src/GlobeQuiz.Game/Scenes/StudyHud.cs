@@ -88,7 +88,7 @@ public static class StudyHud
 
     private static GameObject Build_Buttons(GameObject root, Btn_Scope3_PR scope, GlobeZoom zoom, GM_PR2 pr)
     {
-        var column = Globe_Buttons(root, scope, zoom, -300f);
+        var column = Globe_Buttons(root, scope, zoom, -300f, () => pr._Panel_Jammer is { ActiveSelf: true });
         var back = PlayScene.Round_Button(root, PlayScene.BackButtonName, UiAnchor.TopLeft, HudLook.Margin, HudLook.Margin, 110f, ColorF.White, pr.Pause);
         PlayScene.Label(back.GameObject, "<", 60f, UiTheme.Text);
         return column;
@@ -113,17 +113,17 @@ public static class StudyHud
     }
 
     /// <summary>The right column: the big and small search buttons, then zoom in and out, from <paramref name="top"/> down.</summary>
-    internal static GameObject Globe_Buttons(GameObject root, NearestCountrySearch scope, CameraZoom zoom, float top)
+    internal static GameObject Globe_Buttons(GameObject root, NearestCountrySearch scope, CameraZoom zoom, float top, Func<bool>? busy = null)
     {
         var column = UiFactory.Node(root, PlayHud.RightColumnName);
         var big = PlayScene.Round_Button(column, PlayScene.BigButtonName, UiAnchor.Right, -40f, top, 150f, UiTheme.Accent, scope.push_Big_Cnt);
-        PlayScene.Dot(big.GameObject, 84f);
+        GlobeButtonLook.Apply(big, GlobeButtonLook.Big, 112f, busy);
         var small = PlayScene.Round_Button(column, PlayScene.SmallButtonName, UiAnchor.Right, -40f, top + 180f, 150f, UiTheme.Accent, scope.push_Small_Cnt);
-        PlayScene.Dot(small.GameObject, 34f);
+        GlobeButtonLook.Apply(small, GlobeButtonLook.Small, 112f, busy);
         var zoomIn = PlayScene.Round_Button(column, PlayScene.ZoomInButtonName, UiAnchor.Right, -60f, top + 360f, 110f, ColorF.White, zoom.ZoomIn);
-        PlayScene.Label(zoomIn.GameObject, "+", 64f, UiTheme.Text);
+        GlobeButtonLook.Apply(zoomIn, GlobeButtonLook.ZoomIn, 80f, busy);
         var zoomOut = PlayScene.Round_Button(column, PlayScene.ZoomOutButtonName, UiAnchor.Right, -60f, top + 490f, 110f, ColorF.White, zoom.ZoomOut);
-        PlayScene.Label(zoomOut.GameObject, "-", 64f, UiTheme.Text);
+        GlobeButtonLook.Apply(zoomOut, GlobeButtonLook.ZoomOut, 80f, busy);
         return column;
     }
 

@@ -6,7 +6,6 @@ using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
@@ -64,6 +63,11 @@ public static class TimedScene
         var table = CountryTable.Of(world);
         var labels = PlayScene.Read_Labels(world);
         var decals = PlayScene.Build_Decals(globe, labels);
+        // Every name shows from the start: where two would overlap, the found or larger country's shows first.
+        var declutter = decals.GameObject.AddComponent<LabelDeclutter>();
+        declutter._DecalManager = decals;
+        declutter._Globe = globe;
+        declutter.Is_Found = id => pr.Country(id) is { Cnt_answered: true };
         var arrows = PlayScene.Build_Arrows(globe, table, labels, camera, decals);
         var (_, se) = PlayScene.Build_Sound(world);
 
@@ -116,7 +120,12 @@ public static class TimedScene
 
         var left = Build_List(world, root, pr);
         ScoreManager.Set_Popup_Band(root, HudLook.Margin + ColumnWidth + PlayHud.Popup_Gap, PlayHud.Right_Column_Reach + PlayHud.Popup_Gap);
-        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f);
+        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f, () => pr._Panel_Jammer is { ActiveSelf: true });
+        // The name list covers the globe's west: the globe moves into the room between the list and the buttons.
+        var centre = pr._Camera!.GameObject.AddComponent<GlobeViewCentre>();
+        centre._Camera = pr._Camera;
+        centre.Left_Edge = left;
+        centre.Right_Edge = right.FindChild(PlayScene.BigButtonName);
 
         pr._TimeSlider = time;
         pr._ComboSlider = combo._ComboSlider;
@@ -205,6 +214,7 @@ public static class TimedScene
         director.Timeline = stage;
         director.Bind(nameof(GM_PR.NextStage_Event_End), pr.NextStage_Event_End);
         pr._PlayableDirector_NextStage = director;
+        director.GameObject.AddComponent<CoverWait>()._Director = director;
     }
 
     private static GameObject Build_Result(World world, GameObject root, GM_PR pr, GameObject leaving)

@@ -7,12 +7,13 @@ import { buildRows, NARABI_SKIP } from './rows.js';
 import { gatherShapes } from './shapes.js';
 import { triangulateShape } from './mesh.js';
 import { assembleMesh, meshQuality } from './assemble.js';
-import { areaKm2, cameraAngles, extentDeg, labelPoint, mainCluster, zoomLevel } from './cluster.js';
+import { cameraAngles, extentDeg, labelPoint, mainCluster, zoomLevel } from './cluster.js';
 import { fibonacciPoints } from './sphere.js';
 import { encodeMesh } from './gqm.js';
 import { LOCALES, flagPath } from './sources.js';
 import { licenseFiles } from './licenses.js';
 import { buildChallenge } from './challenge.js';
+import { loadFactbook } from './statistics.js';
 
 const repo = path.resolve(path.dirname(fileURLToPath(import.meta.url)), '../../..');
 const assets = path.join(repo, 'assets');
@@ -55,7 +56,6 @@ function buildCountry(row, polygons, interior) {
     label,
     extent: extentDeg(polygons, members, label.point),
     zoom: step(tag, 'zoom level', () => zoomLevel(polygons, members, label.point)),
-    area: areaKm2(polygons),
     quality: meshQuality(mesh),
   };
 }
@@ -70,6 +70,8 @@ function main() {
   const shapes = gatherShapes(rows.map(r => r.code));
   const { byRow, land } = shapes;
   const interior = fibonacciPoints(2);
+  // The size class follows the official total area, like every area the game states.
+  const factbook = loadFactbook(rows);
 
   // Everything is made and checked first; files are written only when no step found a gap.
   const out = new Map();
@@ -87,7 +89,7 @@ function main() {
     const cam = cameraAngles(c.label.point);
     table.push([
       row.key, row.english, row.lower, row.alpha3,
-      c.area >= BIG_KM2 ? 2 : 1, c.zoom, row.region,
+      factbook.get(row.code).area >= BIG_KM2 ? 2 : 1, c.zoom, row.region,
       num(cam.x, 3), yaw(cam.y), ...row.sort,
     ].join(','));
     labels.push([row.id, row.lower, num(lat, 4), num(lon, 4), num(c.extent, 3)].join(','));
@@ -109,7 +111,7 @@ function main() {
     const lines = rows.map(r => `${r.key}\t${escapeTsv(r.names[li])}`);
     out.set(`strings/${locale.code}/countries.tsv`, lines.join('\n') + '\n');
   });
-  const challenge = buildChallenge(rows, shapes);
+  const challenge = buildChallenge(rows, shapes, factbook);
   for (const [name, text] of challenge.tables) out.set(name, text);
   for (const [name, text] of licenseFiles(challenge.lacking)) out.set(`LICENSES/${name}`, text);
 

@@ -3,7 +3,7 @@
 // (area, coastline, land border, population, GDP) from an official statistic, never from our outlines.
 import { BuildError, step } from './errors.js';
 import { loadCurrencyData, loadTerritoryInfo } from './sources.js';
-import { FACTBOOK_YEAR, GDP_YEAR, POPULATION_FROM_CLDR, POPULATION_YEAR, loadFactbook, loadWorldBank } from './statistics.js';
+import { FACTBOOK_YEAR, GDP_YEAR, POPULATION_FROM_CLDR, POPULATION_YEAR, loadWorldBank } from './statistics.js';
 
 export const STAGES = 9;
 const TROPIC_DEG = 23.4362;
@@ -61,7 +61,7 @@ const ROUNDS = [
 
 // Facts about every row that the questions are asked from. A figure is undefined where the source has none:
 // such a row is left out of that ranking and named in the build's report.
-function facts(rows, shapes) {
+function facts(rows, shapes, factbook) {
   const { byRow, arcs } = shapes;
   const neighbours = new Map(rows.map(r => [r.code, new Set()]));
   const hasCoast = new Set();
@@ -79,7 +79,6 @@ function facts(rows, shapes) {
   // Rows from the 10m set (single islands) have no arcs here: their whole outline is coast.
   for (const r of rows) if (!withArcs.has(r.code)) hasCoast.add(r.code);
 
-  const factbook = loadFactbook(rows);
   const worldBank = loadWorldBank(rows);
   const info = loadTerritoryInfo();
   const currencies = loadCurrencyData();
@@ -127,9 +126,9 @@ function targets(round, count) {
   return Array.from({ length: STAGES }, (_, i) => Math.max(unit, Math.floor((TARGET_SHARE(i + 1) * full) / unit) * unit));
 }
 
-// Returns { tables: [file name, text][], questionKeys, report }.
-export function buildChallenge(rows, shapes) {
-  const f = facts(rows, shapes);
+// `factbook` is loadFactbook's map. Returns { tables: [file name, text][], questionKeys, lacking, report }.
+export function buildChallenge(rows, shapes, factbook) {
+  const f = facts(rows, shapes, factbook);
   const columns = ROUNDS.map((round, i) => step(`round ${i + 1}`, `challenge ${round.key}`, () => {
     if (round.random) return { round, ids: [], values: [], count: round.random };
     if (round.set) {

@@ -31,10 +31,6 @@ function gapDeg(a, b) {
   return (Math.acos(Math.min(1, best)) * 180) / Math.PI;
 }
 
-export function areaKm2(polygons) {
-  return polygons.reduce((s, p) => s + geoArea({ type: 'Polygon', coordinates: p }), 0) * EARTH_RADIUS_KM ** 2;
-}
-
 // Indices of the source polygons that make the main landmass cluster.
 export function mainCluster(polygons) {
   const areas = polygons.map(p => geoArea({ type: 'Polygon', coordinates: p }));

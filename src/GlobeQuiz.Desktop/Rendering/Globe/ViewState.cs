@@ -8,6 +8,9 @@ public sealed class ViewState
 {
     private const float Rad = MathF.PI / 180f;
 
+    private readonly float _cullX;
+    private readonly float _cullY;
+
     public ViewState(Camera camera, int width, int height, float time)
     {
         Camera = camera;
@@ -26,6 +29,9 @@ public sealed class ViewState
         float fov = float.IsFinite(camera.FieldOfView) ? Math.Clamp(camera.FieldOfView, 1e-3f, 179f) : 60f;
         TanY = MathF.Tan(fov * Rad * 0.5f);
         TanX = TanY * camera.Aspect;
+        // A lens shift slides the view to one side: the frustum test takes the wider of the two halves.
+        _cullX = 1f + Math.Clamp(MathF.Abs(camera.LensShift.X), 0f, 1f);
+        _cullY = 1f + Math.Clamp(MathF.Abs(camera.LensShift.Y), 0f, 1f);
         Near = camera.NearClip > 0f ? camera.NearClip : 0.01f;
         Far = camera.FarClip > Near ? camera.FarClip : Near + 1f;
     }
@@ -70,9 +76,10 @@ public sealed class ViewState
     {
         var c = Vector3.Transform(center, EngineView);
         if (c.Z + radius < Near || c.Z - radius > Far) return false;
-        float sx = MathF.Sqrt(1f + TanX * TanX), sy = MathF.Sqrt(1f + TanY * TanY);
-        if ((MathF.Abs(c.X) - c.Z * TanX) / sx > radius) return false;
-        if ((MathF.Abs(c.Y) - c.Z * TanY) / sy > radius) return false;
+        float tanX = TanX * _cullX, tanY = TanY * _cullY;
+        float sx = MathF.Sqrt(1f + tanX * tanX), sy = MathF.Sqrt(1f + tanY * tanY);
+        if ((MathF.Abs(c.X) - c.Z * tanX) / sx > radius) return false;
+        if ((MathF.Abs(c.Y) - c.Z * tanY) / sy > radius) return false;
         return true;
     }
 

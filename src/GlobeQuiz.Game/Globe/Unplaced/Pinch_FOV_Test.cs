@@ -2,7 +2,6 @@ using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Gestures;
 using GlobeQuiz.Engine.Rendering;
-using GlobeQuiz.Game.Globe.Motion;
 
 namespace GlobeQuiz.Game.Globe.Unplaced;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Game.Globe.Motion;
 
 namespace GlobeQuiz.Game.Globe.Unplaced;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Rendering;
-using GlobeQuiz.Game.Globe.Motion;
 
 namespace GlobeQuiz.Game.Globe.Unplaced;
 

@@ -1,5 +1,3 @@
-using GlobeQuiz.Game.Globe.Countries;
-
 namespace GlobeQuiz.Game.Rounds.Core;
 
 /// <summary>

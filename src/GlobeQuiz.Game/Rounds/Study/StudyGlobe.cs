@@ -1,13 +1,9 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
-using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Core;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Study;
 
@@ -19,8 +15,6 @@ public static class StudyGlobe
 {
     public const string Flag_Folder = "flags/";
     public const string Flag_Extension = ".png";
-    public const string Mesh_Folder = GlobeMergeSet.Mesh_Folder;
-    public const string Mesh_Extension = GlobeMergeSet.Mesh_Extension;
     public static readonly Vector3 Globe_Root_Rotation = new(-90f, 0f, 90f);
 
     /// <summary>

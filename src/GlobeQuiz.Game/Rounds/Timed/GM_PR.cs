@@ -1,7 +1,5 @@
-using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
-using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Timelines;
@@ -15,7 +13,6 @@ using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Gauges;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Study;
-using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Timed;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds.Score;
 
 namespace GlobeQuiz.Game.Rounds.Unplaced;
 

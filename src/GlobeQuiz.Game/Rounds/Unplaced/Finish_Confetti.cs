@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Timelines;
-using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Unplaced;
 

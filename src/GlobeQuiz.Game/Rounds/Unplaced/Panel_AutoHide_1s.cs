@@ -1,5 +1,4 @@
 using GlobeQuiz.Engine.Core;
-using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Unplaced;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds.Score;
 
 namespace GlobeQuiz.Game.Rounds.Unplaced;
 

@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Unplaced;
 

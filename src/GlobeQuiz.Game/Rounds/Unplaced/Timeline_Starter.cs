@@ -1,7 +1,6 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds.Unplaced;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
-using GlobeQuiz.Game.Screens.Utilities;
 
 namespace GlobeQuiz.Game.Screens.Unplaced;
 

@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Screens.Utilities;
 
 namespace GlobeQuiz.Game.Screens.Unplaced;
 

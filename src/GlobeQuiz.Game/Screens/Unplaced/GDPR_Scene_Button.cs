@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.State;
-using GlobeQuiz.Game.Screens.Boot;
 
 namespace GlobeQuiz.Game.Screens.Unplaced;
 

@@ -1,6 +1,5 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.State;
-using GlobeQuiz.Game.Screens.Title;
 
 namespace GlobeQuiz.Game.Screens.Unplaced;
 

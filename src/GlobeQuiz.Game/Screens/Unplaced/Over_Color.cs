@@ -2,7 +2,6 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Gestures;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Screens.Utilities;
 
 namespace GlobeQuiz.Game.Screens.Unplaced;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Screens.Utilities;
 
 namespace GlobeQuiz.Game.Screens.Unplaced;
 

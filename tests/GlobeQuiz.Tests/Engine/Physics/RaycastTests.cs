@@ -64,6 +64,36 @@ public class RaycastTests
         Assert.Equal(width, right.X, 1);
     }
 
+    [Theory]
+    [InlineData(-0.35f, 0f)]
+    [InlineData(0.24f, 0.1f)]
+    public void A_lens_shift_slides_the_picture_and_rays_projection_and_picking_slide_with_it(float shiftX, float shiftY)
+    {
+        using var rig = GlobeRig.Create();
+        var camera = rig.Camera;
+        camera.LensShift = new Vector2(shiftX, shiftY);
+        // What lies straight ahead is drawn at the shifted middle.
+        var ahead = camera.WorldToScreenPoint(Vector3.Zero);
+        Assert.Equal((1f + shiftX) * 640f, ahead.X, 1);
+        Assert.Equal((1f - shiftY) * 360f, ahead.Y, 1);
+        foreach (var (x, y) in new[] { (640f, 360f), (10f, 20f), (1200f, 600f) })
+        {
+            var point = camera.ScreenPointToRay(x, y).GetPoint(4f);
+            var screen = camera.WorldToScreenPoint(point);
+            Assert.Equal((x, y), (screen.X, screen.Y), new NearPixel());
+            // The drawing matrices put the point on the same pixel.
+            var clip = Vector4.Transform(new Vector4(point, 1f), camera.ViewMatrix * camera.ProjectionMatrix);
+            Assert.Equal((x, y), ((clip.X / clip.W + 1f) * 640f, (1f - clip.Y / clip.W) * 360f), new NearPixel());
+        }
+    }
+
+    private sealed class NearPixel : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 0.5f && MathF.Abs(a.Item2 - b.Item2) < 0.5f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+
     [Fact]
     public void Sea_blocks_a_country_on_the_far_side_but_not_one_in_front()
     {

@@ -198,4 +198,15 @@ public sealed class HostileFileTests : IDisposable
         Assert.Empty(Warnings);
         Assert.Equal(Encoding.ASCII.GetBytes(id + "\n"), File.ReadAllBytes(_dir.File(EnvironmentDeviceInfo.DeviceIdFileName)));
     }
+
+    [Fact]
+    public void A_link_at_the_lock_file_is_replaced_and_its_target_never_made()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.CreateSymbolicLink(_dir.File(FileSaveStore.LockFileName), _dir.File("elsewhere"));
+        using (var store = new FileSaveStore(_dir.Path, _log)) store.SetInt("exp", 1);
+        Assert.False(File.Exists(_dir.File("elsewhere")));
+        Assert.Null(new FileInfo(_dir.File(FileSaveStore.LockFileName)).LinkTarget);
+        Assert.Empty(Warnings);
+    }
 }

@@ -48,7 +48,12 @@ internal sealed class PlayWorld : IDisposable
 
     public Cnt_Object Country(int id) => Manager.Country(id)!;
 
-    public RaycastHit? PickCentre() => Pick(Input.ScreenWidth / 2f, Input.ScreenHeight / 2f);
+    /// <summary>Picks at the middle of the view: the screen's middle, or where a lens shift draws what lies straight ahead.</summary>
+    public RaycastHit? PickCentre()
+    {
+        var ahead = Camera.WorldToScreenPoint(Camera.Transform.Position + Camera.Transform.Forward * GlobeQuiz.Game.Scenes.GlobeRig.Distance);
+        return Pick(ahead.X, ahead.Y);
+    }
 
     public RaycastHit? Pick(float x, float y) =>
         Physics.Raycast(World, Camera.ScreenPointToRay(x, y), out var hit) ? hit : null;
