@@ -32,6 +32,7 @@ public sealed class GlobePass : IRenderPass
     private FrameKey _key = new();
     private FrameKey _lastKey = new();
     private readonly FrameKey _keptKey = new();
+    private readonly KeptBackdrop _backdrop = new();
 
     public GlobePass(DecalPainter decals, ParticlePainter particles)
     {
@@ -72,13 +73,13 @@ public sealed class GlobePass : IRenderPass
     private bool Has(GlobeLayers layer) => (Layers & layer) != 0;
 
     /// <summary>Whether the globe at rest is kept and put back (off: drawn every frame, to compare with).</summary>
-    public bool KeepStill { get; set; } = Environment.GetEnvironmentVariable("GLOBEQUIZ_FRAME_CACHE") != "0";
+    public bool KeepStill { get; set; } = FrameCaching.On;
 
     /// <summary>Frames in which the kept globe was put back instead of drawn, since the start.</summary>
     public long StillFramesReused { get; private set; }
 
     /// <summary>GPU bytes of the kept globe.</summary>
-    public long StillBytes => _still.Bytes;
+    public long StillBytes => _still.Bytes + _backdrop.Bytes;
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
@@ -107,7 +108,11 @@ public sealed class GlobePass : IRenderPass
             keep = !reuse && _key.SameAs(_lastKey);
             (_key, _lastKey) = (_lastKey, _key);
         }
-        else _still.Drop();
+        else
+        {
+            _still.Drop();
+            _backdrop.Drop();
+        }
 
         Rlgl.DrawRenderBatchActive();
         var projection2D = Rlgl.GetMatrixProjection();
@@ -126,10 +131,18 @@ public sealed class GlobePass : IRenderPass
             }
             else
             {
+                var back = backdrop is null ? KeptBackdrop.Step.PutBack
+                    : KeepStill ? _backdrop.Begin(backdrop, Renderer.ClearColor(world), screenWidth, screenHeight)
+                    : KeptBackdrop.Step.DrawAfter;
+                if (back == KeptBackdrop.Step.DrawFirstAndKeep)
+                {
+                    DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+                    _backdrop.Keep();
+                }
                 if (Has(GlobeLayers.Merged)) DrawMerged(view);
                 if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
                 if (Has(GlobeLayers.Borders)) DrawBorders(view);
-                if (backdrop is not null) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+                if (back == KeptBackdrop.Step.DrawAfter) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
                 if (keep)
                 {
                     _still.Take();
@@ -377,6 +390,7 @@ public sealed class GlobePass : IRenderPass
         _batches.Dispose();
         _meshes.Dispose();
         _still.Dispose();
+        _backdrop.Dispose();
         _shaders?.Dispose();
         Backdrop?.Dispose();
         _particles.Dispose();
