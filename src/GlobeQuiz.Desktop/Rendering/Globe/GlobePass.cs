@@ -106,6 +106,9 @@ public sealed class GlobePass : IRenderPass
         _batches.Update(scene);
         if (Camera.MainOf(world) is not { } camera)
         {
+            // A screen without a globe has nothing to put back.
+            _still.Free();
+            _backdrop.Free();
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
