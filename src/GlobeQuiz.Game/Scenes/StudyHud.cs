@@ -57,6 +57,11 @@ public static class StudyHud
         var root = UiFactory.Node(canvas.GameObject, RootName);
         var panel = Build_List(world, root, pr);
         var buttons = Build_Buttons(root, scope, rig.Zoom, pr);
+        // The list covers the globe's west: the globe stands in the room between the list and the buttons.
+        var centre = rig.Camera.GameObject.AddComponent<GlobeViewCentre>();
+        centre._Camera = rig.Camera;
+        centre.Left_Edge = panel;
+        centre.Right_Edge = buttons.FindChild(PlayScene.BigButtonName);
         pr._UI_PR = [root];
         pr._UI_Left_Anchor = panel;
         pr.array_Off_Disp_GameOver = [panel, buttons];

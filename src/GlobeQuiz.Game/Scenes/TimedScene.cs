@@ -120,7 +120,8 @@ public static class TimedScene
 
         var left = Build_List(world, root, pr);
         ScoreManager.Set_Popup_Band(root, HudLook.Margin + ColumnWidth + PlayHud.Popup_Gap, PlayHud.Right_Column_Reach + PlayHud.Popup_Gap);
-        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f, () => pr._Panel_Jammer is { ActiveSelf: true });
+        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f,
+            () => pr._Panel_Jammer is { ActiveSelf: true } || pr._PlayableDirector_NextStage is { State: not DirectorState.Stopped });
         // The name list covers the globe's west: the globe moves into the room between the list and the buttons.
         var centre = pr._Camera!.GameObject.AddComponent<GlobeViewCentre>();
         centre._Camera = pr._Camera;

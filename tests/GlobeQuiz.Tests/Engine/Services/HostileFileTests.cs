@@ -159,6 +159,10 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal(["consent.txt"], _dir.Names());
 
+        // A fault of the caller's own is passed on as it is, and still nothing is left behind.
+        Assert.Throws<InvalidOperationException>(() => SafeFiles.WriteReplacing(path, _ => throw new InvalidOperationException()));
+        Assert.Equal(["consent.txt"], _dir.Names());
+
         // A folder at the name itself: the rename fails, and still nothing is left behind.
         Directory.CreateDirectory(_dir.File("sub/device-id/x"));
         Assert.ThrowsAny<IOException>(() => SafeFiles.WriteReplacing(_dir.File("sub/device-id"), "id"u8.ToArray()));
