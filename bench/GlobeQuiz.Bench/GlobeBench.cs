@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using GlobeQuiz.Desktop;
+using GlobeQuiz.Desktop.Rendering;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
@@ -13,6 +14,7 @@ using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
+using Raylib_cs;
 using static GlobeQuiz.Bench.BenchOutput;
 using Camera = GlobeQuiz.Engine.Rendering.Camera;
 using Ray = GlobeQuiz.Engine.Physics.Ray;
@@ -89,28 +91,43 @@ public static class GlobeBench
             // Let the round deal its cards and the stage banner go, so the view is the one a player plays in.
             for (int i = 0; i < 240; i++) window.StepAndDraw();
             var yaw = world.FindWithTag(RoundTags.Root_Yaw)!.Transform;
-            Frames(window, floor, "", () => yaw.EulerAngles += new Vector3(0f, 0.4f, 0f));
+            var ui = window.Renderer.Passes.OfType<UiPass>().Single();
+            // Each view twice in a row: as the game draws it, then with nothing kept from one frame to the next (what
+            // the keeping gains, on the same machine a moment apart).
+            void BothWays(string suffix, Action step)
+            {
+                Frames(window, floor, suffix, step);
+                pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = false;
+                Frames(window, floor, suffix + "_drawn_every_frame", step);
+                pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = true;
+            }
+            Action turn = () => yaw.EulerAngles += new Vector3(0f, 0.4f, 0f);
+            BothWays("", turn);
             Print("frame_triangles", pass.Triangles, "0");
             Print("frame_mesh_draws", pass.DrawCalls, "0");
             Print("frame_border_lines", pass.BorderLines, "0");
             Print("globe_merged_from_file", pass.Batches.Batches.Count(b => b.FromFile), "0");
             Picks(world, floor);
-            if (Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 }) Profile(window, floor, pass);
+            if (Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 }) Profile(window, floor, pass, turn);
 
-            // At rest: the gauge drains and the small animations run, nothing moves the globe. The same frames with
-            // nothing kept from one frame to the next, in the same run, are what the keeping gains.
+            // At rest: the gauge drains and the small animations run, nothing moves the globe.
             long reused = pass.StillFramesReused;
             Frames(window, floor, "_still", () => { });
-            Print("frame_still_reused_share", (pass.StillFramesReused - reused) / (double)(WarmFrames + TimedFrames), "0.00");
-            pass.KeepStill = false;
+            Print("frame_still_globe_kept_share", (pass.StillFramesReused - reused) / (double)(WarmFrames + TimedFrames), "0.00");
+            Print("frame_still_ui_commands_kept", ui.KeptCommandsLastFrame, "0");
+            Print("frame_still_ui_commands", ui.Collect(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Count, "0");
+            Print("frame_still_backdrop_commands_kept", pass.Backdrop!.KeptCommandsLastFrame, "0");
+            Print("frame_still_backdrop_commands", pass.Backdrop!.Collect(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Count, "0");
+            pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = false;
             Frames(window, floor, "_still_drawn_every_frame", () => { });
-            pass.KeepStill = true;
+            pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = true;
+            EmptyFrames(floor);
 
             ZoomOnEurope(world);
-            Frames(window, floor, "_zoomed", () => { });
+            BothWays("_zoomed", () => { });
             Print("frame_triangles_zoomed", pass.Triangles, "0");
             var fly = new FlyAndDrag(world);
-            Frames(window, floor, "_flying", fly.Step);
+            BothWays("_flying", fly.Step);
             world.Get<InputFrame>().PointerDown = false;
         });
     }
@@ -149,21 +166,45 @@ public static class GlobeBench
         Print("frame_vs_floor" + suffix, Median(game) / Median(bare), "0.00");
     }
 
-    // What each part of a frame costs: the frame again with that part left out (the UI over the scene, or one layer of
-    // the 3D pass).
-    private static void Profile(GameWindow window, Floor floor, GlobePass pass)
+    // A frame that only clears and swaps, in turn with the floor's: the least any frame costs here.
+    private static void EmptyFrames(Floor floor)
+    {
+        var empty = new List<double>(TimedFrames);
+        var bare = new List<double>(TimedFrames);
+        var watch = new Stopwatch();
+        for (int i = 0; i < WarmFrames + TimedFrames; i++)
+        {
+            watch.Restart();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            double e = watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            floor.DrawFrame();
+            double b = watch.Elapsed.TotalMilliseconds;
+            if (i < WarmFrames) continue;
+            empty.Add(e);
+            bare.Add(b);
+        }
+        Print("empty_frame_ms", Median(empty), "0.00");
+        Print("empty_frame_vs_floor", Median(empty) / Median(bare), "0.00");
+    }
+
+    // What each part of a turning frame costs: the frame again with that part left out (the UI over the scene, or one
+    // layer of the 3D pass).
+    private static void Profile(GameWindow window, Floor floor, GlobePass pass, Action turn)
     {
         var ui = window.Renderer.Passes.First(p => p is not GlobePass);
         window.Renderer.Muted.Add(ui);
-        Frames(window, floor, "_without_ui", () => { });
+        Frames(window, floor, "_without_ui", turn);
         window.Renderer.Muted.Clear();
         foreach (var layer in Enum.GetValues<GlobeLayers>().Where(l => l is not GlobeLayers.None and not GlobeLayers.All))
         {
             pass.Layers = GlobeLayers.All & ~layer;
-            Frames(window, floor, "_without_" + layer.ToString().ToLowerInvariant(), () => { });
+            Frames(window, floor, "_without_" + layer.ToString().ToLowerInvariant(), turn);
         }
         pass.Layers = GlobeLayers.None;
-        Frames(window, floor, "_without_3d", () => { });
+        Frames(window, floor, "_without_3d", turn);
         pass.Layers = GlobeLayers.All;
     }
 

@@ -55,13 +55,35 @@ public sealed class GameWindow : IDisposable
         _globe = renderer.Passes.OfType<GlobePass>().FirstOrDefault();
     }
 
+    // The window library keeps the folder it starts in for its own F12 screenshot and Ctrl+F12 recording: that is
+    // the save folder, where every file the game writes goes. The process's working folder is as it was.
+    private static void InitWindowIn(string? folder)
+    {
+        var working = Directory.GetCurrentDirectory();
+        try
+        {
+            if (folder is not null) Directory.SetCurrentDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+        try
+        {
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, "GlobeQuiz");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(working);
+        }
+    }
+
     /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
     public static GameWindow? Open(World world, bool scripted)
     {
         // A scripted run goes as fast as it can: its clock is the step count, not the wall.
         Raylib.SetConfigFlags(scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "GlobeQuiz");
+        InitWindowIn(world.TryGet<ISaveStore>() is FileSaveStore store ? store.Folder : null);
         if (!Raylib.IsWindowReady())
         {
             Raylib.CloseWindow();
@@ -199,6 +221,7 @@ public sealed class GameWindow : IDisposable
     }
 
     private const int MemoryReportEvery = 1000;
+    private const string FlagPathPrefix = "flags/";
     private int _memoryReportedAt;
 
     private void ReportMemory(int inputs)
@@ -209,6 +232,10 @@ public sealed class GameWindow : IDisposable
         var held = new MemoryReport.GpuHeld(_textures.HeldCount, _globe?.MeshesHeld ?? 0, _globe?.Batches.Batches.Count ?? 0,
             _globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels, _globe?.StillFramesReused ?? 0);
         Console.Out.WriteLine(MemoryReport.Line(inputs, _world.Scenes.ActiveScene?.Name ?? "-", held));
+        var (textureBytes, flagBytes) = _textures.Bytes(FlagPathPrefix);
+        long kept = (_globe?.StillBytes ?? 0) + _renderer.Passes.OfType<UiPass>().Sum(p => p.KeptBytes) + (_globe?.Backdrop?.KeptBytes ?? 0);
+        MemoryReport.WriteHeld(Console.Out, new MemoryReport.HeldBytes(_globe?.MergedBytes ?? 0, textureBytes - flagBytes, flagBytes,
+            _globe?.LabelAtlasBytes ?? 0, fontPixels * 2, kept));
     }
 
     public Renderer Renderer => _renderer;

@@ -78,9 +78,73 @@ public sealed class StartupFaultTests : IDisposable
         Assert.True(p.WaitForExit(60_000), "the game did not finish");
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {stderr.Result}");
         Assert.Contains("Could not save progress", stderr.Result);
-        if (blocks == 0) Assert.Contains("Could not keep the device id", stderr.Result);
+        if (blocks == 0)
+        {
+            Assert.Contains("Could not keep the device id", stderr.Result);
+            Assert.False(File.Exists(Path.Combine(DataDir, "device-id")), "an empty device id was left");
+        }
         Assert.DoesNotContain("   at ", stderr.Result);
         Assert.DoesNotContain(Directory.GetFiles(DataDir, "*", SearchOption.AllDirectories), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [DisplayFact]
+    public void On_a_full_disk_every_write_fails_with_one_line_the_old_save_stays_and_nothing_is_left_behind()
+    {
+        // A tiny file system of its own; where mounting is not allowed (no root) there is nothing to run.
+        var disk = Path.Combine(_dir, "disk");
+        Directory.CreateDirectory(disk);
+        if (Command("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", disk) != 0) return;
+        try
+        {
+            var data = Path.Combine(disk, "data");
+            var first = GameRun.Run(["--data-dir", data, "--script", QuitScript()]);
+            Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.StdErr}");
+            var save = File.ReadAllBytes(Path.Combine(data, "save.dat"));
+            File.Delete(Path.Combine(data, "device-id"));
+            // Fill every block that is left.
+            using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.CreateNew))
+            {
+                var block = new byte[4096];
+                try
+                {
+                    while (true) filler.Write(block);
+                }
+                catch (IOException)
+                {
+                }
+            }
+
+            var full = GameRun.Run(["--data-dir", data, "--play", "2", "--script", QuitScript(120)]);
+
+            Assert.True(full.ExitCode == 0, $"exit {full.ExitCode}: {full.StdErr}");
+            Assert.Contains("Could not keep the device id", full.StdErr);
+            Assert.Contains("Could not save progress", full.StdErr);
+            Assert.Contains("Label atlases cannot be kept", full.StdErr);
+            Assert.DoesNotContain("   at ", full.StdErr);
+            Assert.Equal(save, File.ReadAllBytes(Path.Combine(data, "save.dat")));
+            Assert.False(File.Exists(Path.Combine(data, "device-id")), "an empty device id was left");
+            Assert.DoesNotContain(Directory.GetFiles(data, "*", SearchOption.AllDirectories), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Command("umount", disk);
+        }
+    }
+
+    private static int Command(string name, params string[] args)
+    {
+        try
+        {
+            var info = new ProcessStartInfo(name, args) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            using var p = Process.Start(info)!;
+            p.StandardOutput.ReadToEnd();
+            p.StandardError.ReadToEnd();
+            return p.WaitForExit(30_000) ? p.ExitCode : -1;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
+        }
     }
 
     [DisplayFact]

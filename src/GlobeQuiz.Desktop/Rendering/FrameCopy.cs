@@ -31,7 +31,7 @@ public sealed class FrameCopy : IDisposable
     /// <summary>Keeps what the current target shows now.</summary>
     public void Take()
     {
-        int width = Rlgl.GetFramebufferWidth(), height = Rlgl.GetFramebufferHeight();
+        var (width, height) = SystemGl.TargetSize();
         uint target = (uint)Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
         if (!Ensure(width, height))
@@ -46,7 +46,7 @@ public sealed class FrameCopy : IDisposable
     /// <summary>Puts the kept picture back into the current target, over everything in it.</summary>
     public bool Put()
     {
-        if (!Holds || Rlgl.GetFramebufferWidth() != _width || Rlgl.GetFramebufferHeight() != _height) return false;
+        if (!Holds || SystemGl.TargetSize() != (_width, _height)) return false;
         uint target = (uint)Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
         bool ok = Blit(_framebuffer, target);
@@ -56,6 +56,9 @@ public sealed class FrameCopy : IDisposable
 
     /// <summary>Forgets the copy (the next frame draws again); the GPU memory stays for the next copy.</summary>
     public void Drop() => Holds = false;
+
+    /// <summary>Forgets the copy and lets its GPU memory go.</summary>
+    public void Free() => Release();
 
     private bool Blit(uint from, uint to)
     {

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering;
 
@@ -39,6 +40,28 @@ public static partial class SystemGl
 
     [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
     public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
+
+    [LibraryImport(Library, EntryPoint = "glGetIntegerv")]
+    private static partial void GetIntegerv(uint name, Span<int> values);
+
+    /// <summary>
+    /// The size of the target being drawn, read from its viewport: Raylib's own framebuffer size keeps the last
+    /// texture target's after that target ends.
+    /// </summary>
+    public static (int Width, int Height) TargetSize()
+    {
+        Span<int> viewport = stackalloc int[4];
+        try
+        {
+            Touch();
+            GetIntegerv(0x0BA2, viewport);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        }
+        return (viewport[2], viewport[3]);
+    }
 
     [LibraryImport(Library, EntryPoint = "glGetError")]
     public static partial uint GetError();

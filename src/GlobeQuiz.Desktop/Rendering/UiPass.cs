@@ -18,6 +18,8 @@ public sealed class UiPass : IRenderPass
     private readonly FontLibrary _fonts;
     private readonly UiLayer _layer;
     private readonly ShadowCache _shadows = new();
+    private readonly KeptCommands _kept = new();
+    private readonly Action<int, int> _drawRange;
 
     public UiPass(FontLibrary fonts, TextureCache textures, TextRenderer text, UiLayer layer = UiLayer.AboveScene)
     {
@@ -25,6 +27,7 @@ public sealed class UiPass : IRenderPass
         _textures = textures;
         _text = text;
         _layer = layer;
+        _drawRange = DrawRange;
     }
 
     public void Draw(World world, int screenWidth, int screenHeight)
@@ -46,12 +49,32 @@ public sealed class UiPass : IRenderPass
         return _commands;
     }
 
+    /// <summary>Whether the layer keeps its unchanged commands as pictures (off: drawn every frame).</summary>
+    public bool KeepStill { get; set; } = FrameCaching.On;
+
+    /// <summary>Commands laid down from kept pictures in the last frame.</summary>
+    public int KeptCommandsLastFrame => _kept.KeptLastFrame;
+
+    /// <summary>GPU bytes of the kept pictures.</summary>
+    public long KeptBytes => _kept.Bytes;
+
     /// <summary>Draws the commands the last <see cref="Collect"/> built.</summary>
     public void DrawCollected()
     {
-        UiRect? clip = null;
-        foreach (var command in _commands)
+        if (KeepStill) _kept.Draw(_commands, _drawRange);
+        else
         {
+            _kept.Drop();
+            DrawRange(0, _commands.Count);
+        }
+    }
+
+    private void DrawRange(int start, int end)
+    {
+        UiRect? clip = null;
+        for (int i = start; i < end; i++)
+        {
+            var command = _commands[i];
             if (command.Clip != clip)
             {
                 if (clip is not null) Raylib.EndScissorMode();
@@ -112,6 +135,7 @@ public sealed class UiPass : IRenderPass
     public void Dispose()
     {
         _shadows.Dispose();
+        _kept.Dispose();
         if (_layer != UiLayer.AboveScene) return;
         _textures.Dispose();
         _fonts.Dispose();

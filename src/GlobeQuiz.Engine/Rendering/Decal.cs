@@ -21,6 +21,8 @@ public sealed class Decal : Component
     private ColorF _tint = ColorF.White;
     private Vector3 _surfaceCenter;
     private float _surfaceRadius;
+    private float _raise;
+    private float _raiseHeights;
     private long _stamp = RenderVersion.Next();
 
     public float Width { get => _width; set => Change(ref _width, value); }
@@ -51,6 +53,15 @@ public sealed class Decal : Component
     /// <summary>Radius of the sphere the patch wraps onto; 0 draws a flat patch.</summary>
     public float SurfaceRadius { get => _surfaceRadius; set => Change(ref _surfaceRadius, value); }
 
+    /// <summary>
+    /// Moves the patch up its text (local +z) by this many world units, whatever the object's scale: a label can stand
+    /// beside what it names instead of on it.
+    /// </summary>
+    public float Raise { get => _raise; set => Change(ref _raise, value); }
+
+    /// <summary>Moves the patch up its text by this many of its own heights (0.5: its bottom edge at the raised point).</summary>
+    public float RaiseHeights { get => _raiseHeights; set => Change(ref _raiseHeights, value); }
+
     /// <summary>Drawn this frame: switched on, on an active object, with an atlas texture.</summary>
     public bool IsDrawn => IsActiveAndEnabled && _atlas?.TexturePath is not null;
 
@@ -62,8 +73,9 @@ public sealed class Decal : Component
     /// </summary>
     public Vector3 PointAt(float s, float t)
     {
-        var local = new Vector3((s - 0.5f) * _width, 0f, (0.5f - t) * _height);
+        var local = new Vector3((s - 0.5f) * _width, 0f, (0.5f - t + _raiseHeights) * _height);
         var flat = Transform.TransformPoint(local);
+        if (_raise != 0f) flat += Vector3.Normalize(Transform.TransformDirection(Vector3.UnitZ)) * _raise;
         if (_surfaceRadius > 0f)
         {
             var fromCenter = flat - _surfaceCenter;

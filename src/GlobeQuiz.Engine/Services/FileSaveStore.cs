@@ -220,6 +220,8 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
         var path = Path.Combine(Folder, LockFileName);
         try
         {
+            // Ours alone: a link there is removed rather than followed (opening it would make or lock its target).
+            if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
             // FileShare.None is an exclusive advisory lock on Unix: it also refuses other processes.
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }

@@ -86,12 +86,15 @@ public static partial class SafeFiles
             temp = "";
             FlushFolder(folder);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or NotSupportedException)
+        catch (Exception ex)
         {
+            // Whatever went wrong, no half-written file stays beside the target.
             if (temp.Length > 0) TryDelete(temp);
             if (ex is IOException) throw;
             // .NET reports EFBIG (the process's file-size limit) as an argument out of range.
-            throw new IOException(ex is ArgumentOutOfRangeException ? "the file size limit was reached" : ex.Message, ex);
+            if (ex is UnauthorizedAccessException or ArgumentOutOfRangeException or NotSupportedException)
+                throw new IOException(ex is ArgumentOutOfRangeException ? "the file size limit was reached" : ex.Message, ex);
+            throw;
         }
     }
 

@@ -1,7 +1,7 @@
-using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using GlobeQuiz.Engine.Diagnostics;
 
 namespace GlobeQuiz.Engine.Services;
 

@@ -5,10 +5,11 @@ using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
-using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Globe.Motion;
+using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Study;
 using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
@@ -279,15 +280,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
 
     public void NextStage_Event_End() => _Panel_Jammer?.SetActive(false);
 
-    private void Show_Off_Disp(bool shown)
-    {
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(shown);
-    }
+    private void Show_Off_Disp(bool shown) => PausePanels.Show(shown, array_Off_Disp_GameOver);
 
-    private void Show_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Show_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

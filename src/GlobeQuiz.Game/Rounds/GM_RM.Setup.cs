@@ -1,7 +1,6 @@
 using System.Numerics;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Gauges;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
@@ -11,35 +10,15 @@ public sealed partial class GM_RM
     /// <summary>How far the set-up moves the left column to the right, in canvas units.</summary>
     public const float Left_Anchor_Shift = 40f;
 
-    protected override void Start()
+    protected override float[] Time_Drain => TimeSlider.Decrease_RM;
+
+    protected override void Start_UI() => Init_UI();
+
+    /// <summary>The shuffled order, then the flags and the first deal; the first stage's banner plays while the cards are dealt.</summary>
+    protected override void Create_Questions()
     {
-        Spend_Restart_Life();
-        Reset_Round_State();
-        // This round owns its gauge and score keeper: their drain, time-up and level multipliers are Random's.
-        _TimeSlider?.Set_Round(this, TimeSlider.Decrease_RM, Load_Save.GameLevel_RM);
-        _ScoreManager?.Set_Round_Level(Load_Save.GameLevel_RM);
-        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
-        Judging_Closed = false;
-        Find_Roots();
-        list_Seikai_Cnt.Clear();
-        Init_UI();
-        Set_Playing_Language();
-        Play_Round_BGM();
-        Load_Cnt_Table();
-        Create_Sea();
-        Show_Equator();
-        Create_Globe();
-        Set_Zoom_Targets();
-        Set_Decal_Language();
         Shuffle_Cnt();
         Load_Flags();
-        Set_Start_Angle();
-        // The first stage's banner plays while the cards are dealt; only a stage-up blocks the input.
-        Play_Stage_Timeline();
-        _SpeedSlider?.Reset_SpeedTime();
-        Set_HiScore_kari();
-        Enable_Highlights();
-        Reset_Clouds();
     }
 
     public void Init_UI()
@@ -53,8 +32,7 @@ public sealed partial class GM_RM
         }
     }
 
-    public void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom_RM);
-
+    public override void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom_RM);
 
     /// <summary>Every country of the round once, in an order sorted by a random key each: a uniform shuffle.</summary>
     public void Shuffle_Cnt()

@@ -6,38 +6,15 @@ namespace GlobeQuiz.Game.Rounds;
 /// <summary>The World Tour set-up: the state of a new round, the HUD, the globe of the area and the answer list.</summary>
 public sealed partial class GameManager
 {
-    protected override void Start()
+    protected override float[] Time_Drain => TimeSlider.Decrease_WM;
+
+    protected override void Create_Questions()
     {
         list_fuSeikai_Cnt = new List<int>();
-        Spend_Restart_Life();
-        Reset_Round_State();
-        // This round owns its gauge and score keeper: their drain, time-up and level multipliers are World Tour's.
-        _TimeSlider?.Set_Round(this, TimeSlider.Decrease_WM, Load_Save.GameLevel_WM);
-        _ScoreManager?.Set_Round_Level(Load_Save.GameLevel_WM);
-        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
-        Judging_Closed = false;
-        Find_Roots();
-        list_Seikai_Cnt.Clear();
-        Init_Round_UI();
-        Set_Playing_Language();
-        Play_Round_BGM();
-        Load_Cnt_Table();
-        Create_Sea();
-        Show_Equator();
-        Create_Globe();
-        Set_Zoom_Targets();
-        Set_Decal_Language();
         Create_Answer_List();
-        Set_Start_Angle();
-        // The first stage's banner plays at the start; only a stage-up blocks the input.
-        Play_Stage_Timeline();
-        _SpeedSlider?.Reset_SpeedTime();
-        Set_HiScore_kari();
-        Enable_Highlights();
-        Reset_Clouds();
     }
 
-    public void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom);
+    public override void Set_Zoom_Targets() => Fill_Zoom_Targets(_Zoom);
 
     /// <summary>
     /// Flags and sort positions, and the walk in the display language's order: countries of the area join the answer

@@ -23,6 +23,48 @@ public abstract partial class GlobeRoundManager
 
     public override int ExecutionOrder => -100; // the set-up turns the pivots before the rotator reads them
 
+    /// <summary>The time gauge's drain by level in this mode.</summary>
+    protected abstract float[] Time_Drain { get; }
+
+    /// <summary>The mode's questions: World Tour's answer list, Random's shuffled order and first cards.</summary>
+    protected abstract void Create_Questions();
+
+    /// <summary>The HUD at a round's start.</summary>
+    protected virtual void Start_UI() => Init_Round_UI();
+
+    /// <summary>A new round: its state, the gauge and score keeper made this mode's, the globe, the questions and the first stage.</summary>
+    protected override void Start()
+    {
+        Spend_Restart_Life();
+        Reset_Round_State();
+        _TimeSlider?.Set_Round(this, Time_Drain, Round_Level);
+        _ScoreManager?.Set_Round_Level(Round_Level);
+        if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
+        Judging_Closed = false;
+        Find_Roots();
+        list_Seikai_Cnt.Clear();
+        Start_UI();
+        Set_Playing_Language();
+        Play_Round_BGM();
+        Load_Cnt_Table();
+        Create_Sea();
+        Show_Equator();
+        Create_Globe();
+        Set_Zoom_Targets();
+        Set_Decal_Language();
+        Create_Questions();
+        Set_Start_Angle();
+        // The first stage's banner plays at the start; only a stage-up blocks the input.
+        Play_Stage_Timeline();
+        _SpeedSlider?.Reset_SpeedTime();
+        Set_HiScore_kari();
+        Enable_Highlights();
+        Reset_Clouds();
+    }
+
+    /// <summary>Hands the countries' camera angles and zoom levels to this mode's zoom component.</summary>
+    public abstract void Set_Zoom_Targets();
+
     /// <summary>The display language's index and skipped sort position; a key outside the 13 gets English's.</summary>
     public void Set_Playing_Language()
     {

@@ -109,15 +109,7 @@ public abstract partial class GlobeRoundManager : IRoundRoutes
         if (index < _Panel_GameContinue.Count) _Panel_GameContinue[index]?.SetActive(shown);
     }
 
-    private void Show_Off_Disp(bool shown)
-    {
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(shown);
-    }
+    private void Show_Off_Disp(bool shown) => PausePanels.Show(shown, array_Off_Disp_GameOver);
 
-    private void Show_Pause_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Show_Pause_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

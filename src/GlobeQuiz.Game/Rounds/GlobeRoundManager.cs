@@ -26,8 +26,6 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     public const string Cnt_Table_Path = CountryTable.Path;
     public const string Flag_Folder = "flags/";
     public const string Flag_Extension = ".png";
-    public const string Mesh_Folder = GlobeMergeSet.Mesh_Folder;
-    public const string Mesh_Extension = GlobeMergeSet.Mesh_Extension;
     public const string Alt_Mesh_Path = GlobeMergeSet.Alt_Mesh_Path;
     public const int Alt_Mesh_Cnt = GlobeMergeSet.Alt_Mesh_Cnt;
     public const string Max_Seikai_Prefix = Panels.Result_Stats.Stats_Max_Prefix;

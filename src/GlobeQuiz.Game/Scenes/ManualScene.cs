@@ -20,9 +20,11 @@ public static partial class ManualScene
     public const string NextButtonName = "Btn_Next";
     public const string PrevButtonName = "Btn_Prev";
     public const string TitleButtonName = "Btn_Manual_Title";
+    public const string DoneButtonName = "Btn_Manual_Done";
     public const string TextName = "Manual_text";
-    public const string GlobePicturePath = "ui/manual/globe.png";
+    public const string GlobePicturePath = "ui/manual/globe_view.png";
     public const string PointerPath = "ui/manual/pointer.png";
+    private const float TextFont = 50f;
 
     public static void Register(World world)
     {
@@ -38,13 +40,18 @@ public static partial class ManualScene
         var chapter = root.AddComponent<Manual_Chapter>();
         TitleUi.Label(root, "Heading", "manual.heading", PanelLook.TitleFont, ColorF.White, 30f, 90f);
 
-        var stage = PanelLook.CardAt(root, "Stage", 1040f, 700f, -400f, -10f, ColorF.FromHex("DCEBFA")).GameObject;
+        var stage = PanelLook.CardAt(root, "Stage", StageWidth, StageHeight, -400f, -10f, ColorF.FromHex("DCEBFA")).GameObject;
         var objects = Build_Objects(stage);
         chapter.Manual_Objects = objects;
 
+        // The text pane: the chapter's number in its disc, then the chapter's text, large, filling the pane.
         var textCard = PanelLook.CardAt(root, "TextCard", 700f, 700f, 500f, -10f).GameObject;
-        var text = UiFactory.Text(textCard, TextName, "", PanelLook.BodyFont, PanelLook.Text, TextAlign.Left);
-        text.Rect().Stretch(48f, 48f, 48f, 48f);
+        var disc = PanelLook.CardAt(textCard, "Chapter_Disc", 150f, 150f, 0f, -220f, PanelLook.Accent);
+        disc.CornerRadius = 75f;
+        disc.ShadowSize = 0f;
+        chapter.Chapter_Label = UiFactory.Text(disc.GameObject, "Chapter_No", "1", 80f, ColorF.White);
+        var text = UiFactory.Text(textCard, TextName, "", TextFont, PanelLook.Text, TextAlign.Left);
+        text.Rect().Stretch(56f, 210f, 56f, 48f);
         text.Wrap = true;
         chapter.Manual_text = text;
 
@@ -70,6 +77,9 @@ public static partial class ManualScene
 
         chapter.Btn_Prev = TitleUi.Button(root, PrevButtonName, "manual.prev", 300f, -620f, 440f, chapter.Prev_Chapter, ButtonKind.Secondary, 96f).GameObject;
         chapter.Btn_Next = TitleUi.Button(root, NextButtonName, "manual.next", 300f, 620f, 440f, chapter.Next_Chapter, ButtonKind.Go, 96f).GameObject;
+        // The last chapter ends where Next was: Done goes back to the title.
+        chapter.Btn_Done = TitleUi.Button(root, DoneButtonName, "manual.done", 300f, 620f, 440f, chapter.Go_to_Title, ButtonKind.Go, 96f).GameObject;
+        chapter.Btn_Done.SetActive(false);
         TitleUi.Button(root, TitleButtonName, "title.back_to_title", 420f, -700f, -460f, chapter.Go_to_Title, ButtonKind.Secondary, 88f);
     }
 }

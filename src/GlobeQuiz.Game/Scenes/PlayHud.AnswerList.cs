@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.AnswerList;
+using GlobeQuiz.Game.Rounds.Cards;
 using GlobeQuiz.Game.Rounds.Score;
 
 namespace GlobeQuiz.Game.Scenes;
@@ -21,6 +22,13 @@ public static partial class PlayHud
     public const float AnswerFlagLeft = 12f;
     public const float AnswerFlagWidth = 78f;
     public const float AnswerNameSize = 28f;
+
+    /// <summary>
+    /// A row's name: on one line at the list's size, shrinking a little; a long one on two lines at a smaller size
+    /// (two lines fill the row), never below 14; the room left of the list's scroll bar, with some to spare.
+    /// </summary>
+    public static readonly NameFit AnswerNameFit =
+        new(0.94f * (ColumnWidth - AnswerFlagLeft - AnswerFlagWidth - 14f - 16f - 12f), AnswerNameSize, 20f, 14f);
 
     public static readonly ColorF AnswerRowColor = new(1f, 1f, 1f, 0.92f);
     public static readonly ColorF AnswerMarkColor = UiTheme.Accent;
@@ -85,6 +93,7 @@ public static partial class PlayHud
             name.Align = TextAlign.Left;
             name.Rect().Stretch(left: AnswerFlagLeft + AnswerFlagWidth + 14f, right: 16f);
             cell.name = name;
+            cell.Name_Fit = AnswerNameFit;
             row.rowCellViews.Add(cell);
             return row;
         });

@@ -6,6 +6,7 @@ using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Scenes;
 
@@ -58,6 +59,7 @@ public static partial class PlayHud
             .At(StageBannerOff, () => stageBanner.SetActive(false))
             .Signal(StageSeconds, GM_RM.NextStage_Event_End_Signal);
         rm._PlayableDirector_NextStage = Director(timelines, "PlayableDirector_NextStage", stage);
+        timelines.AddComponent<CoverWait>()._Director = rm._PlayableDirector_NextStage;
 
         var finish = new Timeline("Finish", FinishSeconds)
             .At(0f, () =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Audio;
 using GlobeQuiz.Game.Globe.Countries;
@@ -116,7 +117,7 @@ public static partial class PlayHud
         stage.Rect().SetAnchored(UiAnchor.Bottom, 0f, -Margin, 720f, 140f);
         stage.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
-        var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift, () => round._Panel_Jammer is { ActiveSelf: true });
+        var right = Build_Right_Column(root, big, small, search, rig.Zoom, buttonsShift, () => round._Panel_Jammer is { ActiveSelf: true } || round._PlayableDirector_NextStage is { State: not DirectorState.Stopped });
         var keys = holder.AddComponent<RoundKeys>();
         keys.Zoom_In = right.FindChild(PlayScene.ZoomInButtonName)!.GetComponent<UIButton>();
         keys.Zoom_Out = right.FindChild(PlayScene.ZoomOutButtonName)!.GetComponent<UIButton>();

@@ -41,6 +41,9 @@ public static class PlayScene
     public const float MaxLabelWidth = 3f;
     public const float LabelShare = 0.75f;
 
+    /// <summary>Room between a small country and its raised name, in world units.</summary>
+    public const float Small_Name_Gap = 0.04f;
+
     public static readonly string[] MusicPaths = ["music/world_tour.wav", "music/random.wav", "music/study.wav"];
 
     public static readonly ColorF Equator_Color = ColorF.FromHex("E8553A");
@@ -151,6 +154,9 @@ public static class PlayScene
         }
         if (mode == GameModes.Study)
         {
+            Raise_Small_Names(decals, table, labels);
+            // The study's globe hangs in a dark night: no sky, so no clouds over the small islands it looks up.
+            rig.CloudHolder.GameObject.SetActive(false);
             StudyHud.Build_Study(world, rig, holder, pr, new StudyHud.StudyPieces(
                 () => StudyCountryTemplate.Country(world, countryMaterials, tapSelects: false),
                 () => CountryTemplates.Sea(world, seaMaterial, landMaterial, seaMesh, landMesh),
@@ -158,6 +164,21 @@ public static class PlayScene
             return;
         }
         Build_Hud(world, gm, rm, search, rig.Zoom);
+    }
+
+    /// <summary>
+    /// The study looks a country up by its name: a small country's name stands just north of it, its lower edge clear
+    /// of the country, so the name never covers what it points at.
+    /// </summary>
+    internal static void Raise_Small_Names(DecalManager decals, CountryTable? table, LabelTable.Row[]? labels)
+    {
+        if (table is null || labels is null) return;
+        foreach (var label in labels)
+        {
+            if (label.Id >= table.Count || table[label.Id].Size >= 2 || decals.Decal_Of(label.Id)?.GetComponent<Decal>() is not { } decal) continue;
+            decal.Raise = GlobeFrame.ArcLength(label.ExtentDeg) / 2f + Small_Name_Gap;
+            decal.RaiseHeights = 0.5f;
+        }
     }
 
     internal static LabelTable.Row[]? Read_Labels(World world)

@@ -98,6 +98,7 @@ public static class TimedScene
     private static void Build_Hud(World world, GM_PR pr, Btn_Scope2_PR scope, Zoom_PR zoom, Audio.SE_Manager se)
     {
         var canvas = UiFactory.Canvas(HudName, sortOrder: 10);
+        canvas.FillsScreen = true;
         canvas.Rect().Stretch();
         var root = canvas.GameObject;
 
@@ -120,7 +121,8 @@ public static class TimedScene
 
         var left = Build_List(world, root, pr);
         ScoreManager.Set_Popup_Band(root, HudLook.Margin + ColumnWidth + PlayHud.Popup_Gap, PlayHud.Right_Column_Reach + PlayHud.Popup_Gap);
-        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f, () => pr._Panel_Jammer is { ActiveSelf: true });
+        var right = StudyHud.Globe_Buttons(root, scope, zoom, -215f,
+            () => pr._Panel_Jammer is { ActiveSelf: true } || pr._PlayableDirector_NextStage is { State: not DirectorState.Stopped });
         // The name list covers the globe's west: the globe moves into the room between the list and the buttons.
         var centre = pr._Camera!.GameObject.AddComponent<GlobeViewCentre>();
         centre._Camera = pr._Camera;
@@ -138,10 +140,10 @@ public static class TimedScene
     private static GameObject Build_List(World world, GameObject root, GM_PR pr)
     {
         var column = new GameObject(ListPanelName, root);
-        column.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, ListTop, ColumnWidth, Canvas.ReferenceHeight - ListTop - HudLook.Margin);
+        column.Rect().StretchVertical(HudLook.Margin, ColumnWidth, ListTop, HudLook.Margin);
         float cardHeight = Canvas.ReferenceHeight - ListTop - 2f * HudLook.Margin - OkHeight - 20f;
         var (card, list) = StudyHud.List_Card(column, "Card", ListName, PanelTexts.Of("timed.list", "Choose a name"), ColumnWidth, cardHeight);
-        card.Rect().SetAnchored(UiAnchor.TopLeft, 0f, 0f, ColumnWidth, cardHeight);
+        card.Rect().Stretch(0f, 0f, 0f, OkHeight + 20f + HudLook.Margin);
         var listObject = list.GameObject;
         var names = listObject.AddComponent<NameList_PR>();
         names.scroller = list;
@@ -214,6 +216,7 @@ public static class TimedScene
         director.Timeline = stage;
         director.Bind(nameof(GM_PR.NextStage_Event_End), pr.NextStage_Event_End);
         pr._PlayableDirector_NextStage = director;
+        director.GameObject.AddComponent<CoverWait>()._Director = director;
     }
 
     private static GameObject Build_Result(World world, GameObject root, GM_PR pr, GameObject leaving)

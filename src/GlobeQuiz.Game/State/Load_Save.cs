@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Game.State;
@@ -230,9 +231,14 @@ public sealed partial class Load_Save : Component
     {
         if (text is null)
         {
-            CurrentWorld.Log.Error($"Trophy table '{path}' is missing; its trophies show no text.");
+            CurrentWorld.Log.Error($"Trophy table '{path}' is missing or could not be read; its trophies show no text.");
             return;
         }
-        TrophyTables.Parse(text, rows);
+        var parsed = new List<string[]>();
+        TrophyTables.Parse(text, parsed);
+        // Told once, at load; the rows are still taken, so every sound cell shows.
+        if (TrophyTables.Faults(path, parsed) is { Count: > 0 } faults)
+            CurrentWorld.Log.Error($"Trophy table '{path}' is damaged, {LogText.Faults(faults)}");
+        rows.AddRange(parsed);
     }
 }

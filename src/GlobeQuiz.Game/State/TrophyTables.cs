@@ -1,6 +1,6 @@
-using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
 
 namespace GlobeQuiz.Game.State;
 
@@ -41,9 +41,35 @@ public static class TrophyTables
     public static void Parse(string? text, List<string[]> rows)
     {
         if (text is null) return;
-        using var reader = new StringReader(text);
+        using var reader = new StringReader(text.StartsWith('\uFEFF') ? text[1..] : text);
         // ReadLine ends a line at LF, CR or CRLF and gives no empty row after a final line end.
         while (reader.ReadLine() is { } line) rows.Add(line.Split(','));
+    }
+
+    /// <summary>
+    /// What a freshly parsed table lacks for the trophies shown: a row per category, a cell per trophy, not empty, and in
+    /// the star table a whole number of digits from 1 to 5. Each fault as "line L, cell T: what".
+    /// </summary>
+    public static IReadOnlyList<string> Faults(string path, IReadOnlyList<string[]> rows)
+    {
+        var faults = new List<string>();
+        bool stars = path == StarsPath;
+        for (int c = 0; c < TrophyCounts.Count; c++)
+        {
+            if (c >= rows.Count)
+            {
+                faults.Add($"line {c + 1}: missing (category {c} has {TrophyCounts[c]} trophies)");
+                continue;
+            }
+            for (int t = 0; t < TrophyCounts[c]; t++)
+            {
+                var cell = t < rows[c].Length ? rows[c][t] : null;
+                if (string.IsNullOrEmpty(cell)) faults.Add($"line {c + 1}, cell {t}: missing");
+                else if (stars && !(cell.All(char.IsAsciiDigit) && int.TryParse(cell, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= MinStars and <= MaxStars))
+                    faults.Add($"line {c + 1}, cell {t}: \"{LogText.Quote(cell)}\" is not a star count of {MinStars} to {MaxStars}");
+            }
+        }
+        return faults;
     }
 
     /// <summary>Cell [category][trophy] of a table, or the empty text (with a logged error) when the row or cell is missing.</summary>

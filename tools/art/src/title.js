@@ -1,6 +1,6 @@
 'use strict';
 // The title screen's pictures: life, lock, check and restart icons, the new-trophy badge, the level backgrounds of the World
-// Tour and Random panels, the promotion card, and the manual's globe and pointer.
+// Tour and Random panels, the promotion card, and the manual's pointer.
 const d = require('./draw');
 
 const WHITE = [1, 1, 1, 1];
@@ -175,7 +175,6 @@ function titleOutputs() {
     ['ui/title/restart.png', restart()],
     ['ui/title/badge.png', badge()],
     ['ui/title/promo_card.png', promoCard()],
-    ['ui/manual/globe.png', globe(256)],
     ['ui/manual/pointer.png', pointer()],
   ];
   for (const mode of ['wm', 'rm']) for (let l = 0; l < 5; l++) out.push([`ui/title/level_${mode}_${l}.png`, levelBackground(mode, l)]);

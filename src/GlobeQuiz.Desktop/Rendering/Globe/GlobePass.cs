@@ -32,6 +32,7 @@ public sealed class GlobePass : IRenderPass
     private FrameKey _key = new();
     private FrameKey _lastKey = new();
     private readonly FrameKey _keptKey = new();
+    private readonly KeptBackdrop _backdrop = new();
 
     public GlobePass(DecalPainter decals, ParticlePainter particles)
     {
@@ -50,6 +51,21 @@ public sealed class GlobePass : IRenderPass
 
     /// <summary>Meshes drawn on their own that are on the GPU now.</summary>
     public int MeshesHeld => _meshes.HeldCount;
+
+    /// <summary>Bytes of the merged meshes' vertices and indices (see <see cref="MergedChunk.Bytes"/>).</summary>
+    public long MergedBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var batch in _batches.Batches)
+                foreach (var level in batch.Levels)
+                    foreach (var chunk in level.Chunks) bytes += chunk.Bytes;
+            return bytes;
+        }
+    }
+
+    public long LabelAtlasBytes => _decals.LabelAtlasBytes;
 
     /// <summary>Text atlases of country labels on the GPU now.</summary>
     public int LabelAtlasesHeld => _decals.LabelAtlasesHeld;
@@ -72,13 +88,13 @@ public sealed class GlobePass : IRenderPass
     private bool Has(GlobeLayers layer) => (Layers & layer) != 0;
 
     /// <summary>Whether the globe at rest is kept and put back (off: drawn every frame, to compare with).</summary>
-    public bool KeepStill { get; set; } = Environment.GetEnvironmentVariable("GLOBEQUIZ_FRAME_CACHE") != "0";
+    public bool KeepStill { get; set; } = FrameCaching.On;
 
     /// <summary>Frames in which the kept globe was put back instead of drawn, since the start.</summary>
     public long StillFramesReused { get; private set; }
 
     /// <summary>GPU bytes of the kept globe.</summary>
-    public long StillBytes => _still.Bytes;
+    public long StillBytes => _still.Bytes + _backdrop.Bytes;
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
@@ -90,6 +106,9 @@ public sealed class GlobePass : IRenderPass
         _batches.Update(scene);
         if (Camera.MainOf(world) is not { } camera)
         {
+            // A screen without a globe has nothing to put back.
+            _still.Free();
+            _backdrop.Free();
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
@@ -107,7 +126,11 @@ public sealed class GlobePass : IRenderPass
             keep = !reuse && _key.SameAs(_lastKey);
             (_key, _lastKey) = (_lastKey, _key);
         }
-        else _still.Drop();
+        else
+        {
+            _still.Drop();
+            _backdrop.Drop();
+        }
 
         Rlgl.DrawRenderBatchActive();
         var projection2D = Rlgl.GetMatrixProjection();
@@ -126,10 +149,18 @@ public sealed class GlobePass : IRenderPass
             }
             else
             {
+                var back = backdrop is null ? KeptBackdrop.Step.PutBack
+                    : KeepStill ? _backdrop.Begin(backdrop, Renderer.ClearColor(world), screenWidth, screenHeight)
+                    : KeptBackdrop.Step.DrawAfter;
+                if (back == KeptBackdrop.Step.DrawFirstAndKeep)
+                {
+                    DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+                    _backdrop.Keep();
+                }
                 if (Has(GlobeLayers.Merged)) DrawMerged(view);
                 if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
                 if (Has(GlobeLayers.Borders)) DrawBorders(view);
-                if (backdrop is not null) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+                if (back == KeptBackdrop.Step.DrawAfter) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
                 if (keep)
                 {
                     _still.Take();
@@ -377,6 +408,7 @@ public sealed class GlobePass : IRenderPass
         _batches.Dispose();
         _meshes.Dispose();
         _still.Dispose();
+        _backdrop.Dispose();
         _shaders?.Dispose();
         Backdrop?.Dispose();
         _particles.Dispose();

@@ -1,5 +1,5 @@
-using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
+using GlobeQuiz.Engine.Diagnostics;
 
 namespace GlobeQuiz.Game.Globe.Countries;
 

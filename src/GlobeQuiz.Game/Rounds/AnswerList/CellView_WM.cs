@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;
+using GlobeQuiz.Game.Rounds.Cards;
 
 namespace GlobeQuiz.Game.Rounds.AnswerList;
 
@@ -27,6 +28,8 @@ public sealed class CellView_WM : ListCellView<Cell_Data_WM>
 
     public Controller_WM? _Controller_WM;
     public IAnswerRound? _GameManager;
+    /// <summary>How a long name fits the row (null: as it comes, on one line).</summary>
+    public NameFit? Name_Fit;
 
     private Action<CellView_WM?>? _selected;
 
@@ -37,7 +40,11 @@ public sealed class CellView_WM : ListCellView<Cell_Data_WM>
         select?.SetActive(false);
         if (datum is not null)
         {
-            if (name is not null) name.Text = datum.Name;
+            if (name is not null)
+            {
+                if (Name_Fit is { } fit) fit.Apply(name, datum.Name);
+                else name.Text = datum.Name;
+            }
             if (flag_WM is not null) flag_WM.ImagePath = datum.Flag;
         }
         // Binding moves the selected-flag listener from the old entry to this one and applies its flag.

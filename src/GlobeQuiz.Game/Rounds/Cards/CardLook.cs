@@ -75,61 +75,16 @@ public static class CardLook
         return obj;
     }
 
-    /// <summary>
-    /// A card's name, as large as it fits: at the cards' size on one line or two, broken at phrases (spaces, hyphens
-    /// of compounds, the words of Chinese, Japanese and Thai names); else a little smaller, down to
-    /// <see cref="Min_Font"/>, on one line or two; only a name that fits no two lines of phrases at that size breaks
-    /// inside a phrase where its script allows, never leaving one character alone. The breaks are written into the
-    /// text, so the renderer never picks its own.
-    /// </summary>
-    public static void Fit_Name(UIText label, string text)
-    {
-        var (lines, size) = Name_Layout(text);
-        label.Wrap = false;
-        label.FontSize = size;
-        label.Text = string.Join('\n', lines);
-    }
-
-    /// <summary>The lines and size <see cref="Fit_Name"/> gives a name.</summary>
-    public static (List<string> Lines, float Size) Name_Layout(string text)
-    {
-        var codepoints = LineBreaks.CodePoints(text);
-        var before = new LineBreaks.Strength[codepoints.Length];
-        LineBreaks.Classify(codepoints, before);
-        for (float size = Name_Font; size >= Min_Font; size--)
-            if (Lines_At(codepoints, before, size, phrasesOnly: true) is { } lines) return (lines, size);
-        for (float size = Name_Font; size >= Min_Font; size--)
-            if (Lines_At(codepoints, before, size, phrasesOnly: false) is { } lines) return (lines, size);
-        return (Lines_At(codepoints, before, Min_Font, false, maxLines: 3) ?? [text], Min_Font);
-    }
-
     /// <summary>A little room to spare: the widths are estimates and the name must never run past the card.</summary>
     public static float Available_Width => 0.94f * (Width - Name_Left - Name_Right);
 
-    /// <summary>The name's lines at a size, or null when they need more lines or one runs past the card.</summary>
-    private static List<string>? Lines_At(int[] codepoints, LineBreaks.Strength[] before, float size, bool phrasesOnly,
-        int maxLines = 2)
-    {
-        var advances = new float[codepoints.Length];
-        for (int i = 0; i < codepoints.Length; i++) advances[i] = codepoints[i] <= 0xFFFF ? NameWidths.Ems((char)codepoints[i]) * size : size;
-        var ranges = new List<(int Start, int End)>();
-        LineWrap.Wrap(codepoints, advances, before, Available_Width, ranges, phrasesOnly);
-        if (ranges.Count > maxLines) return null;
-        var lines = new List<string>();
-        foreach (var (start, end) in ranges)
-        {
-            if (LineWrap.Width(codepoints, advances, start, end) > Available_Width) return null;
-            lines.Add(Text_Of(codepoints, start, end).TrimEnd());
-        }
-        return lines;
-    }
+    /// <summary>A card's name: one or two lines from the cards' size down, three only at the smallest (the card holds them).</summary>
+    public static readonly NameFit Name_Fit = new(Available_Width, Name_Font, Name_Font, Min_Font);
 
-    private static string Text_Of(int[] codepoints, int start, int end)
-    {
-        var text = new System.Text.StringBuilder();
-        for (int i = start; i < end; i++) text.Append(char.ConvertFromUtf32(codepoints[i]));
-        return text.ToString();
-    }
+    public static void Fit_Name(UIText label, string text) => Name_Fit.Apply(label, text);
+
+    /// <summary>The lines and size <see cref="Fit_Name"/> gives a name.</summary>
+    public static (List<string> Lines, float Size) Name_Layout(string text) => Name_Fit.Layout(text);
 
     /// <summary>A text's width in ems, as <see cref="NameWidths"/> estimates it.</summary>
     public static float Ems(string text) => NameWidths.Ems(text);

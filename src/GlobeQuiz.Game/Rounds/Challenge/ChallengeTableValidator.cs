@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Diagnostics;
+
 namespace GlobeQuiz.Game.Rounds.Challenge;
 
 /// <summary>

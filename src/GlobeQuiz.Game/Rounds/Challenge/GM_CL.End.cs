@@ -1,4 +1,5 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds.Challenge;
@@ -95,10 +96,5 @@ public sealed partial class GM_CL
         _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
     }
 
-    private void Set_Pause_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Set_Pause_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

@@ -7,6 +7,12 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 /// <summary>The HUD's pause button and the three pause options, which the round managers switch one by one.</summary>
 public static class PausePanels
 {
+    /// <summary>Switches each object on or off (the three options, the HUD under the panels); a missing one is passed over.</summary>
+    public static void Show(bool shown, params IEnumerable<GameObject?> objects)
+    {
+        foreach (var obj in objects) obj?.SetActive(shown);
+    }
+
     /// <summary>A round white button with the two bars of a pause sign, 104x104 in the top right of its parent.</summary>
     public static UIButton PauseButton(GameObject parent)
     {

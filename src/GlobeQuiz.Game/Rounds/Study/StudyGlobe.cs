@@ -15,8 +15,6 @@ public static class StudyGlobe
 {
     public const string Flag_Folder = "flags/";
     public const string Flag_Extension = ".png";
-    public const string Mesh_Folder = GlobeMergeSet.Mesh_Folder;
-    public const string Mesh_Extension = GlobeMergeSet.Mesh_Extension;
     public static readonly Vector3 Globe_Root_Rotation = new(-90f, 0f, 90f);
 
     /// <summary>

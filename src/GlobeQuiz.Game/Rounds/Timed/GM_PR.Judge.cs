@@ -1,6 +1,7 @@
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.State;
 
@@ -200,15 +201,7 @@ public sealed partial class GM_PR : IRoundRules
         _Result?.SetActive(true);
     }
 
-    private void Show_Off_Disp(bool shown)
-    {
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(shown);
-    }
+    private void Show_Off_Disp(bool shown) => PausePanels.Show(shown, array_Off_Disp_GameOver);
 
-    private void Show_Options(bool shown)
-    {
-        _Back_to_title_Opt?.SetActive(shown);
-        _Back_to_the_Game_Opt?.SetActive(shown);
-        _Retry_Opt?.SetActive(shown);
-    }
+    private void Show_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

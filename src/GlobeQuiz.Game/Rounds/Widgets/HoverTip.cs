@@ -1,11 +1,13 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Engine.UI.Loading;
 
 namespace GlobeQuiz.Game.Rounds.Widgets;
 
 /// <summary>
-/// A short text beside a button: for the first seconds of a round (so a player without a mouse learns the buttons
-/// too), while the pointer rests on the button, and while the button is held down (a long press on a tablet). It shows
+/// A short text beside a button: for the first seconds of a round until the player's first press (so a player without
+/// a mouse learns the buttons too), while the pointer rests on the button, and while the button is held down (a long press on a tablet). It shows
 /// only while the button can be used, and goes once the button is pressed, so it never covers where the press leads;
 /// the pointer must leave and come back for it to show again.
 /// </summary>
@@ -45,7 +47,7 @@ public sealed class HoverTip : Component
         LocalizedText.Follow(label.GameObject, label, () =>
         {
             label.Text = text();
-            float width = 40f + 0.62f * HudLook.Small_Font * label.Text.Length;
+            float width = 40f + HudLook.Small_Font * Ems(label.Text);
             if (above) tip.Rect().SetAnchored(UiAnchor.TopLeft, 0f, -Gap, width, Height, UiAnchor.BottomLeft);
             else tip.Rect().SetAnchored(UiAnchor.Left, -Gap, 0f, width, Height, UiAnchor.Right);
         });
@@ -57,6 +59,18 @@ public sealed class HoverTip : Component
         if (!intro) hover._intro = 0f;
         button.OnClick.AddListener(hover.Pressed);
         return hover;
+    }
+
+    /// <summary>A text's rough width in ems: the wide scripts (Chinese, Japanese, Korean) a whole em a character, others about 0.6.</summary>
+    public static float Ems(string text)
+    {
+        float ems = 0f;
+        foreach (char c in text)
+        {
+            bool wide = c is >= '\u1100' and < '\u1200' or >= '\u2E80' and < '\uA4D0' or >= '\uAC00' and < '\uD7B0' or >= '\uFF00' and < '\uFF61';
+            ems += wide ? 1f : 0.6f;
+        }
+        return ems;
     }
 
     /// <summary>The tip's work is done: it goes, the start's tips with it.</summary>
@@ -71,10 +85,14 @@ public sealed class HoverTip : Component
         if (Button is null) return;
         float dt = World.Time.DeltaTime;
         bool usable = Button.IsInteractableInHierarchy;
-        if (usable && _intro > 0f && Busy?.Invoke() != true) _intro -= dt;
+        // The start's tips wait for the scene's cover and for a banner or panel to go, rather than show under or over
+        // them; the player's first press anywhere ends them.
+        if (_intro > 0f && World.TryGet<InputFrame>() is { PointerDown: true }) _intro = 0f;
+        bool intro = usable && _intro > 0f && Busy?.Invoke() != true && LoadingScreen.Active(World) is null;
+        if (intro) _intro -= dt;
         _held = Button.IsPressed ? _held + dt : 0f;
         if (!Button.IsHovered) _pressedSinceHover = false;
-        bool show = usable && (_intro > 0f || _held >= Hold_Seconds || (Button.IsHovered && !_pressedSinceHover && !Button.IsPressed));
+        bool show = usable && (intro || _held >= Hold_Seconds || (Button.IsHovered && !_pressedSinceHover && !Button.IsPressed));
         if (Tip is not null && Tip.ActiveSelf != show) Tip.SetActive(show);
     }
 }

@@ -9,7 +9,7 @@ namespace GlobeQuiz.Game.Screens.Manual;
 
 /// <summary>
 /// The manual's chapters: each shows its animated sequence and its text, with chapter dots, previous and next buttons
-/// and the way back to the title. The arrow keys turn the pages as the buttons do, only while that button is shown.
+/// (Done in Next's place on the last chapter) and the way back to the title. The arrow keys turn the pages as the buttons do, only while that button is shown.
 /// </summary>
 public sealed class Manual_Chapter : Component
 {
@@ -23,6 +23,10 @@ public sealed class Manual_Chapter : Component
     public UIText? Manual_text;
     public GameObject? Btn_Next;
     public GameObject? Btn_Prev;
+    /// <summary>Shown in Next's place on the last chapter: back to the title.</summary>
+    public GameObject? Btn_Done;
+    /// <summary>The current chapter's number beside its text.</summary>
+    public UIText? Chapter_Label;
     public int Now_Chapter = 1;
 
     public static string TextKey(int chapter) => TextKeyPrefix + chapter.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -98,6 +102,8 @@ public sealed class Manual_Chapter : Component
     {
         Btn_Prev?.SetActive(n > 1);
         Btn_Next?.SetActive(n < Chapter_Count);
+        Btn_Done?.SetActive(n >= Chapter_Count);
+        if (Chapter_Label is not null && n is >= 1 and <= Chapter_Count) Chapter_Label.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void Stop_Current()

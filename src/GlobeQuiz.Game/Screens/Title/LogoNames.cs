@@ -17,7 +17,8 @@ public static class LogoNames
             var names = new string[Languages.Count];
             for (int i = 0; i < Languages.Count; i++)
             {
-                var table = StringTables.ReadLocale(world.Resources, Languages.LocaleCodes[i], world.Log);
+                // The texts' own loading reports what is wrong with a table; once is enough.
+                var table = StringTables.ReadLocale(world.Resources, Languages.LocaleCodes[i]);
                 names[i] = table.TryGetValue(TitleKeys.GameName, out var name) ? name : "GlobeQuiz";
             }
             _names = names;

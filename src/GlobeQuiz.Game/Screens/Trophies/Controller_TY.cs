@@ -1,6 +1,6 @@
-using GlobeQuiz.Engine.Diagnostics;
 using System.Globalization;
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Lists;

@@ -159,6 +159,10 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal(["consent.txt"], _dir.Names());
 
+        // A fault of the caller's own is passed on as it is, and still nothing is left behind.
+        Assert.Throws<InvalidOperationException>(() => SafeFiles.WriteReplacing(path, _ => throw new InvalidOperationException()));
+        Assert.Equal(["consent.txt"], _dir.Names());
+
         // A folder at the name itself: the rename fails, and still nothing is left behind.
         Directory.CreateDirectory(_dir.File("sub/device-id/x"));
         Assert.ThrowsAny<IOException>(() => SafeFiles.WriteReplacing(_dir.File("sub/device-id"), "id"u8.ToArray()));
@@ -197,5 +201,16 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal("precious", File.ReadAllText(target));
         Assert.Empty(Warnings);
         Assert.Equal(Encoding.ASCII.GetBytes(id + "\n"), File.ReadAllBytes(_dir.File(EnvironmentDeviceInfo.DeviceIdFileName)));
+    }
+
+    [Fact]
+    public void A_link_at_the_lock_file_is_replaced_and_its_target_never_made()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.CreateSymbolicLink(_dir.File(FileSaveStore.LockFileName), _dir.File("elsewhere"));
+        using (var store = new FileSaveStore(_dir.Path, _log)) store.SetInt("exp", 1);
+        Assert.False(File.Exists(_dir.File("elsewhere")));
+        Assert.Null(new FileInfo(_dir.File(FileSaveStore.LockFileName)).LinkTarget);
+        Assert.Empty(Warnings);
     }
 }

@@ -101,15 +101,28 @@ public class SmallScreensTests
         Assert.Equal(11, manual.Now_Chapter);
         Assert.False(manual.Btn_Next!.ActiveSelf);
         Assert.True(manual.Btn_Prev.ActiveSelf);
+        // Done stands where Next was, on the last chapter only.
+        Assert.True(manual.Btn_Done!.ActiveSelf);
+        Assert.Equal(manual.Btn_Next.Rect().GetReferenceRect(), manual.Btn_Done.Rect().GetReferenceRect());
+        Assert.Equal("11", manual.Chapter_Label!.Text);
         Assert.Equal("en:manual.chapter.11", manual.Manual_text!.Text);
         Assert.True(manual.PlayList[10]!.ActiveSelf);
         w.StepSeconds(1);
         for (int n = 10; n >= 1; n--) Assert.True(HeadlessInput.Tap(w, ManualScene.PrevButtonName));
         Assert.Equal(1, manual.Now_Chapter);
         Assert.False(manual.Btn_Prev.ActiveSelf);
+        Assert.False(manual.Btn_Done.ActiveSelf);
         Assert.False(HeadlessInput.Tap(w, ManualScene.PrevButtonName));
         Assert.All(manual.PlayList.Skip(1), p => Assert.False(p!.ActiveSelf));
         Assert.True(HeadlessInput.Tap(w, ManualScene.TitleButtonName));
+        Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+
+        // From the last chapter, Done goes back to the title.
+        Assert.True(HeadlessInput.Tap(w, TitleScene.ManualButtonName));
+        w.Step();
+        manual = w.FindObjectOfType<Manual_Chapter>()!;
+        for (int n = 2; n <= Manual_Chapter.Chapter_Count; n++) Assert.True(HeadlessInput.Tap(w, ManualScene.NextButtonName));
+        Assert.True(HeadlessInput.Tap(w, ManualScene.DoneButtonName));
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
     }
 

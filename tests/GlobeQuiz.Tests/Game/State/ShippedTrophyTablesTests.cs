@@ -68,4 +68,26 @@ public sealed class ShippedTrophyTablesTests
 
         Assert.Equal(expected.Select(n => "language.name\t" + n), names);
     }
+
+    [Fact]
+    public void The_shipped_tables_pass_the_load_check_and_a_damaged_one_names_every_fault_by_line()
+    {
+        foreach (var path in new[] { TrophyTables.NamePath, TrophyTables.FilePath, TrophyTables.ConditionPath, TrophyTables.StarsPath })
+            Assert.Empty(TrophyTables.Faults(path, Table(path)));
+
+        var stars = Table(TrophyTables.StarsPath);
+        stars[0][3] = "+3";
+        stars[1][0] = "9\u001b]0;x\u0007";
+        stars[2] = stars[2][..5];
+        stars.RemoveAt(3);
+        Assert.Equal(
+            [
+                "line 1, cell 3: \"+3\" is not a star count of 1 to 5",
+                "line 2, cell 0: \"9\\x1B]0;x\\x07\" is not a star count of 1 to 5",
+                "line 3, cell 5: missing",
+                "line 3, cell 6: missing",
+                "line 4: missing (category 3 has 1 trophies)",
+            ],
+            TrophyTables.Faults(TrophyTables.StarsPath, stars));
+    }
 }

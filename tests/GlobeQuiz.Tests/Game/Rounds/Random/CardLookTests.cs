@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using GlobeQuiz.Game.Rounds.Cards;
+using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Random;
@@ -26,13 +27,16 @@ public class CardLookTests
     }
 
     /// <summary>
-    /// Every country name of every language fits its card: never below the smallest size, no line past the card, on
-    /// at most two lines (three only at the smallest size, which the card's height holds), no Chinese, Japanese or
-    /// Thai character alone on a line, no break inside an abbreviation.
+    /// Every country name of every language fits its card and its World Tour row: never below the smallest size, no
+    /// line past the box, on at most two lines (three only at the smallest size, which card and row hold), no Chinese,
+    /// Japanese or Thai character alone on a line, no break inside an abbreviation.
     /// </summary>
-    [Fact]
-    public void Every_country_name_fits_its_card()
+    [Theory]
+    [InlineData("card")]
+    [InlineData("row")]
+    public void Every_country_name_fits_its_card_and_its_row(string box)
     {
+        var fit = box == "card" ? CardLook.Name_Fit : PlayHud.AnswerNameFit;
         var faults = new List<string>();
         foreach (var folder in Directory.GetDirectories(Path.Combine(TestWorld.AssetRoot, "strings")))
         {
@@ -40,11 +44,11 @@ public class CardLookTests
             {
                 if (line.Length == 0 || line[0] == '#') continue;
                 var name = line.Split('\t')[1];
-                var (lines, size) = CardLook.Name_Layout(name);
+                var (lines, size) = fit.Layout(name);
                 string where = $"{Path.GetFileName(folder)} '{name}' as '{string.Join('|', lines)}' at {size}";
-                if (size < CardLook.Min_Font || size > CardLook.Name_Font) faults.Add(where + ": size");
-                if (lines.Count > (size == CardLook.Min_Font ? 3 : 2)) faults.Add(where + ": lines");
-                if (lines.Any(l => CardLook.Ems(l) * size > CardLook.Available_Width + 0.01f)) faults.Add(where + ": too wide");
+                if (size < fit.MinSize || size > fit.Size) faults.Add(where + ": size");
+                if (lines.Count > (size == fit.MinSize ? 3 : size <= fit.TwoLineSize ? 2 : 1)) faults.Add(where + ": lines");
+                if (lines.Any(l => CardLook.Ems(l) * size > fit.Width + 0.01f)) faults.Add(where + ": too wide");
                 if (lines.Count > 1 && lines.Any(l => l.Count(c => c > 0x2E80 || c is >= '\u0E01' and <= '\u0E30') == 1 && l.Trim().Length == 1))
                     faults.Add(where + ": a character alone");
                 if (lines.Any(l => Regex.IsMatch(l, @"(^|\s)\p{L}{1,2}-$"))) faults.Add(where + ": inside an abbreviation");

@@ -2,6 +2,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
 using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Engine.Testing;
+using GlobeQuiz.Engine.Timelines;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Widgets;
@@ -82,8 +83,7 @@ public class GlobeButtonTests
     {
         using var round = new RandomRound();
         var tips = PlayButtons.Select(n => round.World.Find(n)!.FindChild("Tip")!).ToList();
-        round.WaitUnjammed();
-        round.World.Step();
+        Wait_For_Stage_Banner(round.World, round.RM._PlayableDirector_NextStage!, tips[0]);
         Assert.All(tips, t => Assert.True(t.ActiveSelf)); // a player without a mouse sees them too
         var shown = tips.Select(t => RectTransform.ScreenRectOf(t, round.Input.ScreenWidth, round.Input.ScreenHeight)).ToList();
         for (int i = 1; i < shown.Count; i++)
@@ -110,6 +110,33 @@ public class GlobeButtonTests
         round.Input.PointerX = r.X + r.Width / 2f;
         round.World.Step(2);
         Assert.True(tip.ActiveSelf);
+    }
+
+    /// <summary>Steps through the stage's start: the tip stays away while its banner runs, and shows once it is over.</summary>
+    private static void Wait_For_Stage_Banner(World world, PlayableDirector stage, GameObject tip)
+    {
+        int running = 0;
+        for (int i = 0; i < 600 && (running == 0 || stage.State != DirectorState.Stopped); i++)
+        {
+            world.Step();
+            if (stage.State == DirectorState.Stopped) continue;
+            running++;
+            Assert.False(tip.ActiveSelf); // not over the stage's banner
+        }
+        Assert.True(running > 0);
+        world.Step();
+        Assert.True(tip.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_start_s_tips_go_at_the_player_s_first_press()
+    {
+        using var tour = new PlayWorld(mode: 1, area: 1);
+        var tip = tour.World.Find(PlayScene.BigButtonName)!.FindChild("Tip")!;
+        Wait_For_Stage_Banner(tour.World, tour.GM._PlayableDirector_NextStage!, tip);
+        HeadlessInput.TapAt(tour.World, 20f, tour.Input.ScreenHeight - 20f);
+        tour.World.Step();
+        Assert.False(tip.ActiveSelf);
     }
 
     [Fact]

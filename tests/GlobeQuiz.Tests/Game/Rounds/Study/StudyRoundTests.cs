@@ -1,6 +1,8 @@
+using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe;
+using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.Rounds.Study;
 using GlobeQuiz.Game.Scenes;
@@ -80,6 +82,32 @@ public class StudyRoundTests
         Assert.False(study.Arrow_Shown(big));
         Assert.Equal(1.2f, study.PR._Zoom!._Camera!.FieldOfView, 3);
         Assert.Equal([big], study.List.data.Where(d => d.Is_Selected()).Select(d => d.Cnt_id));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(GameModes.ReviewArea)]
+    public void A_small_country_s_name_stands_beside_it_never_on_it(int area)
+    {
+        using var study = new StudyWorld(area, area == 0 ? null : [123, 40, 7]);
+        var table = CountryTable.Of(study.World)!;
+        var labels = LabelTable.Parse(File.ReadAllText(GlobeQuiz.Tests.Content.ContentAssets.PathOf(LabelTable.Path)));
+        var camera = Camera.MainOf(study.World)!;
+        var corners = new System.Numerics.Vector3[4];
+        foreach (int small in study.PR.list_Small_Cnt.Where(id => study.ListIds.Contains(id)).Take(4))
+        {
+            study.Choose(small);
+            study.World.StepSeconds(1.5);
+            Assert.True(study.Label_Shown(small));
+            var decal = study.Decals.array_Decal[small]!.GetComponent<Decal>()!;
+            decal.GetCorners(corners);
+            float bottom = MathF.Max(camera.WorldToScreenPoint(corners[2]).Y, camera.WorldToScreenPoint(corners[3]).Y);
+            // The country's northern edge, from its label point and extent.
+            var row = labels[small];
+            var north = GlobeFrame.Point(row.Lat + row.ExtentDeg / 2.0, row.Lon);
+            var top = camera.WorldToScreenPoint(study.World.Find(GlobeRig.Root_Globe)!.Transform.TransformPoint(north));
+            Assert.True(bottom <= top.Y + 1f, $"country {small}: its name reaches down to {bottom}, the country up to {top.Y}");
+        }
     }
 
     [Fact]
