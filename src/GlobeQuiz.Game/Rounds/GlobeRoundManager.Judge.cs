@@ -1,6 +1,3 @@
-using System.Numerics;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Widgets;
@@ -32,7 +29,7 @@ public abstract partial class GlobeRoundManager : IRoundRules
     /// Once the round has ended (time up or all found) nothing is chosen or judged until a continue, so the result
     /// panels never sit over a round that still reacts.
     /// </summary>
-    public bool Judging_Closed { get; protected set; }
+    public bool Judging_Closed { get; protected internal set; }
 
     /// <summary>Whether an answer or country chosen now is taken.</summary>
     public bool Accepts_Selection => !Judging_Closed;
@@ -75,77 +72,11 @@ public abstract partial class GlobeRoundManager : IRoundRules
 
     void IRoundRules.Card_Chosen(int previous, int id) => Answer_Chosen(previous, id);
 
-    void IRoundRules.Wrong_Answer()
-    {
-        Miss_Count += 1;
-        _SE_Manager?.Play(_SE_Manager.SE4);
-        _CameraManager?.CameraShake();
-        _ComboSlider?.Combo_Break();
-        if (_ScoreManager is not null)
-        {
-            _ScoreManager.combo_kaisu = 0;
-            _ScoreManager.Minus_Point();
-        }
-        if (_TimeSlider is not null) _TimeSlider.time -= Miss_Time;
-        On_Wrong_Answer();
-    }
+    void IRoundRules.Wrong_Answer() => Judge.Wrong_Answer();
 
-    void IRoundRules.Right_Answer(int id)
-    {
-        Play_Seikai_Effect(id);
-        _SE_Manager?.Play_Get_coin_Later();
-        _DecalManager?.Replay_Decal(id);
-        _DecalManager?.Break_Effect(id);
-        _SE_Manager?.Play(_SE_Manager.SE1);
-        if (Country(id) is { } country)
-        {
-            country.Set_Answered();
-            if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
-        }
-        Scope_Found(id);
-        Add_Seikai_Point();
-        Add_Seikai_Time();
-        list_Seikai_Cnt.Add(id);
-        _Seikai_Su?.Update_Seikai_Su();
-        list_nokori_Big.Remove(id);
-        list_nokori_Small.Remove(id);
-        Remove_Answer(id);
+    void IRoundRules.Right_Answer(int id) => Judge.Right_Answer(id);
 
-        if (list_nokori_Big.Count > 0 || list_nokori_Small.Count > 0)
-        {
-            if (list_Seikai_Cnt.Count % Stage_Size != 0) return;
-            Stage_No += 1;
-            _BG_Change?.Change_BG(Stage_No);
-            Reset_Clouds();
-            if (Round_Zoom is { } zoom) zoom.Check_nokori();
-            else Play_NextStage();
-        }
-        else Game_Clear();
-    }
-
-    public void Add_Seikai_Point()
-    {
-        if (_ScoreManager is null) return;
-        bool running = _ComboSlider is { Is_Running: true };
-        _ScoreManager.Add_Point_Seikai(running, Cnt_Table![selected_Panel_id].NameKey, list_Seikai_Cnt.Count);
-    }
+    public void Add_Seikai_Point() => Judge.Add_Seikai_Point();
 
     public void Add_Seikai_Time() => _TimeSlider?.Add_Time(Seikai_Time_Bonus(Stage_No));
-
-    /// <summary>The burst over the found country's name: its decal's screen point, placed on the effect's canvas.</summary>
-    private void Play_Seikai_Effect(int id)
-    {
-        if (_PFX is null || _Camera is null || _DecalManager?.Position_Of(id) is not { } world) return;
-        var screen = _Camera.WorldToScreenPoint(world);
-        var point = new Vector2(screen.X, screen.Y);
-        if (targetUI is not null)
-        {
-            var (w, h) = (_Camera.PixelWidth, _Camera.PixelHeight);
-            var parent = targetUI.GameObject.Parent is { } p ? RectTransform.ScreenRectOf(p, w, h) : new UiRect(0, 0, w, h);
-            var canvasPoint = Canvas.ScreenToReference(screen.X, screen.Y, w, h);
-            var parentTopLeft = Canvas.ScreenToReference(parent.X, parent.Y, w, h);
-            targetUI.AnchoredPosition = canvasPoint - parentTopLeft;
-        }
-        _PFX.PlayAtScreen(point);
-    }
 }

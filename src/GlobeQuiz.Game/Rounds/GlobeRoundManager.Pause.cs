@@ -25,16 +25,16 @@ public abstract partial class GlobeRoundManager
     public void Pause()
     {
         _Panel_Jammer?.SetActive(true);
-        Show_Off_Disp(false);
-        Show_Pause_Options(true);
+        Routes.Show_Off_Disp(false);
+        Routes.Show_Pause_Options(true);
     }
 
     public void Back_to_the_Game()
     {
         _img_GameOver?.SetActive(false);
         _Panel_Jammer?.SetActive(false);
-        Show_Off_Disp(true);
-        Show_Pause_Options(false);
+        Routes.Show_Off_Disp(true);
+        Routes.Show_Pause_Options(false);
         if (_timeHeldByFocus)
         {
             _timeHeldByFocus = false;

@@ -74,6 +74,15 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     public SE_Manager? _SE_Manager;
     public Cloud_Move[] _Cloud_Move = [];
 
+    // The pieces of work this manager hands out, each given the manager; the methods above keep their names as calls into them.
+    private GlobeRoundBuilder Builder => field ??= new GlobeRoundBuilder(this);
+
+    private GlobeRoundJudge Judge => field ??= new GlobeRoundJudge(this);
+
+    private GlobeRoundEnd End => field ??= new GlobeRoundEnd(this);
+
+    internal GlobeRoundRoutes Routes => field ??= new GlobeRoundRoutes(this);
+
     List<int> IRemainingCountries.list_nokori_Big => list_nokori_Big;
 
     List<int> IRemainingCountries.list_nokori_Small => list_nokori_Small;
@@ -100,12 +109,12 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     protected abstract int Round_BGM_Slot { get; }
 
     /// <summary>Whether the country of this row takes part in the round.</summary>
-    protected virtual bool Is_In_Play_Area(CountryRow row) => true;
+    protected internal virtual bool Is_In_Play_Area(CountryRow row) => true;
 
     /// <summary>Hands a big country to this mode's scope cycler.</summary>
-    protected abstract void Add_Scope_Big(int id);
+    protected internal abstract void Add_Scope_Big(int id);
 
-    protected abstract void Add_Scope_Small(int id);
+    protected internal abstract void Add_Scope_Small(int id);
 
     /// <summary>The country component in slot id, or null.</summary>
     public Cnt_Object? Country(int id) =>
