@@ -20,7 +20,7 @@ public sealed partial class GM_RM
 
     protected internal override List<GameObject?> Round_UI => _UI_RM;
 
-    protected override IOkButton? Ok_Button => _Btn_OK_Manager_RM;
+    protected internal override IOkButton? Ok_Button => _Btn_OK_Manager_RM;
 
     protected internal override GlobeZoom? Round_Zoom => _Zoom_RM;
 
@@ -42,7 +42,7 @@ public sealed partial class GM_RM
         World.Save.SetIntArray(SaveKeys.HiScoreRandom, Load_Save.HiScore_RM);
     }
 
-    protected override void Answer_Chosen(int previous, int id) => For_Each_Card(card => card.Unselect(previous));
+    protected internal override void Answer_Chosen(int previous, int id) => For_Each_Card(card => card.Unselect(previous));
 
     /// <summary>Every card counts the right answer (not at VeryHard), and the answered card leaves the stack.</summary>
     protected internal override void Remove_Answer(int id)

@@ -24,7 +24,7 @@ public sealed partial class GameManager
 
     protected internal override List<GameObject?> Round_UI => _UI_WM;
 
-    protected override IOkButton? Ok_Button => _Btn_OK_Manager;
+    protected internal override IOkButton? Ok_Button => _Btn_OK_Manager;
 
     protected internal override GlobeZoom? Round_Zoom => _Zoom;
 

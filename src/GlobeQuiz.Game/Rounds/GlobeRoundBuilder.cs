@@ -8,9 +8,41 @@ using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>The scene objects of a World Tour or Random round: the language, the country table, the globe's countries and the start view.</summary>
+/// <summary>
+/// The set-up of a World Tour or Random round: the life it spends, the globe's pivots, the language, the country table,
+/// the globe's countries and the start view.
+/// </summary>
 public sealed class GlobeRoundBuilder(GlobeRoundManager round)
 {
+    /// <summary>A round start spends a life when there is one, and stores the count.</summary>
+    public void Spend_Restart_Life()
+    {
+        if (Load_Save.Restart_Life <= 0) return;
+        Load_Save.Set_Life(Load_Save.Restart_Life - 1);
+        round.World.Save.SetInt(SaveKeys.Lives, Load_Save.Restart_Life);
+    }
+
+    /// <summary>The round state a new round starts from.</summary>
+    public void Reset_Round_State()
+    {
+        round.GameClear = 0;
+        Load_Save.GameStatus = 2;
+        round.Miss_Count = 0;
+        round.sEXP = 0;
+        round.Choice.Country = -1;
+        round.Choice.Card = -1;
+    }
+
+    public void Find_Roots()
+    {
+        var world = round.World;
+        round.Root_Yaw = world.FindWithTag(RoundTags.Root_Yaw);
+        round.Root_Globe = world.FindWithTag(RoundTags.Root_Globe);
+        round.Root_Pitch = world.FindWithTag(RoundTags.Root_Pitch);
+        if (round.Root_Yaw is null || round.Root_Globe is null || round.Root_Pitch is null)
+            world.Log.Error("The play scene lacks a globe pivot (Root_Yaw, Root_Pitch or Root_Globe); the globe stays empty.");
+    }
+
     public void Set_Playing_Language()
     {
         // Without the English defaults an unknown key left the skip at 0, and the language walk lost country 0.

@@ -1,12 +1,43 @@
 using System.Numerics;
 using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds.Core;
+using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>What a World Tour or Random round does with a judged pair: the penalties of a wrong one, the rewards and stage-ups of a right one.</summary>
-public sealed class GlobeRoundJudge(GlobeRoundManager round)
+/// <summary>
+/// The choosing and judging rules of a World Tour or Random round: what it takes, its sounds, the penalties of a wrong
+/// pair, the rewards and stage-ups of a right one.
+/// </summary>
+public sealed class GlobeRoundJudge(GlobeRoundManager round) : IRoundRules
 {
+    public bool Accepts_Choice => !round.Judging_Closed;
+
+    public bool Is_Found(int id) => round.list_Seikai_Cnt.Contains(id);
+
+    public bool Is_Small(int id) => round.list_Small_Cnt.Contains(id);
+
+    public CountryObject? Country(int id) => round.Country(id);
+
+    public root_Arrow? Arrows => round._root_Arrow;
+
+    public IOkButton? Ok => round.Ok_Button;
+
+    public void Play(ChoiceSound sound) => round._SE_Manager?.Play(sound switch
+    {
+        ChoiceSound.Small_Country => round._SE_Manager.SE_serch,
+        ChoiceSound.Big_Country => round._SE_Manager.SE2,
+        _ => round._SE_Manager.SE3,
+    });
+
+    public void Country_Chosen(int id)
+    {
+    }
+
+    public void Card_Chosen(int previous, int id) => round.Answer_Chosen(previous, id);
+
     public void Wrong_Answer()
     {
         round.Miss_Count += 1;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Globe;
 using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.Core;
@@ -33,13 +31,13 @@ public abstract partial class GlobeRoundManager
     /// <summary>A new round: its state, the gauge and score keeper made this mode's, the globe, the questions and the first stage.</summary>
     protected override void Start()
     {
-        Spend_Restart_Life();
-        Reset_Round_State();
+        Builder.Spend_Restart_Life();
+        Builder.Reset_Round_State();
         _TimeSlider?.Set_Round(this, Time_Drain, Round_Level);
         _ScoreManager?.Set_Round_Level(Round_Level);
         if (_ScoreManager is not null) _ScoreManager.Continue_kaisu = 0;
         Judging_Closed = false;
-        Find_Roots();
+        Builder.Find_Roots();
         list_Seikai_Cnt.Clear();
         Start_UI();
         Set_Playing_Language();

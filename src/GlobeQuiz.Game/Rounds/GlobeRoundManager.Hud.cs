@@ -60,7 +60,7 @@ public abstract partial class GlobeRoundManager
     /// <summary>The mode's HUD roots; entry 0 is the time gauge's object.</summary>
     protected internal abstract List<GameObject?> Round_UI { get; }
 
-    protected abstract IOkButton? Ok_Button { get; }
+    protected internal abstract IOkButton? Ok_Button { get; }
 
     protected internal abstract GlobeZoom? Round_Zoom { get; }
 
@@ -92,7 +92,7 @@ public abstract partial class GlobeRoundManager
     protected internal virtual bool Retry_Stops_Music => false;
 
     /// <summary>A new answer was chosen; <paramref name="previous"/> was the one before.</summary>
-    protected virtual void Answer_Chosen(int previous, int id)
+    protected internal virtual void Answer_Chosen(int previous, int id)
     {
     }
 }

@@ -1,19 +1,16 @@
-using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Core;
-using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>Choosing a country and an answer, judging them on OK, and the stage-ups every ten countries.</summary>
-public abstract partial class GlobeRoundManager : IRoundRules
+/// <summary>Choosing a country and an answer, judging them on OK, and the stage-ups every ten countries with their banner.</summary>
+public abstract partial class GlobeRoundManager
 {
     public const int Stage_Size = 10;
     public const int Miss_Time = 50;
-
-    private RoundChoice? _choice;
+    public const string NextStage_Event_End_Signal = nameof(NextStage_Event_End);
 
     /// <summary>The round's choices and the steps every mode shares; this manager gives its rules.</summary>
-    public RoundChoice Choice => _choice ??= new RoundChoice(this);
+    public RoundChoice Choice => field ??= new RoundChoice(Judge);
 
     public int selected_Cnt_id { get => Choice.Country; set => Choice.Country = value; }
 
@@ -47,36 +44,25 @@ public abstract partial class GlobeRoundManager : IRoundRules
         Choice.Push_OK_Btn();
     }
 
-    bool IRoundRules.Accepts_Choice => !Judging_Closed;
-
-    bool IRoundRules.Is_Found(int id) => list_Seikai_Cnt.Contains(id);
-
-    bool IRoundRules.Is_Small(int id) => list_Small_Cnt.Contains(id);
-
-    CountryObject? IRoundRules.Country(int id) => Country(id);
-
-    root_Arrow? IRoundRules.Arrows => _root_Arrow;
-
-    IOkButton? IRoundRules.Ok => Ok_Button;
-
-    void IRoundRules.Play(ChoiceSound sound) => _SE_Manager?.Play(sound switch
-    {
-        ChoiceSound.Small_Country => _SE_Manager.SE_serch,
-        ChoiceSound.Big_Country => _SE_Manager.SE2,
-        _ => _SE_Manager.SE3,
-    });
-
-    void IRoundRules.Country_Chosen(int id)
-    {
-    }
-
-    void IRoundRules.Card_Chosen(int previous, int id) => Answer_Chosen(previous, id);
-
-    void IRoundRules.Wrong_Answer() => Judge.Wrong_Answer();
-
-    void IRoundRules.Right_Answer(int id) => Judge.Right_Answer(id);
-
     public void Add_Seikai_Point() => Judge.Add_Seikai_Point();
 
     public void Add_Seikai_Time() => _TimeSlider?.Add_Time(Seikai_Time_Bonus(Stage_No));
+
+    /// <summary>Called by the zoom's check at every tenth right answer while countries remain.</summary>
+    public void Play_NextStage()
+    {
+        World.Log.Info($"{GetType().Name}: next stage {Stage_No}.");
+        _Panel_Jammer?.SetActive(true);
+        Play_Stage_Timeline();
+    }
+
+    /// <summary>The end signal of the stage-start timeline.</summary>
+    public void NextStage_Event_End() => _Panel_Jammer?.SetActive(false);
+
+    protected void Play_Stage_Timeline()
+    {
+        if (_PlayableDirector_NextStage is not { } director) return;
+        director.Bind(NextStage_Event_End_Signal, NextStage_Event_End);
+        director.Play();
+    }
 }

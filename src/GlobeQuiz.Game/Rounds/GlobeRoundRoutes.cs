@@ -3,7 +3,7 @@ using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>Where a World Tour or Random round's result, continue and pause buttons lead: continue, retry, title and the review.</summary>
+/// <summary>Where a World Tour or Random round's result, continue and pause buttons lead (continue, retry, title and the review), and the panels and HUD they switch.</summary>
 public sealed class GlobeRoundRoutes(GlobeRoundManager round)
 {
     public void Continue_with_Ad()
@@ -86,6 +86,13 @@ public sealed class GlobeRoundRoutes(GlobeRoundManager round)
         Load_Save.Playing_Area = GameModes.ReviewArea;
         round.World.Scenes.LoadScene(SceneNames.Play);
         round.World.Log.Info($"Review of {Load_Save.list_fuSeikai_Cnt.Count} countries: {string.Join(", ", Load_Save.list_fuSeikai_Cnt)}.");
+    }
+
+    public void Init_Round_UI()
+    {
+        Hide_Continue_Panels();
+        Show_Off_Disp(true);
+        foreach (var obj in round.Round_UI) obj?.SetActive(true);
     }
 
     public void Continue_Panel(int index, bool shown)
