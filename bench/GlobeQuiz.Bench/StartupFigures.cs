@@ -32,7 +32,19 @@ public static class StartupFigures
         {
             string[] round = ["wait 60", "tap 1203 160", "wait 120", "quit"];
             Print("rss_mb_in_first_round", GameProcess.Run(round, ["--play", "2"], dir)["rss_at_exit_mb"], "0.0");
-            Print("rss_mb_in_round", GameProcess.Run(round, ["--play", "2"], dir)["rss_at_exit_mb"], "0.0");
+            var again = GameProcess.Run(round, ["--play", "2"], dir);
+            Print("rss_mb_in_round", again["rss_at_exit_mb"], "0.0");
+            // What holds it, as the game counts its holders when the script ends; the runtime and the libraries
+            // (the software renderer, the sound and window libraries, the code) are the rest.
+            string[] holders = ["meshes", "textures", "flags", "label_atlases", "fonts", "kept_frames", "managed_committed"];
+            double counted = 0;
+            foreach (var holder in holders)
+            {
+                double mb = again.GetValueOrDefault("held_mb_" + holder);
+                counted += mb;
+                Print("rss_mb_in_round_" + holder, mb, "0.0");
+            }
+            Print("rss_mb_in_round_runtime_and_libraries", again.GetValueOrDefault("held_mb_resident") - counted, "0.0");
         });
     }
 }

@@ -18,8 +18,8 @@ game=$(ls "$root"/src/GlobeQuiz.Desktop/bin/Release/net*/GlobeQuiz.dll | head -1
 make_save() {
   local dir=$1 language=$2 page=$3; shift 3
   local -A cleared=()
-  for spec in "$@"; do
-    local stage=${spec%%:*} rounds=${spec#*:}
+  for clears in "$@"; do
+    local stage=${clears%%:*} rounds=${clears#*:}
     for part in ${rounds//,/ }; do
       if [[ $part == *-* ]]; then for ((r = ${part%-*}; r <= ${part#*-}; r++)); do cleared[$stage,$r]=1; done
       else cleared[$stage,$part]=1; fi
@@ -60,23 +60,23 @@ for lang in en ja; do
   index=$([[ $lang == ja ]] && echo 1 || echo 0)
   for size in 1280x720 1600x1200; do
     tag=${lang}_${size}
-    # Item 10: the title and the mode panel over the flag ribbon. Item 12: the World Tour level list.
+    # The title and the mode panel over the flag ribbon; the World Tour level list.
     make_save "$work/title_$tag" "$index" 1
     { start; echo "screenshot $out/title_$tag.png"; tap 960 580; echo "wait 40"; echo "screenshot $out/modes_$tag.png"
       tap 670 320; echo "wait 40"; tap 960 260; echo "wait 30"; echo "screenshot $out/level_list_$tag.png"; } | run "$size" "$work/title_$tag"
-    # Item 11: the speed window, then the trophy screen's Back.
+    # The speed window, then the trophy screen's Back.
     make_save "$work/speed_$tag" "$index" 1
     { start; tap 1580 630; echo "wait 40"; tap 660 900; echo "wait 40"; echo "screenshot $out/speeds_$tag.png"
       tap 960 900; echo "wait 20"; tap 1260 900; echo "wait 20"; tap 1580 500; echo "wait 90"
       echo "screenshot $out/trophies_$tag.png"; } | run "$size" "$work/speed_$tag"
-    # Item 13: the manual's chapters 4 (the cards), 5 (OK) and the last one with Done.
+    # The manual's chapters 4 (the cards), 5 (OK) and the last one with Done.
     make_save "$work/manual_$tag" "$index" 1
     { start; tap 960 760; echo "wait 150"
       for n in 1 2 3 4 5 6 7 8 9 10 11; do
         case $n in 4 | 5 | 11) echo "screenshot $out/manual_${n}_$tag.png" ;; esac
         echo "key Right"; echo "wait 150"
       done; } | run "$size" "$work/manual_$tag"
-    # Items 14 and 15: the challenge menu with some rounds cleared, and a stage reached before the one before it.
+    # The challenge menu with some rounds cleared, and a stage reached before the one before it.
     make_save "$work/challenge_$tag" "$index" 1 "1:1-4,7,12,25"
     { start; tap 960 580; echo "wait 40"; tap 1250 470; echo "wait 60"; echo "screenshot $out/challenge_$tag.png"; } | run "$size" "$work/challenge_$tag"
     make_save "$work/locked_$tag" "$index" 2 "1:1-20"
@@ -84,11 +84,11 @@ for lang in en ja; do
   done
 done
 
-# Item 16: long names in the World Tour list (Africa, or America for St Kitts and Nevis in Thai, scrolled by a few
+# Long names in the World Tour list (Africa, or America for St Kitts and Nevis in Thai, scrolled by a few
 # drags) and on Random's cards.
 size=1280x720
-for spec in en:0:625:710:1 ja:1:625:710:1 ru:4:625:710:4 th:10:1295:560:1; do
-  IFS=: read -r name index x y drags <<< "$spec"
+for entry in en:0:625:710:1 ja:1:625:710:1 ru:4:625:710:4 th:10:1295:560:1; do
+  IFS=: read -r name index x y drags <<< "$entry"
   make_save "$work/names_$name" "$index" 1
   { start; tap 960 580; echo "wait 40"; tap 670 320; echo "wait 40"; tap "$x" "$y"; echo "wait 300"
     for ((k = 0; k < drags; k++)); do echo "drag 1115 600 1115 200 15"; echo "wait 20"; done

@@ -221,6 +221,7 @@ public sealed class GameWindow : IDisposable
     }
 
     private const int MemoryReportEvery = 1000;
+    private const string FlagPathPrefix = "flags/";
     private int _memoryReportedAt;
 
     private void ReportMemory(int inputs)
@@ -231,6 +232,10 @@ public sealed class GameWindow : IDisposable
         var held = new MemoryReport.GpuHeld(_textures.HeldCount, _globe?.MeshesHeld ?? 0, _globe?.Batches.Batches.Count ?? 0,
             _globe?.LabelAtlasesHeld ?? 0, fontAtlases, fontPixels, _globe?.StillFramesReused ?? 0);
         Console.Out.WriteLine(MemoryReport.Line(inputs, _world.Scenes.ActiveScene?.Name ?? "-", held));
+        var (textureBytes, flagBytes) = _textures.Bytes(FlagPathPrefix);
+        long kept = (_globe?.StillBytes ?? 0) + _renderer.Passes.OfType<UiPass>().Sum(p => p.KeptBytes) + (_globe?.Backdrop?.KeptBytes ?? 0);
+        MemoryReport.WriteHeld(Console.Out, new MemoryReport.HeldBytes(_globe?.MergedBytes ?? 0, textureBytes - flagBytes, flagBytes,
+            _globe?.LabelAtlasBytes ?? 0, fontPixels * 2, kept));
     }
 
     public Renderer Renderer => _renderer;

@@ -69,6 +69,20 @@ public sealed class StillGlobeTests : IClassFixture<RaylibContext>
         Assert.Equal(0, kept.Globe.StillFramesReused);
     }
 
+    [DisplayFact]
+    public void A_screen_without_a_globe_lets_the_kept_globe_go()
+    {
+        using var scene = new GlobeTestScene();
+        using var kept = new TestGlobePass(scene, keepStill: true);
+        Capture(kept, RaylibContext.Width, RaylibContext.Height).Dispose();
+        Assert.True(kept.Globe.StillBytes > 0);
+
+        GlobeQuiz.Engine.Core.GameObject.Destroy(scene.Camera.GameObject);
+        scene.World.Step();
+        Capture(kept, RaylibContext.Width, RaylibContext.Height).Dispose();
+        Assert.Equal(0, kept.Globe.StillBytes);
+    }
+
     private Captured Capture(TestGlobePass pass, int width, int height) =>
         new(_gl.Capture(() => pass.Globe.Draw(pass.World, width, height), width, height));
 

@@ -12,6 +12,27 @@ public static partial class MemoryReport
 {
     public readonly record struct GpuHeld(int Textures, int Meshes, int Batches, int LabelAtlases, int FontAtlases, long FontAtlasPixels, long KeptGlobeFrames = 0);
 
+    /// <summary>What the renderer's holders hold, in bytes (font atlases are grey and alpha).</summary>
+    public readonly record struct HeldBytes(long Meshes, long Textures, long Flags, long LabelAtlases, long Fonts, long KeptFrames);
+
+    /// <summary>
+    /// One "held_mb_NAME value" line for each holder, then the managed heap committed and the resident set, so a bench
+    /// can tell what of the resident memory is the runtime's and the libraries' own.
+    /// </summary>
+    public static void WriteHeld(TextWriter output, HeldBytes held)
+    {
+        var c = CultureInfo.InvariantCulture;
+        void Write(string name, long bytes) => output.WriteLine(string.Create(c, $"held_mb_{name} {bytes / (1024.0 * 1024.0):0.0}"));
+        Write("meshes", held.Meshes);
+        Write("textures", held.Textures);
+        Write("flags", held.Flags);
+        Write("label_atlases", held.LabelAtlases);
+        Write("fonts", held.Fonts);
+        Write("kept_frames", held.KeptFrames);
+        Write("managed_committed", GC.GetGCMemoryInfo().TotalCommittedBytes);
+        Write("resident", ResidentBytes());
+    }
+
     public static string Line(int inputs, string scene, GpuHeld gpu)
     {
         var info = GC.GetGCMemoryInfo();

@@ -57,6 +57,9 @@ public sealed class FrameCopy : IDisposable
     /// <summary>Forgets the copy (the next frame draws again); the GPU memory stays for the next copy.</summary>
     public void Drop() => Holds = false;
 
+    /// <summary>Forgets the copy and lets its GPU memory go.</summary>
+    public void Free() => Release();
+
     private bool Blit(uint from, uint to)
     {
         try

@@ -33,6 +33,27 @@ public sealed class TextureCache : IDisposable
     /// <summary>How many pictures are on the GPU now.</summary>
     public int HeldCount => _lastUsed.Count;
 
+    /// <summary>Bytes of the pictures held, those whose path starts with a prefix apart (flags).</summary>
+    public (long All, long Prefixed) Bytes(string prefix)
+    {
+        long all = 0, prefixed = 0;
+        foreach (var (path, texture) in _textures)
+        {
+            if (texture is not { } t) continue;
+            long bytes = TextureBytes(t);
+            all += bytes;
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) prefixed += bytes;
+        }
+        return (all, prefixed);
+    }
+
+    /// <summary>A texture's pixels with its mip levels (a third more when it has them).</summary>
+    public static long TextureBytes(Texture2D t)
+    {
+        long bytes = (long)t.Width * t.Height * (t.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
+        return t.Mipmaps > 1 ? bytes * 4 / 3 : bytes;
+    }
+
     /// <summary>Once per drawn frame, before drawing: counts the frame and now and then lets idle textures go.</summary>
     public void BeginFrame()
     {

@@ -116,6 +116,8 @@ public sealed class DecalPainter : IDisposable
 
     public int LabelAtlasesHeld => _labels.Count;
 
+    public long LabelAtlasBytes => _labels.Bytes;
+
     public void Dispose() => _labels.Dispose();
 
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);

@@ -52,6 +52,21 @@ public sealed class GlobePass : IRenderPass
     /// <summary>Meshes drawn on their own that are on the GPU now.</summary>
     public int MeshesHeld => _meshes.HeldCount;
 
+    /// <summary>Bytes of the merged meshes' vertices and indices (see <see cref="MergedChunk.Bytes"/>).</summary>
+    public long MergedBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var batch in _batches.Batches)
+                foreach (var level in batch.Levels)
+                    foreach (var chunk in level.Chunks) bytes += chunk.Bytes;
+            return bytes;
+        }
+    }
+
+    public long LabelAtlasBytes => _decals.LabelAtlasBytes;
+
     /// <summary>Text atlases of country labels on the GPU now.</summary>
     public int LabelAtlasesHeld => _decals.LabelAtlasesHeld;
 
@@ -91,6 +106,9 @@ public sealed class GlobePass : IRenderPass
         _batches.Update(scene);
         if (Camera.MainOf(world) is not { } camera)
         {
+            // A screen without a globe has nothing to put back.
+            _still.Free();
+            _backdrop.Free();
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }

@@ -51,5 +51,7 @@ public sealed class KeptBackdrop : IDisposable
 
     public void Drop() => _copy.Drop();
 
+    public void Free() => _copy.Free();
+
     public void Dispose() => _copy.Dispose();
 }

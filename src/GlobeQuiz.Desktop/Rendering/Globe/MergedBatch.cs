@@ -59,6 +59,9 @@ public sealed class MergedBatch : IDisposable
 
     public IReadOnlyList<BatchMember> Members { get; }
 
+    /// <summary>Every level held.</summary>
+    public IEnumerable<MergedLevel> Levels => _levels.OfType<MergedLevel>();
+
     /// <summary>The level drawn this frame.</summary>
     public MergedLevel Current => _levels[Math.Max(0, _current)]!;
 

@@ -41,6 +41,13 @@ public sealed class MergedChunk : IDisposable
 
     public bool HasLines { get; }
 
+    /// <summary>
+    /// Bytes of its vertices and indices, counted twice: Raylib keeps the arrays it uploaded, and the software
+    /// renderer's buffers live in the same memory.
+    /// </summary>
+    public long Bytes => 2L * (_mesh.VertexCount * 28L + _triangles.Length * 2L
+        + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L : 0));
+
     /// <summary>Where the borders in view start in the line mesh's element buffer.</summary>
     public int VisibleLineStart => _outlineCount + _borders.Length;
 

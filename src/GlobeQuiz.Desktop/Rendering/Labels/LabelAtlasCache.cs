@@ -31,6 +31,8 @@ public sealed class LabelAtlasCache : IDisposable
 
     public int Count => _atlases.Count(a => a.Value is not null);
 
+    public long Bytes => _atlases.Values.Sum(a => a is { } t ? TextureCache.TextureBytes(t) : 0L);
+
     /// <summary>Atlases painted (not loaded from the cache folder) since the start, for tests and the bench.</summary>
     public int Painted { get; private set; }
 
