@@ -18,7 +18,6 @@ public sealed class ChallengeNameList : Component, IListDataSource
 
     private readonly List<GameObject> _shown = new();
     private Func<GameObject, ChallengeCardView>? _template;
-    private float _height;
 
     public int GetRowCount(ListView list) => _shown.Count;
 
@@ -40,13 +39,6 @@ public sealed class ChallengeNameList : Component, IListDataSource
     protected override void LateUpdate()
     {
         if (_List is null || _Container is null) return;
-        // A window of another shape (full screen) gives the list more or less room: it shows the rows that now fit.
-        float height = _List.VisibleHeight;
-        if (height != _height)
-        {
-            _height = height;
-            _List.Refresh();
-        }
         var children = _Container.Children;
         bool same = children.Count == _shown.Count;
         for (int i = 0; same && i < children.Count; i++) same = children[i] == _shown[i];
