@@ -107,6 +107,40 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         Assert.DoesNotContain(_log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    // Files kept before the painter did its own conversion must still hold the pixels it paints now.
+    [Fact]
+    public void Grey_and_alpha_are_the_library_conversion_byte_for_byte()
+    {
+        const int side = 256;
+        var rgba = new byte[side * side * 4];
+        var random = new Random(26);
+        random.NextBytes(rgba);
+        // Every value in every channel at least once, the halo's and the ink's colours among them.
+        for (int i = 0; i < side; i++)
+            for (int c = 0; c < 4; c++) rgba[(i * side + i) * 4 + c] = (byte)i;
+        var ours = new byte[side * side * 2];
+        LabelAtlasPainter.ToGreyAlpha(rgba, ours);
+
+        var image = Raylib.GenImageColor(side, side, Color.Blank);
+        try
+        {
+            for (int p = 0; p < side * side; p++)
+                Raylib.ImageDrawPixel(ref image, p % side, p / side, new Color(rgba[p * 4], rgba[p * 4 + 1], rgba[p * 4 + 2], rgba[p * 4 + 3]));
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+            var theirs = new byte[ours.Length];
+            for (int p = 0; p < side * side; p++)
+            {
+                var c = Raylib.GetImageColor(image, p % side, p / side);
+                (theirs[p * 2], theirs[p * 2 + 1]) = (c.R, c.A);
+            }
+            Assert.Equal(theirs, ours);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     [DisplayFact]
     public void Only_the_atlas_last_asked_for_is_held()
     {

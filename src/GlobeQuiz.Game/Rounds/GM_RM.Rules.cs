@@ -14,15 +14,15 @@ public sealed partial class GM_RM
     /// <summary>The stage each Random stage trophy asks for: trophy k for stage k's entry reached.</summary>
     public static readonly int[] Stage_Trophy_Stages = [3, 6, 9, 12, 15, 18, 20];
 
-    protected override string Round_Name => "Random";
+    protected internal override string Round_Name => "Random";
 
     protected override int Round_Level => Load_Save.GameLevel_RM;
 
-    protected override List<GameObject?> Round_UI => _UI_RM;
+    protected internal override List<GameObject?> Round_UI => _UI_RM;
 
-    protected override IOkButton? Ok_Button => _Btn_OK_Manager_RM;
+    protected internal override IOkButton? Ok_Button => _Btn_OK_Manager_RM;
 
-    protected override GlobeZoom? Round_Zoom => _Zoom_RM;
+    protected internal override GlobeZoom? Round_Zoom => _Zoom_RM;
 
     public void Set_Stage_Trophy(int k) => RoundRewards.Set_Trophy(Trophy_Category_Stage, k);
 
@@ -34,7 +34,7 @@ public sealed partial class GM_RM
         return hi;
     }
 
-    protected override void Store_High_Score(int score)
+    protected internal override void Store_High_Score(int score)
     {
         int level = Round_Level;
         if (level < 0 || level >= Load_Save.HiScore_RM.Length || Load_Save.HiScore_RM[level] >= score) return;
@@ -42,19 +42,19 @@ public sealed partial class GM_RM
         World.Save.SetIntArray(SaveKeys.HiScoreRandom, Load_Save.HiScore_RM);
     }
 
-    protected override void Answer_Chosen(int previous, int id) => For_Each_Card(card => card.Unselect(previous));
+    protected internal override void Answer_Chosen(int previous, int id) => For_Each_Card(card => card.Unselect(previous));
 
     /// <summary>Every card counts the right answer (not at VeryHard), and the answered card leaves the stack.</summary>
-    protected override void Remove_Answer(int id)
+    protected internal override void Remove_Answer(int id)
     {
         if (Load_Save.GameLevel_RM != 4) For_Each_Card(static card => card.Count_Correct());
         int answered = _selected_Panel_id_now;
         For_Each_Card(card => card.Remove_If_Answered(answered));
     }
 
-    protected override void On_Wrong_Answer() => For_Each_Card(static card => card.Reset_Streak());
+    protected internal override void On_Wrong_Answer() => For_Each_Card(static card => card.Reset_Streak());
 
-    protected override void Scope_Found(int id)
+    protected internal override void Scope_Found(int id)
     {
         if (_Btn_Scope is null) return;
         _Btn_Scope.searchingBig = false;
@@ -63,15 +63,15 @@ public sealed partial class GM_RM
         _Btn_Scope.list_Small_Cnt.Remove(id);
     }
 
-    protected override void Set_Time_Up_Trophies() => Set_Stage_Trophies();
+    protected internal override void Set_Time_Up_Trophies() => Set_Stage_Trophies();
 
-    protected override void Set_Clear_Trophies(int continues)
+    protected internal override void Set_Clear_Trophies(int continues)
     {
         if (continues == 0) Set_Stage_Trophies();
     }
 
     /// <summary>The countries still on the stack, bottom card first.</summary>
-    protected override void Hand_Over_Review()
+    protected internal override void Hand_Over_Review()
     {
         foreach (var card in List_Disp_Panel) Load_Save.list_fuSeikai_Cnt.Add(card.Cnt_ID);
     }

@@ -56,7 +56,7 @@ public sealed partial class GM_RM : GlobeRoundManager, ICardRound
         Remove_Answered_Panel();
     }
 
-    protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
+    protected internal override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
 
-    protected override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
+    protected internal override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
 }

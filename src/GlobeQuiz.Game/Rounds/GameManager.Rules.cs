@@ -18,17 +18,17 @@ public sealed partial class GameManager
     public List<GameObject?> _UI_WM = new();
     public Btn_OK_Manager? _Btn_OK_Manager;
 
-    protected override string Round_Name => "World Tour";
+    protected internal override string Round_Name => "World Tour";
 
     protected override int Round_Level => Load_Save.GameLevel_WM;
 
-    protected override List<GameObject?> Round_UI => _UI_WM;
+    protected internal override List<GameObject?> Round_UI => _UI_WM;
 
-    protected override IOkButton? Ok_Button => _Btn_OK_Manager;
+    protected internal override IOkButton? Ok_Button => _Btn_OK_Manager;
 
-    protected override GlobeZoom? Round_Zoom => _Zoom;
+    protected internal override GlobeZoom? Round_Zoom => _Zoom;
 
-    protected override bool Retry_Stops_Music => true;
+    protected internal override bool Retry_Stops_Music => true;
 
     /// <summary>The area trophy a clear earns, or -1 for an area outside 0..4.</summary>
     public static int Region_Trophy(int area, int continues)
@@ -44,7 +44,7 @@ public sealed partial class GameManager
         return level >= 0 && level < table.GetLength(0) && area >= 0 && area < table.GetLength(1) ? table[level, area] : 0;
     }
 
-    protected override void Store_High_Score(int score)
+    protected internal override void Store_High_Score(int score)
     {
         int level = Round_Level, area = Load_Save.Playing_Area;
         var table = Load_Save.HiScore_WM;
@@ -54,16 +54,16 @@ public sealed partial class GameManager
     }
 
     /// <summary>The chosen row leaves the answer list; the answered country leaves the missed list once.</summary>
-    protected override void Remove_Answer(int id)
+    protected internal override void Remove_Answer(int id)
     {
         _Controller_WM?.Remove_Selected_Cell();
         list_fuSeikai_Cnt.Remove(id);
     }
 
     /// <summary>The chosen answer's country joins the missed list (duplicates kept).</summary>
-    protected override void On_Wrong_Answer() => list_fuSeikai_Cnt.Add(selected_Panel_id);
+    protected internal override void On_Wrong_Answer() => list_fuSeikai_Cnt.Add(selected_Panel_id);
 
-    protected override void Scope_Found(int id)
+    protected internal override void Scope_Found(int id)
     {
         if (_Btn_Scope is null) return;
         _Btn_Scope.searchingBig = false;
@@ -73,12 +73,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>A time-up earns no area trophy.</summary>
-    protected override void Set_Time_Up_Trophies()
+    protected internal override void Set_Time_Up_Trophies()
     {
     }
 
     /// <summary>The area trophy: a cell holding neither 3 nor 4 becomes 3, then the table is stored.</summary>
-    protected override void Set_Clear_Trophies(int continues)
+    protected internal override void Set_Clear_Trophies(int continues)
     {
         int t = Region_Trophy(Load_Save.Playing_Area, continues);
         if (t < 0) return;
@@ -88,5 +88,5 @@ public sealed partial class GameManager
     }
 
     /// <summary>The missed countries in the order of the misses, duplicates included.</summary>
-    protected override void Hand_Over_Review() => Load_Save.list_fuSeikai_Cnt = new List<int>(list_fuSeikai_Cnt);
+    protected internal override void Hand_Over_Review() => Load_Save.list_fuSeikai_Cnt = new List<int>(list_fuSeikai_Cnt);
 }

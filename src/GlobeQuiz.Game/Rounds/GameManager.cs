@@ -32,10 +32,10 @@ public sealed partial class GameManager : GlobeRoundManager, IAnswerRound
     public override bool Earns_Special_Clear =>
         State.Load_Save.GameLevel_WM >= Rounds.Panels.GetEXP_Panel.SpecialClearLevel && State.Load_Save.Playing_Area == 0;
 
-    protected override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
+    protected internal override void Add_Scope_Big(int id) => _Btn_Scope?.Add_Big_Cnt(id);
 
-    protected override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
+    protected internal override void Add_Scope_Small(int id) => _Btn_Scope?.Add_Small_Cnt(id);
 
-    protected override bool Is_In_Play_Area(Globe.CountryRow row) =>
+    protected internal override bool Is_In_Play_Area(Globe.CountryRow row) =>
         State.Load_Save.Playing_Area == 0 || row.Region == State.Load_Save.Playing_Area;
 }

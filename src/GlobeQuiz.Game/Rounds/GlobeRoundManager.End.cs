@@ -1,11 +1,13 @@
 using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Panels;
-using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>The end of a round: time-up or clear, the bonuses and trophies, the high score, EXP and the result panel.</summary>
-public abstract partial class GlobeRoundManager : IContinueOffer
+/// <summary>
+/// The end of a round (time-up or clear, the bonuses and trophies, the high score, EXP and the result panel) and what
+/// the result, continue and pause buttons lead to: continue, retry, title and the review.
+/// </summary>
+public abstract partial class GlobeRoundManager : IContinueOffer, IRoundRoutes
 {
     public const float HiScore_After_Time_Up = 2f;
     public const float HiScore_After_Clear = 10f;
@@ -15,102 +17,55 @@ public abstract partial class GlobeRoundManager : IContinueOffer
     public const int Bonus_Extra = 5000;
 
     /// <summary>Called by the time gauge when it runs empty.</summary>
-    public void Time_Up()
-    {
-        Judging_Closed = true;
-        Load_Save.GameStatus = 3;
-        _SE_Manager?.Play(_SE_Manager.SE5);
-        Show_Pause_Options(false);
-        _Panel_Jammer?.SetActive(true);
-        _img_GameOver?.SetActive(true);
-        Show_Off_Disp(false);
-        Set_Time_Up_Trophies();
-        Load_Save.GameStatus = 4;
-        Invoke(Set_HiScore_and_EXP, HiScore_After_Time_Up);
-    }
+    public void Time_Up() => End.Time_Up();
 
     /// <summary>Called by the judging at the last country.</summary>
-    public void Game_Clear()
-    {
-        Judging_Closed = true;
-        Clear_Bonus();
-        _BGM_Manager?.Stop_BGM();
-        Round_Zoom?.Reset_Zoom();
-        _TimeSlider?.Stop_Time();
-        _ScoreManager?.Stop_Score();
-        _Panel_Jammer?.SetActive(true);
-        Show_Off_Disp(false);
-        _SE_Manager?.Play(_SE_Manager.SE6);
-        _PlayableDirector_Finish?.Play();
-        _Kamifubuki?.SetActive(true);
-        GameClear = 1;
-        Load_Save.GameStatus = 5;
-        Invoke(Set_HiScore_and_EXP, HiScore_After_Clear);
-    }
+    public void Game_Clear() => End.Game_Clear();
 
-    public void Clear_Bonus()
-    {
-        var score = _ScoreManager;
-        int continues = score?.Continue_kaisu ?? 0;
-        Set_Clear_Trophies(continues);
-        if (score is not null)
-            RoundRewards.Add_Clear_Bonuses(score, Bonus_Clear, Bonus_Extra, Miss_Count == 0, score.combo_kaisu >= list_Seikai_Cnt.Count - 1);
-    }
+    public void Clear_Bonus() => End.Clear_Bonus();
 
     public void Set_EXP_Trophy(int k) => RoundRewards.Set_Trophy(RoundRewards.Trophy_Category_Exp, k);
 
-    public void Set_HiScore_and_EXP()
-    {
-        int score = _ScoreManager is null ? 0 : (int)MathF.Floor(_ScoreManager.currentNumber);
-        Store_High_Score(score);
-
-        sEXP = list_Seikai_Cnt.Count / 2;
-        if ((_ScoreManager?.Continue_kaisu ?? 0) == 0)
-        {
-            if (sEXP > 0) Load_Save.EXP = SavedRanges.Grown(Load_Save.EXP, sEXP);
-            else sEXP = 0;
-            World.Save.SetInt(SaveKeys.Exp, Load_Save.EXP);
-        }
-        else sEXP = 0;
-
-        int band = RoundRewards.Exp_Band(Load_Save.EXP);
-        if (band >= 0) Set_EXP_Trophy(band);
-        World.Save.SetIntArray2D(SaveKeys.TrophyTable, Load_Save.Trophy_status_tableInt_saved);
-        World.Log.Info($"{Round_Name} round over: score {score}, {list_Seikai_Cnt.Count} found, stage {Stage_No}, EXP +{sEXP} (now {Load_Save.EXP}).");
-        Invoke(GameOver_02, GameOver_02_After);
-    }
+    public void Set_HiScore_and_EXP() => End.Set_HiScore_and_EXP();
 
     public void Set_HiScore_kari()
     {
-        int hi = Saved_High_Score();
-        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = hi;
+        if (_ScoreManager is not null) _ScoreManager.HiScore_kari = Saved_High_Score();
     }
 
-    public void GameOver_02()
-    {
-        _Panel_Jammer?.SetActive(false);
-        _img_GameOver?.SetActive(false);
-        _Result?.SetActive(true);
-    }
+    public void GameOver_02() => End.GameOver_02();
 
     /// <summary>The finish timeline's signal; the clear's steps run on their own timers.</summary>
     public void GameClear_02() => World.Log.Info("All countries found.");
 
-    public void Result_to_GetEXP()
-    {
-        _Result?.SetActive(false);
-        _GetEXP?.SetActive(true);
-    }
+    public void Result_to_GetEXP() => End.Result_to_GetEXP();
 
     /// <summary>From the EXP panel after a round that was not cleared.</summary>
-    public void Offer_Continue()
-    {
-        _Result?.SetActive(false);
-        Continue_Panel(0, true);
-        Continue_Panel(1, true);
-        Continue_Panel(2, (_ScoreManager?.Continue_kaisu ?? 0) < Max_Continues);
-        _Result?.SetActive(false);
-        _GetEXP?.SetActive(false);
-        _Ads_RW_WM?.Update_Btn_RW();
-    }
+    public void Offer_Continue() => End.Offer_Continue();
+
+    public const int Max_Continues = 50;
+
+    /// <summary>Continue panels: 0 the dim, 1 the card, 2 the continue button, 3 the review button, 4 the waiting panel.</summary>
+    public const int Continue_Panel_Count = 5;
+
+    public void Continue_with_Ad() => Routes.Continue_with_Ad();
+
+    /// <summary>The same round goes on: score, found countries, questions and stage stay; the time gauge fills again.</summary>
+    public void Continue_Game() => Routes.Continue_Game();
+
+    public void Hide_Continue_Panels() => Routes.Hide_Continue_Panels();
+
+    /// <summary>Retry from the game-over panel: the interstitial, then a new round at the same level.</summary>
+    public void Retry_with_Ad() => Routes.Retry_with_Ad();
+
+    /// <summary>Retry from the pause options.</summary>
+    public void Retry_Opt_with_Ad() => Routes.Retry_Opt_with_Ad();
+
+    /// <summary>Retry from the pause options at once, without an advertisement.</summary>
+    public void Restart_Opt() => Routes.Restart_Opt();
+
+    public void Return_to_Title() => Routes.Return_to_Title();
+
+    /// <summary>Studies the round's missed countries in the study mode.</summary>
+    public void Start_Review_Mode() => Routes.Start_Review_Mode();
 }

@@ -52,47 +52,47 @@ public abstract partial class GlobeRoundManager
     public Ads_RW_WM? _Ads_RW_WM;
 
     /// <summary>For log lines: the mode's name.</summary>
-    protected abstract string Round_Name { get; }
+    protected internal abstract string Round_Name { get; }
 
     /// <summary>The level being played (World Tour's or Random's).</summary>
     protected abstract int Round_Level { get; }
 
     /// <summary>The mode's HUD roots; entry 0 is the time gauge's object.</summary>
-    protected abstract List<GameObject?> Round_UI { get; }
+    protected internal abstract List<GameObject?> Round_UI { get; }
 
-    protected abstract IOkButton? Ok_Button { get; }
+    protected internal abstract IOkButton? Ok_Button { get; }
 
-    protected abstract GlobeZoom? Round_Zoom { get; }
+    protected internal abstract GlobeZoom? Round_Zoom { get; }
 
     /// <summary>The saved high score the round starts against.</summary>
     protected abstract int Saved_High_Score();
 
     /// <summary>Stores a score when it beats the saved one.</summary>
-    protected abstract void Store_High_Score(int score);
+    protected internal abstract void Store_High_Score(int score);
 
     /// <summary>A right answer's removal from the questions (a card, a row of the list).</summary>
-    protected abstract void Remove_Answer(int id);
+    protected internal abstract void Remove_Answer(int id);
 
     /// <summary>What a wrong answer does to the questions, after its penalties.</summary>
-    protected abstract void On_Wrong_Answer();
+    protected internal abstract void On_Wrong_Answer();
 
     /// <summary>The scope cycler stops searching and forgets a found country.</summary>
-    protected abstract void Scope_Found(int id);
+    protected internal abstract void Scope_Found(int id);
 
     /// <summary>The trophies of a time-up.</summary>
-    protected abstract void Set_Time_Up_Trophies();
+    protected internal abstract void Set_Time_Up_Trophies();
 
     /// <summary>The trophies of a clear, before its bonuses.</summary>
-    protected abstract void Set_Clear_Trophies(int continues);
+    protected internal abstract void Set_Clear_Trophies(int continues);
 
     /// <summary>Hands the countries to study over to the hub's review list.</summary>
-    protected abstract void Hand_Over_Review();
+    protected internal abstract void Hand_Over_Review();
 
     /// <summary>Whether a retry through an advertisement stops the music itself.</summary>
-    protected virtual bool Retry_Stops_Music => false;
+    protected internal virtual bool Retry_Stops_Music => false;
 
     /// <summary>A new answer was chosen; <paramref name="previous"/> was the one before.</summary>
-    protected virtual void Answer_Chosen(int previous, int id)
+    protected internal virtual void Answer_Chosen(int previous, int id)
     {
     }
 }

@@ -1,22 +1,16 @@
-using System.Numerics;
-using GlobeQuiz.Engine.Physics;
-using GlobeQuiz.Engine.UI;
-using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Core;
-using GlobeQuiz.Game.Rounds.Widgets;
 
 namespace GlobeQuiz.Game.Rounds;
 
-/// <summary>Choosing a country and an answer, judging them on OK, and the stage-ups every ten countries.</summary>
-public abstract partial class GlobeRoundManager : IRoundRules
+/// <summary>Choosing a country and an answer, judging them on OK, and the stage-ups every ten countries with their banner.</summary>
+public abstract partial class GlobeRoundManager
 {
     public const int Stage_Size = 10;
     public const int Miss_Time = 50;
-
-    private RoundChoice? _choice;
+    public const string NextStage_Event_End_Signal = nameof(NextStage_Event_End);
 
     /// <summary>The round's choices and the steps every mode shares; this manager gives its rules.</summary>
-    public RoundChoice Choice => _choice ??= new RoundChoice(this);
+    public RoundChoice Choice => field ??= new RoundChoice(Judge);
 
     public int selected_Cnt_id { get => Choice.Country; set => Choice.Country = value; }
 
@@ -32,7 +26,7 @@ public abstract partial class GlobeRoundManager : IRoundRules
     /// Once the round has ended (time up or all found) nothing is chosen or judged until a continue, so the result
     /// panels never sit over a round that still reacts.
     /// </summary>
-    public bool Judging_Closed { get; protected set; }
+    public bool Judging_Closed { get; protected internal set; }
 
     /// <summary>Whether an answer or country chosen now is taken.</summary>
     public bool Accepts_Selection => !Judging_Closed;
@@ -50,102 +44,25 @@ public abstract partial class GlobeRoundManager : IRoundRules
         Choice.Push_OK_Btn();
     }
 
-    bool IRoundRules.Accepts_Choice => !Judging_Closed;
-
-    bool IRoundRules.Is_Found(int id) => list_Seikai_Cnt.Contains(id);
-
-    bool IRoundRules.Is_Small(int id) => list_Small_Cnt.Contains(id);
-
-    CountryObject? IRoundRules.Country(int id) => Country(id);
-
-    root_Arrow? IRoundRules.Arrows => _root_Arrow;
-
-    IOkButton? IRoundRules.Ok => Ok_Button;
-
-    void IRoundRules.Play(ChoiceSound sound) => _SE_Manager?.Play(sound switch
-    {
-        ChoiceSound.Small_Country => _SE_Manager.SE_serch,
-        ChoiceSound.Big_Country => _SE_Manager.SE2,
-        _ => _SE_Manager.SE3,
-    });
-
-    void IRoundRules.Country_Chosen(int id)
-    {
-    }
-
-    void IRoundRules.Card_Chosen(int previous, int id) => Answer_Chosen(previous, id);
-
-    void IRoundRules.Wrong_Answer()
-    {
-        Miss_Count += 1;
-        _SE_Manager?.Play(_SE_Manager.SE4);
-        _CameraManager?.CameraShake();
-        _ComboSlider?.Combo_Break();
-        if (_ScoreManager is not null)
-        {
-            _ScoreManager.combo_kaisu = 0;
-            _ScoreManager.Minus_Point();
-        }
-        if (_TimeSlider is not null) _TimeSlider.time -= Miss_Time;
-        On_Wrong_Answer();
-    }
-
-    void IRoundRules.Right_Answer(int id)
-    {
-        Play_Seikai_Effect(id);
-        _SE_Manager?.Play_Get_coin_Later();
-        _DecalManager?.Replay_Decal(id);
-        _DecalManager?.Break_Effect(id);
-        _SE_Manager?.Play(_SE_Manager.SE1);
-        if (Country(id) is { } country)
-        {
-            country.Set_Answered();
-            if (country.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
-        }
-        Scope_Found(id);
-        Add_Seikai_Point();
-        Add_Seikai_Time();
-        list_Seikai_Cnt.Add(id);
-        _Seikai_Su?.Update_Seikai_Su();
-        list_nokori_Big.Remove(id);
-        list_nokori_Small.Remove(id);
-        Remove_Answer(id);
-
-        if (list_nokori_Big.Count > 0 || list_nokori_Small.Count > 0)
-        {
-            if (list_Seikai_Cnt.Count % Stage_Size != 0) return;
-            Stage_No += 1;
-            _BG_Change?.Change_BG(Stage_No);
-            Reset_Clouds();
-            if (Round_Zoom is { } zoom) zoom.Check_nokori();
-            else Play_NextStage();
-        }
-        else Game_Clear();
-    }
-
-    public void Add_Seikai_Point()
-    {
-        if (_ScoreManager is null) return;
-        bool running = _ComboSlider is { Is_Running: true };
-        _ScoreManager.Add_Point_Seikai(running, Cnt_Table![selected_Panel_id].NameKey, list_Seikai_Cnt.Count);
-    }
+    public void Add_Seikai_Point() => Judge.Add_Seikai_Point();
 
     public void Add_Seikai_Time() => _TimeSlider?.Add_Time(Seikai_Time_Bonus(Stage_No));
 
-    /// <summary>The burst over the found country's name: its decal's screen point, placed on the effect's canvas.</summary>
-    private void Play_Seikai_Effect(int id)
+    /// <summary>Called by the zoom's check at every tenth right answer while countries remain.</summary>
+    public void Play_NextStage()
     {
-        if (_PFX is null || _Camera is null || _DecalManager?.Position_Of(id) is not { } world) return;
-        var screen = _Camera.WorldToScreenPoint(world);
-        var point = new Vector2(screen.X, screen.Y);
-        if (targetUI is not null)
-        {
-            var (w, h) = (_Camera.PixelWidth, _Camera.PixelHeight);
-            var parent = targetUI.GameObject.Parent is { } p ? RectTransform.ScreenRectOf(p, w, h) : new UiRect(0, 0, w, h);
-            var canvasPoint = Canvas.ScreenToReference(screen.X, screen.Y, w, h);
-            var parentTopLeft = Canvas.ScreenToReference(parent.X, parent.Y, w, h);
-            targetUI.AnchoredPosition = canvasPoint - parentTopLeft;
-        }
-        _PFX.PlayAtScreen(point);
+        World.Log.Info($"{GetType().Name}: next stage {Stage_No}.");
+        _Panel_Jammer?.SetActive(true);
+        Play_Stage_Timeline();
+    }
+
+    /// <summary>The end signal of the stage-start timeline.</summary>
+    public void NextStage_Event_End() => _Panel_Jammer?.SetActive(false);
+
+    protected void Play_Stage_Timeline()
+    {
+        if (_PlayableDirector_NextStage is not { } director) return;
+        director.Bind(NextStage_Event_End_Signal, NextStage_Event_End);
+        director.Play();
     }
 }

@@ -15,9 +15,10 @@ namespace GlobeQuiz.Game.Rounds;
 /// <summary>
 /// What the World Tour and Random round managers share: the country table, the globe built from it, the current
 /// selection, the judging, the stages, the end with its bonuses, trophies and EXP, the continue, the pause and the
-/// routes. Each manager runs its own set-up sequence and gives the steps in which the modes differ (the questions,
-/// the trophies, the high-score cell, its HUD); the build steps are the same for both, apart from World Tour's
-/// region filter (<see cref="Is_In_Play_Area"/>).
+/// routes. The manager holds the round's state and its flow; the work itself is done by a few small classes it owns
+/// (<see cref="GlobeRoundBuilder"/>, <see cref="GlobeRoundJudge"/>, <see cref="GlobeRoundEnd"/>,
+/// <see cref="GlobeRoundRoutes"/>, <see cref="GlobeRoundPause"/>). Each mode gives the steps in which it differs (the
+/// questions, the trophies, the high-score cell, its HUD, World Tour's region filter).
 /// </summary>
 public abstract partial class GlobeRoundManager : Component, IRemainingCountries, IFoundCount, ICountrySelectionSink, IRoundResult, ITimeUpListener
 {
@@ -74,6 +75,17 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     public SE_Manager? _SE_Manager;
     public Cloud_Move[] _Cloud_Move = [];
 
+    // The pieces of work this manager hands out, each given the manager; the methods above keep their names as calls into them.
+    private GlobeRoundBuilder Builder => field ??= new GlobeRoundBuilder(this);
+
+    private GlobeRoundJudge Judge => field ??= new GlobeRoundJudge(this);
+
+    private GlobeRoundEnd End => field ??= new GlobeRoundEnd(this);
+
+    internal GlobeRoundRoutes Routes => field ??= new GlobeRoundRoutes(this);
+
+    private GlobeRoundPause Pauses => field ??= new GlobeRoundPause(this);
+
     List<int> IRemainingCountries.list_nokori_Big => list_nokori_Big;
 
     List<int> IRemainingCountries.list_nokori_Small => list_nokori_Small;
@@ -100,12 +112,12 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
     protected abstract int Round_BGM_Slot { get; }
 
     /// <summary>Whether the country of this row takes part in the round.</summary>
-    protected virtual bool Is_In_Play_Area(CountryRow row) => true;
+    protected internal virtual bool Is_In_Play_Area(CountryRow row) => true;
 
     /// <summary>Hands a big country to this mode's scope cycler.</summary>
-    protected abstract void Add_Scope_Big(int id);
+    protected internal abstract void Add_Scope_Big(int id);
 
-    protected abstract void Add_Scope_Small(int id);
+    protected internal abstract void Add_Scope_Small(int id);
 
     /// <summary>The country component in slot id, or null.</summary>
     public Cnt_Object? Country(int id) =>
@@ -126,39 +138,6 @@ public abstract partial class GlobeRoundManager : Component, IRemainingCountries
         foreach (var cloud in _Cloud_Move) cloud?.Reset_Jitter();
     }
 
-    /// <summary>A round start spends a life when there is one, and stores the count.</summary>
-    protected void Spend_Restart_Life()
-    {
-        if (State.Load_Save.Restart_Life <= 0) return;
-        State.Load_Save.Set_Life(State.Load_Save.Restart_Life - 1);
-        World.Save.SetInt(State.SaveKeys.Lives, State.Load_Save.Restart_Life);
-    }
-
     /// <summary>Every continue panel off, the HUD hidden under the panels and the mode's HUD roots on.</summary>
-    protected void Init_Round_UI()
-    {
-        foreach (var panel in _Panel_GameContinue) panel?.SetActive(false);
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
-        foreach (var obj in Round_UI) obj?.SetActive(true);
-    }
-
-    /// <summary>The round state a new round starts from.</summary>
-    protected void Reset_Round_State()
-    {
-        GameClear = 0;
-        State.Load_Save.GameStatus = 2;
-        Miss_Count = 0;
-        sEXP = 0;
-        Choice.Country = -1;
-        Choice.Card = -1;
-    }
-
-    protected void Find_Roots()
-    {
-        Root_Yaw = World.FindWithTag(RoundTags.Root_Yaw);
-        Root_Globe = World.FindWithTag(RoundTags.Root_Globe);
-        Root_Pitch = World.FindWithTag(RoundTags.Root_Pitch);
-        if (Root_Yaw is null || Root_Globe is null || Root_Pitch is null)
-            World.Log.Error("The play scene lacks a globe pivot (Root_Yaw, Root_Pitch or Root_Globe); the globe stays empty.");
-    }
+    protected void Init_Round_UI() => Routes.Init_Round_UI();
 }

@@ -110,12 +110,15 @@ public static class ChallengeScene
 
         // The sky behind the globe (a canvas below 0 draws under it).
         var sky = UiFactory.Canvas("ChallengeSky", sortOrder: -10);
+        // The sky and the HUD reach the window's edges at every shape.
+        sky.FillsScreen = true;
         sky.GameObject.Rect().Stretch();
         var skyImage = UiFactory.Image(sky.GameObject, "Sky", Rounds.Panels.Backgrounds.StageArt.StageGradients[0]);
         skyImage.Rect().Stretch();
         skyImage.RaycastTarget = false;
 
         var canvas = UiFactory.Canvas("ChallengeHud", sortOrder: 10);
+        canvas.FillsScreen = true;
         var root = canvas.GameObject;
         root.Rect().Stretch();
 
@@ -177,9 +180,11 @@ public static class ChallengeScene
 
         // The name list and OK on the right.
         var right = PanelLook.CardAt(root, "Disp_Names", ListWidth + 40f, 1080f - TopHeight - 220f).GameObject;
-        right.Rect().SetAnchored(UiAnchor.TopRight, new Vector2(-24f, TopHeight + 40f), new Vector2(ListWidth + 40f, 1080f - TopHeight - 220f), UiAnchor.TopRight);
+        right.Rect().StretchVertical(-24f, ListWidth + 40f, TopHeight + 40f, 180f, anchorX: 1f);
         var listObject = new GameObject("Name_List", right);
-        listObject.Rect().Stretch(20f, 20f, 20f, 20f);
+        listObject.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(ListWidth, 1080f - TopHeight - 260f), UiAnchor.TopLeft);
+        var fill = listObject.AddComponent<Rounds.Widgets.ScaledFill>();
+        (fill.Left, fill.Top, fill.Right, fill.Bottom) = (20f, 20f, 20f, 20f);
         var list = listObject.AddComponent<ListView>();
         list.WheelStep = ChallengeNameList.RowHeight * 2f;
         var container = new GameObject(GM_CL.ListContainerName);

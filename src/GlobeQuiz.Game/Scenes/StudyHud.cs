@@ -53,6 +53,7 @@ public static class StudyHud
         pr._Zoom = rig.Zoom as Zoom;
 
         var canvas = UiFactory.Canvas(PlayScene.HudName, sortOrder: 10);
+        canvas.FillsScreen = true;
         canvas.Rect().Stretch();
         var root = UiFactory.Node(canvas.GameObject, RootName);
         var panel = Build_List(world, root, pr);
@@ -75,7 +76,7 @@ public static class StudyHud
             ? PanelTexts.Of("study.heading.review", "Countries to review")
             : PanelTexts.Of("study.heading.world", "Countries of the world");
         var (card, list) = List_Card(root, ListPanelName, ListName, heading, PanelWidth, height);
-        card.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, PanelTop, PanelWidth, height);
+        card.Rect().StretchVertical(HudLook.Margin, PanelWidth, PanelTop, HudLook.Margin);
         var listObject = list.GameObject;
         var controller = listObject.AddComponent<Controller_PR>();
         controller.scroller = list;
@@ -112,6 +113,9 @@ public static class StudyHud
         listObject.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(inset, top),
             new Vector2((width - 2f * inset) / ListScale, (height - top - inset) / ListScale), UiAnchor.TopLeft);
         listObject.Transform.LocalScale = new Vector3(ListScale, ListScale, 1f);
+        // The card may be stretched to a taller window: the list follows it.
+        var fill = listObject.AddComponent<ScaledFill>();
+        (fill.Left, fill.Top, fill.Right, fill.Bottom) = (inset, top, inset, inset);
         var list = listObject.AddComponent<ListView>();
         list.ScrollBarWidth = 7f;
         return (card.GameObject, list);

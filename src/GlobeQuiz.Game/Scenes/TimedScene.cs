@@ -98,6 +98,7 @@ public static class TimedScene
     private static void Build_Hud(World world, GM_PR pr, Btn_Scope2_PR scope, Zoom_PR zoom, Audio.SE_Manager se)
     {
         var canvas = UiFactory.Canvas(HudName, sortOrder: 10);
+        canvas.FillsScreen = true;
         canvas.Rect().Stretch();
         var root = canvas.GameObject;
 
@@ -139,10 +140,10 @@ public static class TimedScene
     private static GameObject Build_List(World world, GameObject root, GM_PR pr)
     {
         var column = new GameObject(ListPanelName, root);
-        column.Rect().SetAnchored(UiAnchor.TopLeft, HudLook.Margin, ListTop, ColumnWidth, Canvas.ReferenceHeight - ListTop - HudLook.Margin);
+        column.Rect().StretchVertical(HudLook.Margin, ColumnWidth, ListTop, HudLook.Margin);
         float cardHeight = Canvas.ReferenceHeight - ListTop - 2f * HudLook.Margin - OkHeight - 20f;
         var (card, list) = StudyHud.List_Card(column, "Card", ListName, PanelTexts.Of("timed.list", "Choose a name"), ColumnWidth, cardHeight);
-        card.Rect().SetAnchored(UiAnchor.TopLeft, 0f, 0f, ColumnWidth, cardHeight);
+        card.Rect().Stretch(0f, 0f, 0f, OkHeight + 20f + HudLook.Margin);
         var listObject = list.GameObject;
         var names = listObject.AddComponent<NameList_PR>();
         names.scroller = list;

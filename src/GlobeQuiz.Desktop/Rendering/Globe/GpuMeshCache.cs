@@ -46,6 +46,7 @@ public sealed class GpuMeshCache : IDisposable
                     for (int k = 0; k < alphas.Length; k++) colors[k] = NativeMesh.Pack(255, 255, 255, (byte)MathF.Round(Math.Clamp(alphas[k], 0f, 1f) * 255f));
                 }
                 Raylib.UploadMesh(ref mesh, false);
+                NativeMesh.DropUploadedPositions(ref mesh);
                 parts[i] = mesh;
             }
             entry = new Entry(parts);

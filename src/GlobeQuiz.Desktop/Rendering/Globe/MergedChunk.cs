@@ -28,6 +28,7 @@ public sealed class MergedChunk : IDisposable
         _mesh = NativeMesh.Allocate(data.Positions, data.Normals, colors: true, _triangles.Length);
         NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
         Raylib.UploadMesh(ref _mesh, true);
+        NativeMesh.DropUploadedPositions(ref _mesh);
 
         HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
@@ -37,16 +38,17 @@ public sealed class MergedChunk : IDisposable
         var slots = NativeMesh.Indices(_lineMesh);
         data.Outlines.CopyTo(slots);
         Raylib.UploadMesh(ref _lineMesh, true);
+        NativeMesh.DropUploadedPositions(ref _lineMesh);
     }
 
     public bool HasLines { get; }
 
     /// <summary>
-    /// Bytes of its vertices and indices, counted twice: Raylib keeps the arrays it uploaded, and the software
-    /// renderer's buffers live in the same memory.
+    /// Bytes of its vertices and indices: the software renderer's buffers (in the process's memory), and the colours
+    /// and index slots kept on our side to rewrite them.
     /// </summary>
-    public long Bytes => 2L * (_mesh.VertexCount * 28L + _triangles.Length * 2L
-        + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L : 0));
+    public long Bytes => _mesh.VertexCount * (28L + 4L) + _triangles.Length * 2L * 2L
+        + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L * 2L : 0);
 
     /// <summary>Where the borders in view start in the line mesh's element buffer.</summary>
     public int VisibleLineStart => _outlineCount + _borders.Length;

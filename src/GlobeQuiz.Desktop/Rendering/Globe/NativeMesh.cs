@@ -32,6 +32,18 @@ public static unsafe class NativeMesh
         return mesh;
     }
 
+    /// <summary>
+    /// After the upload: frees the positions and normals, which only the driver's copy needs from then on. Indices and
+    /// colours stay, for the runs and looks rewritten later (and a draw tells indexed meshes by their indices).
+    /// </summary>
+    public static void DropUploadedPositions(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+    }
+
     public static Span<ushort> Indices(in Mesh mesh) => new(mesh.Indices, mesh.TriangleCount * 3);
 
     public static Span<uint> Colors(in Mesh mesh) => mesh.Colors is null ? Span<uint>.Empty : new(mesh.Colors, mesh.VertexCount);

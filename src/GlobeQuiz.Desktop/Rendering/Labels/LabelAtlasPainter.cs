@@ -69,14 +69,27 @@ public static class LabelAtlasPainter
         // The lettering is grey on a light halo: grey and alpha carry it all, in half the memory.
         var image = Raylib.LoadImageFromTexture(texture);
         Rlgl.UnloadTexture(texture.Id);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         var pixels = new byte[atlas.Width * atlas.Height * 2];
         unsafe
         {
-            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            ToGreyAlpha(new ReadOnlySpan<byte>(image.Data, atlas.Width * atlas.Height * 4), pixels);
         }
         Raylib.UnloadImage(image);
         return WithMipmaps(pixels, atlas.Width, atlas.Height);
+    }
+
+    /// <summary>
+    /// Colour and alpha bytes to grey and alpha, with the same weights and rounding as the library's own conversion,
+    /// which goes through a float colour per pixel: 16 bytes of scratch a pixel and most of the painting's time.
+    /// </summary>
+    public static void ToGreyAlpha(ReadOnlySpan<byte> rgba, Span<byte> greyAlpha)
+    {
+        for (int i = 0, o = 0; o < greyAlpha.Length; i += 4, o += 2)
+        {
+            float r = rgba[i] / 255f, g = rgba[i + 1] / 255f, b = rgba[i + 2] / 255f, a = rgba[i + 3] / 255f;
+            greyAlpha[o] = (byte)((r * 0.299f + g * 0.587f + b * 0.114f) * 255f);
+            greyAlpha[o + 1] = (byte)(a * 255f);
+        }
     }
 
     /// <summary>Mip levels of a texture of this size, down to one pixel.</summary>

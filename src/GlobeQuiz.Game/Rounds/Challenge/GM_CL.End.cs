@@ -41,19 +41,15 @@ public sealed partial class GM_CL
     {
         if (_ended || Is_Paused) return;
         Is_Paused = true;
-        _Panel_Jammer?.SetActive(true);
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);
-        Set_Pause_Options(true);
+        Pause_Menu.Open();
     }
 
     public void Back_to_the_Game()
     {
         if (!Is_Paused) return;
         Is_Paused = false;
-        _img_GameOver?.SetActive(false);
-        _Panel_Jammer?.SetActive(_roundCleared);
-        foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(true);
-        Set_Pause_Options(false);
+        // A round clear's blocker stays until its next question has played.
+        Pause_Menu.Close(blockerStays: _roundCleared);
     }
 
     public void Restart_Opt()
@@ -95,6 +91,9 @@ public sealed partial class GM_CL
         Next_Round();
         _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
     }
+
+    private PauseMenu Pause_Menu =>
+        new(_Panel_Jammer, _img_GameOver, array_Off_Disp_GameOver, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 
     private void Set_Pause_Options(bool shown) => PausePanels.Show(shown, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 }

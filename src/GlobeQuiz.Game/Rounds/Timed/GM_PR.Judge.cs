@@ -163,18 +163,12 @@ public sealed partial class GM_PR : IRoundRules
 
     public void Pause()
     {
-        if (Ended) return;
-        _Panel_Jammer?.SetActive(true);
-        Show_Off_Disp(false);
-        Show_Options(true);
+        if (!Ended) Pause_Menu.Open();
     }
 
     public void Back_to_the_Game()
     {
-        _img_GameOver?.SetActive(false);
-        _Panel_Jammer?.SetActive(false);
-        Show_Off_Disp(true);
-        Show_Options(false);
+        Pause_Menu.Close();
         if (_pausedForFocus) _TimeSlider?.Kaijo_wait();
         _pausedForFocus = false;
     }

@@ -11,6 +11,7 @@ using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Game.Rounds.AnswerList;
 using GlobeQuiz.Game.Rounds.Core;
 using GlobeQuiz.Game.Rounds.Gauges;
+using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.Rounds.Study;
 using GlobeQuiz.Game.State;
@@ -94,7 +95,10 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
 
     public bool Cleared { get; private set; }
 
-    public bool Is_Paused => _Back_to_the_Game_Opt is { ActiveSelf: true };
+    public bool Is_Paused => Pause_Menu.Shown;
+
+    private PauseMenu Pause_Menu =>
+        new(_Panel_Jammer, _img_GameOver, array_Off_Disp_GameOver, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 
     public bool Can_Judge => !Ended && Choice.Both_Chosen;
 

@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds.Widgets;
 using GlobeQuiz.Game.Scenes;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Timed;
@@ -111,5 +112,27 @@ public class TimedLabelTests
         var toCentre = -ray.Origin;
         float off = (toCentre - Vector3.Dot(toCentre, ray.Direction) * ray.Direction).Length();
         Assert.True(off < 1e-2f, $"the ray passes {off} from the centre");
+    }
+}
+
+public class TimedHudShapeTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    public void The_name_list_and_ok_reach_the_window_s_bottom_edge_and_the_list_fills_its_card(int width, int height)
+    {
+        using var timed = new TimedWorld();
+        (timed.Input.ScreenWidth, timed.Input.ScreenHeight) = (width, height);
+        timed.World.Step(3);
+        float scale = Canvas.ScaleFor(width, height);
+        var ok = RectTransform.ScreenRectOf(timed.World.Find(TimedScene.OkButtonName)!, width, height);
+        Assert.Equal(height - HudLook.Margin * scale, ok.Bottom, 1f);
+        var list = timed.PR._NameList!.scroller!;
+        var shown = RectTransform.ScreenRectOf(list.GameObject, width, height);
+        Assert.True(ok.Y - shown.Bottom < 80f * scale, $"the list ends {ok.Y - shown.Bottom} px above OK");
+        // Rows are placed down to the list's bottom, not only as many as a 16:9 window holds.
+        var lowest = list.Viewport.Children.Where(c => c.ActiveSelf).Max(c => RectTransform.ScreenRectOf(c, width, height).Bottom);
+        Assert.True(shown.Bottom - lowest < 60f * scale, $"the last row ends {shown.Bottom - lowest} px above the list's bottom");
     }
 }
