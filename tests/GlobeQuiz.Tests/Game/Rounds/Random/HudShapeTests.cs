@@ -47,6 +47,27 @@ public class HudShapeTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 1200)]
+    [InlineData(2560, 1080)]
+    public void The_round_s_game_over_dim_and_jammer_cover_the_window_and_its_panels_stay_centred(int width, int height)
+    {
+        using var round = new RandomRound();
+        (round.Input.ScreenWidth, round.Input.ScreenHeight) = (width, height);
+        round.Deal();
+        foreach (var dim in new[] { round.RM._Panel_GameOver_BG!, round.RM._Panel_Jammer! })
+        {
+            dim.SetActive(true);
+            var r = RectTransform.ScreenRectOf(dim, width, height);
+            Assert.True(r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f,
+                $"{dim.Name} covers {r}, not the {width}x{height} window");
+        }
+        var pause = RectTransform.ScreenRectOf(round.World.Objects.First(o => o.Name == PanelNames.PauseCard), width, height);
+        Assert.Equal(width / 2f, pause.X + pause.Width / 2f, 1f);
+        Assert.Equal(height / 2f, pause.Y + pause.Height / 2f, 40f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
     public void The_challenge_s_ok_and_name_list_reach_the_window_s_bottom_edge(int width, int height)
     {
         var world = Support.TestWorld.Create(save: new GlobeQuiz.Engine.Services.MemorySaveStore());
