@@ -110,12 +110,15 @@ public static class ChallengeScene
 
         // The sky behind the globe (a canvas below 0 draws under it).
         var sky = UiFactory.Canvas("ChallengeSky", sortOrder: -10);
+        // The sky and the HUD reach the window's edges at every shape.
+        sky.FillsScreen = true;
         sky.GameObject.Rect().Stretch();
         var skyImage = UiFactory.Image(sky.GameObject, "Sky", Rounds.Panels.Backgrounds.StageArt.StageGradients[0]);
         skyImage.Rect().Stretch();
         skyImage.RaycastTarget = false;
 
         var canvas = UiFactory.Canvas("ChallengeHud", sortOrder: 10);
+        canvas.FillsScreen = true;
         var root = canvas.GameObject;
         root.Rect().Stretch();
 
@@ -177,9 +180,11 @@ public static class ChallengeScene
 
         // The name list and OK on the right.
         var right = PanelLook.CardAt(root, "Disp_Names", ListWidth + 40f, 1080f - TopHeight - 220f).GameObject;
-        right.Rect().SetAnchored(UiAnchor.TopRight, new Vector2(-24f, TopHeight + 40f), new Vector2(ListWidth + 40f, 1080f - TopHeight - 220f), UiAnchor.TopRight);
+        right.Rect().StretchVertical(-24f, ListWidth + 40f, TopHeight + 40f, 180f, anchorX: 1f);
         var listObject = new GameObject("Name_List", right);
-        listObject.Rect().Stretch(20f, 20f, 20f, 20f);
+        listObject.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(ListWidth, 1080f - TopHeight - 260f), UiAnchor.TopLeft);
+        var fill = listObject.AddComponent<Rounds.Widgets.ScaledFill>();
+        (fill.Left, fill.Top, fill.Right, fill.Bottom) = (20f, 20f, 20f, 20f);
         var list = listObject.AddComponent<ListView>();
         list.WheelStep = ChallengeNameList.RowHeight * 2f;
         var container = new GameObject(GM_CL.ListContainerName);
@@ -306,10 +311,12 @@ public static class ChallengeScene
         stageResult.array_PanelRestart = [restart, count];
         gm._Panel_GameContinue = [restart, count];
 
-        var backToGame = Pause_Option(root, BackToGameName, T("panel.pause.back", "Back to the game"), -130f, ButtonKind.Go, gm.Back_to_the_Game);
-        var retry = Pause_Option(root, RetryName, T("panel.button.retry", "Retry"), 0f, ButtonKind.Secondary, gm.Restart_Opt);
-        var leave = Pause_Option(root, PauseMenuName, T("challenge.button.menu", "Back to the menu"), 130f, ButtonKind.Secondary,
-            () => world.Scenes.LoadScene(SceneNames.ChallengeMenu));
+        // The pause card every round shows, with the challenge's own way out.
+        var (backToGame, retry, leave) = PausePanels.Options(root,
+            new PausePanels.OptionNames(BackToGameName, RetryName, PauseMenuName, T("challenge.button.menu", "Back to the menu")));
+        backToGame.GetComponent<UIButton>()!.OnClick.AddListener(gm.Back_to_the_Game);
+        retry.GetComponent<UIButton>()!.OnClick.AddListener(gm.Restart_Opt);
+        leave.GetComponent<UIButton>()!.OnClick.AddListener(() => world.Scenes.LoadScene(SceneNames.ChallengeMenu));
         gm._Back_to_the_Game_Opt = backToGame;
         gm._Retry_Opt = retry;
         gm._Back_to_title_Opt = leave;
@@ -342,14 +349,6 @@ public static class ChallengeScene
         panel.SetActive(false);
         panel.AddComponent<Panel_Continue_Count>()._ScoreManager = score;
         return panel;
-    }
-
-    private static GameObject Pause_Option(GameObject root, string name, PanelText label, float y, ButtonKind kind, Action onClick)
-    {
-        var button = PanelLook.ButtonAt(root, name, label, 620f, 0f, y, kind);
-        button.OnClick.AddListener(onClick);
-        button.GameObject.SetActive(false);
-        return button.GameObject;
     }
 
     private static void Build_Globe(World world, GameObject globe, GM_CL gm)

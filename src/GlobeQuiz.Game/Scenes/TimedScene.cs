@@ -164,6 +164,8 @@ public static class TimedScene
     private static void Build_Panels(World world, GameObject holder, GM_PR pr)
     {
         var canvas = UiFactory.Canvas("Timed_Panels", PlayPanels.SortOrder);
+        // The dims cover the whole window at every shape, not only the 16:9 middle.
+        canvas.FillsScreen = true;
         canvas.Rect().Stretch();
         var root = canvas.GameObject;
         var jammer = UiFactory.Blocker(root, "Panel_Jammer", PanelLook.JammerDim);

@@ -28,20 +28,27 @@ public static class PausePanels
         return button;
     }
 
+    /// <summary>The names of the three options and the last one's caption, for a mode whose way out leads elsewhere.</summary>
+    public sealed record OptionNames(string BackToGame, string Retry, string Leave, PanelText LeaveLabel)
+    {
+        public static readonly OptionNames Rounds = new(PanelNames.BackToGameOption, PanelNames.RetryOption, PanelNames.TitleOption,
+            PanelTexts.Of("panel.button.title", "Back to the title"));
+    }
+
     /// <summary>
     /// Back to the game, retry and title, stacked on a card with a heading in the middle of the screen, switched off; the
     /// card shows while any of them does and closes up around the ones that are off.
     /// </summary>
-    public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject panels)
+    public static (GameObject BackToGame, GameObject Retry, GameObject Title) Options(GameObject panels, OptionNames? names = null)
     {
+        names ??= OptionNames.Rounds;
         var parent = UiFactory.Node(panels, PanelNames.PauseMenu);
         var card = PanelLook.CardAt(parent, PanelNames.PauseCard, 780, 600);
         PanelLook.Line(card.GameObject, "Title", PanelTexts.Of("play.pause.title", "Paused"), PanelLook.TitleFont, PanelLook.Text, 40, 90);
-        var back = PanelLook.ButtonAt(parent, PanelNames.BackToGameOption, PanelTexts.Of("panel.pause.back", "Back to the game"),
+        var back = PanelLook.ButtonAt(parent, names.BackToGame, PanelTexts.Of("panel.pause.back", "Back to the game"),
             620, 0, -150, ButtonKind.Go, 120).GameObject;
-        var retry = PanelLook.ButtonAt(parent, PanelNames.RetryOption, PanelTexts.Of("panel.button.retry", "Retry"), 620, 0, 10).GameObject;
-        var title = PanelLook.ButtonAt(parent, PanelNames.TitleOption, PanelTexts.Of("panel.button.title", "Back to the title"), 620, 0, 150,
-            ButtonKind.Secondary).GameObject;
+        var retry = PanelLook.ButtonAt(parent, names.Retry, PanelTexts.Of("panel.button.retry", "Retry"), 620, 0, 10).GameObject;
+        var title = PanelLook.ButtonAt(parent, names.Leave, names.LeaveLabel, 620, 0, 150, ButtonKind.Secondary).GameObject;
         back.SetActive(false);
         retry.SetActive(false);
         title.SetActive(false);

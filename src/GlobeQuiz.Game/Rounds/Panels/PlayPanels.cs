@@ -16,6 +16,8 @@ public static class PlayPanels
     public static PlayPanelSet Build(int sortOrder = SortOrder)
     {
         var canvas = UiFactory.Canvas(PanelNames.Canvas, sortOrder);
+        // The dims and the jammer cover the whole window at every shape, not only the 16:9 middle.
+        canvas.FillsScreen = true;
         var root = canvas.GameObject;
         root.Rect().Stretch();
 

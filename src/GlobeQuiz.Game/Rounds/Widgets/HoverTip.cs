@@ -47,7 +47,7 @@ public sealed class HoverTip : Component
         LocalizedText.Follow(label.GameObject, label, () =>
         {
             label.Text = text();
-            float width = 40f + HudLook.Small_Font * Ems(label.Text);
+            float width = Width(label.Text);
             if (above) tip.Rect().SetAnchored(UiAnchor.TopLeft, 0f, -Gap, width, Height, UiAnchor.BottomLeft);
             else tip.Rect().SetAnchored(UiAnchor.Left, -Gap, 0f, width, Height, UiAnchor.Right);
         });
@@ -60,6 +60,9 @@ public sealed class HoverTip : Component
         button.OnClick.AddListener(hover.Pressed);
         return hover;
     }
+
+    /// <summary>The tip's width around its text, in reference units: the text's estimated width and room at both ends.</summary>
+    public static float Width(string text) => 40f + HudLook.Small_Font * Ems(text);
 
     /// <summary>A text's rough width in ems: the wide scripts (Chinese, Japanese, Korean) a whole em a character, others about 0.6.</summary>
     public static float Ems(string text)

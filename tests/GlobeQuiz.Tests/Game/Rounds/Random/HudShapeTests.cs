@@ -44,6 +44,47 @@ public class HudShapeTests
         Assert.True(ok.Y - lowest < 40f * scale, $"the stack ends {ok.Y - lowest} px above OK");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    [InlineData(2560, 1080)]
+    public void The_round_s_game_over_dim_and_jammer_cover_the_window_and_its_panels_stay_centred(int width, int height)
+    {
+        using var round = new RandomRound();
+        (round.Input.ScreenWidth, round.Input.ScreenHeight) = (width, height);
+        round.Deal();
+        foreach (var dim in new[] { round.RM._Panel_GameOver_BG!, round.RM._Panel_Jammer! })
+        {
+            dim.SetActive(true);
+            var r = RectTransform.ScreenRectOf(dim, width, height);
+            Assert.True(r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f,
+                $"{dim.Name} covers {r}, not the {width}x{height} window");
+        }
+        var pause = RectTransform.ScreenRectOf(round.World.Objects.First(o => o.Name == PanelNames.PauseCard), width, height);
+        Assert.Equal(width / 2f, pause.X + pause.Width / 2f, 1f);
+        Assert.Equal(height / 2f, pause.Y + pause.Height / 2f, 40f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    public void The_challenge_s_ok_and_name_list_reach_the_window_s_bottom_edge(int width, int height)
+    {
+        var world = Support.TestWorld.Create(save: new GlobeQuiz.Engine.Services.MemorySaveStore());
+        using var _ = world;
+        world.Localization = new GlobeQuiz.Engine.Services.TableLocalization(world.Resources, world.Log, "en");
+        world.Set(new GlobeQuiz.Engine.Input.InputFrame { ScreenWidth = width, ScreenHeight = height });
+        world.Scenes.Register(GlobeQuiz.Game.State.SceneNames.ChallengeMenu, _ => { });
+        ChallengeScene.Register(world);
+        world.Scenes.LoadSceneNow(GlobeQuiz.Game.State.SceneNames.Challenge);
+        world.Step(3);
+        float scale = Canvas.ScaleFor(width, height);
+        var ok = RectTransform.ScreenRectOf(world.Find(ChallengeScene.OkButtonName)!, width, height);
+        var names = RectTransform.ScreenRectOf(world.Find("Name_List")!, width, height);
+        Assert.True(height - ok.Bottom < 60f * scale, $"OK ends {height - ok.Bottom} px above the window's bottom");
+        Assert.True(ok.Y - names.Bottom < 100f * scale, $"the name list ends {ok.Y - names.Bottom} px above OK");
+    }
+
     private sealed class Near : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1f && MathF.Abs(a.Item2 - b.Item2) < 1f;
