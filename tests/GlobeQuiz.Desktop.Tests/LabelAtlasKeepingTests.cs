@@ -107,6 +107,50 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         Assert.DoesNotContain(_log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    // A handed-over atlas is read off the drawing thread; a name found before it has arrived waits for it rather than
+    // drawing blank, and a language changed meanwhile still finds its own.
+    [DisplayFact]
+    public void A_kept_atlas_read_ahead_is_there_when_a_label_needs_it()
+    {
+        Assert.True(_gl.IsOpen);
+        var source = new Source();
+        byte[] painted;
+        using (var first = Cache(source))
+        {
+            // Nothing kept yet: painted at once, as before.
+            first.Prefetch("labels/en.png");
+            Assert.Equal(1, first.Painted);
+            painted = Pixels(first.Get("labels/en.png")!.Value);
+            first.Ensure("labels/fr.png");
+        }
+
+        using (var asked = Cache(source))
+        {
+            asked.Prefetch("labels/en.png");
+            asked.Ensure("labels/en.png");
+            Assert.Equal(painted, Pixels(asked.Get("labels/en.png")!.Value));
+            Assert.Equal(0, asked.Painted);
+        }
+
+        using (var later = Cache(source))
+        {
+            later.Prefetch("labels/en.png");
+            for (int i = 0; i < 500 && later.Get("labels/en.png") is null; i++)
+            {
+                Thread.Sleep(10);
+                later.Prefetch("labels/en.png");
+            }
+            Assert.Equal(painted, Pixels(later.Get("labels/en.png")!.Value));
+            later.Prefetch("labels/fr.png");
+            later.Ensure("labels/fr.png");
+            Assert.NotNull(later.Get("labels/fr.png"));
+            Assert.Null(later.Get("labels/en.png"));
+            Assert.Equal(1, later.Count);
+            Assert.Equal(0, later.Painted);
+        }
+        Assert.DoesNotContain(_log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
     // Files kept before the painter did its own conversion must still hold the pixels it paints now.
     [Fact]
     public void Grey_and_alpha_are_the_library_conversion_byte_for_byte()

@@ -36,8 +36,8 @@ public sealed class DecalPainter : IDisposable
 
     /// <summary>
     /// Draws the label atlases that drawn decals need, and the ones the scene handed over for its labels (in the
-    /// language they are switched to), so the first name found does not wait for it. Call before the 3D matrices are
-    /// set.
+    /// language they are switched to), so the first name found does not wait for it: a kept one is read off the
+    /// drawing thread, so a scene's first frame does not wait for it either. Call before the 3D matrices are set.
     /// </summary>
     public void PrepareAtlases(World world, RenderScene scene)
     {
@@ -48,7 +48,7 @@ public sealed class DecalPainter : IDisposable
             _scene = world.Scenes.ActiveScene;
         }
         foreach (var a in scene.Atlases)
-            if (a.TexturePath is { } next) _labels.Ensure(next);
+            if (a.TexturePath is { } next) _labels.Prefetch(next);
         foreach (var d in scene.Decals)
             if (d.IsDrawn && d.Atlas?.TexturePath is { } path) _labels.Ensure(path);
     }

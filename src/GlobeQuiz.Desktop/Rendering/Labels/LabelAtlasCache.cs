@@ -21,6 +21,7 @@ public sealed class LabelAtlasCache : IDisposable
     private readonly Dictionary<string, Texture2D?> _atlases = new(StringComparer.Ordinal);
     private readonly List<string> _released = new();
     private LabelAtlasFile? _files;
+    private (string Path, TextAtlas Atlas, Task<NativePixels?> Pixels)? _loading;
 
     public LabelAtlasCache(ITextAtlasSource? source, TextRenderer text, Logger log)
     {
@@ -46,9 +47,48 @@ public sealed class LabelAtlasCache : IDisposable
     /// <summary>True when a texture path names a text atlas rather than a picture file.</summary>
     public bool IsTextAtlas(string texturePath) => _source?.Provides(texturePath) == true;
 
+    /// <summary>
+    /// For an atlas no frame draws yet: a kept one is read and inflated off the drawing thread and uploaded by a later
+    /// call once it is read (or by <see cref="Ensure"/>, which waits for it); one with nothing kept is painted now, as
+    /// <see cref="Ensure"/> does. Call outside any 3D or texture mode.
+    /// </summary>
+    public void Prefetch(string texturePath)
+    {
+        if (_loading is { } pending)
+        {
+            if (pending.Path == texturePath && !pending.Pixels.IsCompleted) return;
+            FinishLoading();
+        }
+        if (_atlases.ContainsKey(texturePath) || !IsTextAtlas(texturePath)) return;
+        if (_files is not { } files || _source!.Build(texturePath) is not { Cells.Count: > 0 } atlas || files.PathOf(atlas) is not { } kept || !File.Exists(kept))
+        {
+            Ensure(texturePath);
+            return;
+        }
+        _loading = (texturePath, atlas, Task.Run(() => LabelAtlasFile.ReadKept(kept, atlas)));
+    }
+
+    // Uploads the atlas being read, waiting for it if need be; one that could not be read goes the usual way (reported,
+    // painted again).
+    private void FinishLoading()
+    {
+        if (_loading is not var (path, atlas, task)) return;
+        _loading = null;
+        using var pixels = task.Result;
+        if (pixels is null || _atlases.ContainsKey(path))
+        {
+            if (pixels is null) Ensure(path);
+            return;
+        }
+        ReleaseAllBut(path);
+        _atlases[path] = LabelAtlasPainter.Upload(pixels.Span, atlas.Width, atlas.Height);
+        if (_atlases[path] is null) _log.Error($"The text atlas '{path}' could not be drawn; its texts are not shown.");
+    }
+
     /// <summary>Paints or loads the atlas of a path if it is not there yet. Call outside any 3D or texture mode.</summary>
     public void Ensure(string texturePath)
     {
+        if (_loading is not null) FinishLoading();
         if (_atlases.ContainsKey(texturePath) || !IsTextAtlas(texturePath)) return;
         ReleaseAllBut(texturePath);
         var atlas = _source!.Build(texturePath);
@@ -91,6 +131,8 @@ public sealed class LabelAtlasCache : IDisposable
 
     public void Dispose()
     {
+        if (_loading is { } pending) pending.Pixels.Result?.Dispose();
+        _loading = null;
         foreach (var t in _atlases.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);
         _atlases.Clear();

@@ -45,21 +45,30 @@ public sealed class LabelAtlasFile
     {
         var path = PathOf(atlas);
         if (!File.Exists(path) && !Directory.Exists(path)) return null;
+        return ReadKept(path, atlas) ?? Unreadable(path);
+    }
+
+    /// <summary>
+    /// The pixels kept at a path (<see cref="PathOf"/>), or null when they cannot be read as they must be. It tells
+    /// no one, so it may run off the drawing thread; <see cref="Read"/> reports the failure.
+    /// </summary>
+    public static NativePixels? ReadKept(string path, TextAtlas atlas)
+    {
         try
         {
             using var stream = SafeFiles.OpenRegular(path, MaxFileBytes(atlas));
             using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
             if (!r.ReadBytes(4).AsSpan().SequenceEqual(Magic) || r.ReadInt32() != PainterVersion || r.ReadInt32() != atlas.Width || r.ReadInt32() != atlas.Height)
-                return Unreadable(path);
+                return null;
             var pixels = new NativePixels(ChainBytes(atlas));
             using var inflate = new ZLibStream(stream, CompressionMode.Decompress);
             if (inflate.ReadAtLeast(pixels.Span, pixels.Length, throwOnEndOfStream: false) == pixels.Length && inflate.ReadByte() < 0) return pixels;
             pixels.Dispose();
-            return Unreadable(path);
+            return null;
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            return Unreadable(path);
+            return null;
         }
     }
 
