@@ -24,6 +24,8 @@ public static partial class ManualScene
 
     public const float StageWidth = 1040f;
     public const float StageHeight = 700f;
+    public const float TextPaneWidth = 700f;
+    public const float PaneGap = 30f;
     public const float PointerSize = 96f;
 
     // Where the pointer's picture has its tip, from its centre, at its size on the stage.

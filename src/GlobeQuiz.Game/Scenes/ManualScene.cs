@@ -40,12 +40,14 @@ public static partial class ManualScene
         var chapter = root.AddComponent<Manual_Chapter>();
         TitleUi.Label(root, "Heading", "manual.heading", PanelLook.TitleFont, ColorF.White, 30f, 90f);
 
-        var stage = PanelLook.CardAt(root, "Stage", StageWidth, StageHeight, -400f, -10f, ColorF.FromHex("DCEBFA")).GameObject;
+        // The play picture and the text pane side by side, the pair centred: equal margins left and right.
+        float paneLeft = -(StageWidth + PaneGap + TextPaneWidth) / 2f;
+        var stage = PanelLook.CardAt(root, "Stage", StageWidth, StageHeight, paneLeft + StageWidth / 2f, -10f, ColorF.FromHex("DCEBFA")).GameObject;
         var objects = Build_Objects(stage);
         chapter.Manual_Objects = objects;
 
         // The text pane: the chapter's number in its disc, then the chapter's text, large, filling the pane.
-        var textCard = PanelLook.CardAt(root, "TextCard", 700f, 700f, 500f, -10f).GameObject;
+        var textCard = PanelLook.CardAt(root, "TextCard", TextPaneWidth, 700f, paneLeft + StageWidth + PaneGap + TextPaneWidth / 2f, -10f).GameObject;
         var disc = PanelLook.CardAt(textCard, "Chapter_Disc", 150f, 150f, 0f, -220f, PanelLook.Accent);
         disc.CornerRadius = 75f;
         disc.ShadowSize = 0f;

@@ -87,6 +87,10 @@ public class SmallScreensTests
         w.Step();
         var manual = w.FindObjectOfType<Manual_Chapter>()!;
         Assert.Equal(1, manual.Now_Chapter);
+        // The picture and the text pane stand as a pair in the middle: equal margins left and right.
+        var left = w.Find("Stage")!.Rect().GetReferenceRect();
+        var right = w.Find("TextCard")!.Rect().GetReferenceRect();
+        Assert.Equal(left.X, Canvas.ReferenceWidth - right.Right, 1f);
         Assert.False(manual.Btn_Prev!.ActiveSelf);
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), manual.Disp_Chapter_Root[0]!.Transform.LocalScale);
         Assert.Equal(new Vector3(0.2f, 0.2f, 1f), manual.Disp_Chapter_Root[1]!.Transform.LocalScale);
