@@ -116,7 +116,7 @@ public static class GlobeBench
             Print("frame_still_globe_kept_share", (pass.StillFramesReused - reused) / (double)(WarmFrames + TimedFrames), "0.00");
             Print("frame_still_ui_commands_kept", ui.KeptCommandsLastFrame, "0");
             Print("frame_still_ui_commands", ui.Collect(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Count, "0");
-            Print("frame_still_backdrop_commands_kept", pass.Backdrop!.KeptCommandsLastFrame, "0");
+            // The backdrop is kept with the globe (copied in under it), not by its own pass.
             Print("frame_still_backdrop_commands", pass.Backdrop!.Collect(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Count, "0");
             pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = false;
             Frames(window, floor, "_still_drawn_every_frame", () => { });
