@@ -62,19 +62,7 @@ public sealed class HoverTip : Component
     }
 
     /// <summary>The tip's width around its text, in reference units: the text's estimated width and room at both ends.</summary>
-    public static float Width(string text) => 40f + HudLook.Small_Font * Ems(text);
-
-    /// <summary>A text's rough width in ems: the wide scripts (Chinese, Japanese, Korean) a whole em a character, others about 0.6.</summary>
-    public static float Ems(string text)
-    {
-        float ems = 0f;
-        foreach (char c in text)
-        {
-            bool wide = c is >= '\u1100' and < '\u1200' or >= '\u2E80' and < '\uA4D0' or >= '\uAC00' and < '\uD7B0' or >= '\uFF00' and < '\uFF61';
-            ems += wide ? 1f : 0.6f;
-        }
-        return ems;
-    }
+    public static float Width(string text) => 40f + HudLook.Small_Font * NameWidths.Ems(text);
 
     /// <summary>The tip's work is done: it goes, the start's tips with it.</summary>
     public void Pressed()

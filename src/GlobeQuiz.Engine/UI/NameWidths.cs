@@ -1,11 +1,11 @@
 using System.Text;
 
-namespace GlobeQuiz.Game.Rounds.Cards;
+namespace GlobeQuiz.Engine.UI;
 
 /// <summary>
-/// The width of a name's characters in ems, close to the game's fonts and never much under them: the cards lay their
-/// names out before anything is drawn. Latin and Cyrillic letters by their own widths (an accented letter as its base
-/// letter), Thai by its narrow vowels and wide letters, Chinese, Japanese and Korean a whole em.
+/// A text's width in ems, close to the shipped fonts and never much under them, for laying a text out (a name on a
+/// card, a tip's background) before anything is drawn. Latin and Cyrillic letters by their own widths (an accented
+/// letter as its base letter), Thai by its narrow vowels and wide letters, Chinese, Japanese and Korean a whole em.
 /// </summary>
 public static class NameWidths
 {
