@@ -132,6 +132,54 @@ public class MergedMeshFileTests
         }
     }
 
+    /// <summary>
+    /// The rounds' levels are read ahead on a worker from the first preload: the globe that asks gets them (a fault in
+    /// them told once, as when read on the spot), and a globe of another file reads its own while they are let go.
+    /// </summary>
+    [Theory]
+    [InlineData("whole", "")]
+    [InlineData("damaged levels", "is truncated")]
+    [InlineData("another globe first", "")]
+    public void Levels_read_ahead_go_to_the_globe_that_asks(string kind, string line)
+    {
+        var root = Directory.CreateTempSubdirectory("globequiz-merged-ahead-").FullName;
+        try
+        {
+            var shipped = Assets();
+            Directory.CreateDirectory(Path.Combine(root, "merged"));
+            var rounds = File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!);
+            // Its head is whole: the fault shows only when its levels are read.
+            File.WriteAllBytes(Path.Combine(root, GlobeMergeSet.Rounds.FilePath), kind == "damaged levels" ? rounds[..(rounds.Length / 2)] : rounds);
+            File.Copy(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!, Path.Combine(root, GlobeMergeSet.AllRows.FilePath));
+            var log = new Logger { Capture = true, Output = null };
+            var merges = new PrebuiltMerges(new ResourceStore(root, log), log);
+            merges.Preload();
+            Assert.True(merges.ReadingAhead);
+            var rest = new List<BatchMember>();
+            if (kind == "another globe first")
+            {
+                Assert.Equal(199, merges.Match(GlobeOf(SceneNames.Timed), rest)?.Members.Count);
+                Assert.False(merges.ReadingAhead);
+            }
+            var made = merges.Match(GlobeOf(SceneNames.Play), rest);
+            Assert.False(merges.ReadingAhead);
+            if (line.Length == 0)
+            {
+                Assert.Equal(198, made?.Members.Count);
+                Assert.Equal(MergedMeshFile.Read(new MemoryStream(rounds), "x").Levels[0].TriangleCount, made!.Value.Levels[0].TriangleCount);
+                Assert.Empty(log.Entries);
+                return;
+            }
+            Assert.Null(made);
+            Assert.Null(merges.Match(GlobeOf(SceneNames.Play), rest));
+            Assert.Contains(line, Assert.Single(log.Entries).Message);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     /// <summary>Only the file of the globe in use stays loaded: the next globe's file takes its place.</summary>
     [Fact]
     public void Only_the_file_in_use_is_kept()
