@@ -98,23 +98,17 @@ public class MergedMeshFileTests
     [InlineData("stale", "were made from a 'meshes/alt/cn_tw.gqm'")]
     public void A_bad_file_costs_only_its_own_globe_with_one_line(string fault, string line)
     {
-        var root = Directory.CreateTempSubdirectory("globequiz-merged-files-").FullName;
-        try
+        InFolder(root =>
         {
-            var shipped = Assets();
-            Directory.CreateDirectory(Path.Combine(root, "merged"));
-            string rounds = Path.Combine(root, GlobeMergeSet.Rounds.FilePath), all = Path.Combine(root, GlobeMergeSet.AllRows.FilePath);
-            File.Copy(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!, rounds);
-            var allBytes = File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!);
-            switch (fault)
-            {
-                // Its head is whole: the fault shows only when its levels are read.
-                case "damaged levels": File.WriteAllBytes(all, allBytes[..(allBytes.Length / 2)]); break;
-                // The rounds' file where the timed globe's should be.
-                case "stale": File.Copy(rounds, all); break;
-            }
+            var (rounds, all) = ShippedFiles();
             var log = new Logger { Capture = true, Output = null };
-            var merges = new PrebuiltMerges(new ResourceStore(root, log), log);
+            var merges = MergesIn(root, log, rounds, fault switch
+            {
+                "missing" => null,
+                "damaged levels" => HalfOf(all),
+                // The rounds' file where the timed globe's should be.
+                _ => rounds,
+            });
             var rest = new List<BatchMember>();
             // The rounds' globe still comes from its file, and nothing is said of the other.
             Assert.NotNull(merges.Match(GlobeOf(SceneNames.Play), rest));
@@ -125,11 +119,7 @@ public class MergedMeshFileTests
             Assert.Contains(line, entry.Message);
             Assert.Contains(PrebuiltMerges.RebuildCommand, entry.Message);
             Assert.NotNull(merges.Match(GlobeOf(SceneNames.Play), rest));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        });
     }
 
     /// <summary>
@@ -142,17 +132,11 @@ public class MergedMeshFileTests
     [InlineData("another globe first", "")]
     public void Levels_read_ahead_go_to_the_globe_that_asks(string kind, string line)
     {
-        var root = Directory.CreateTempSubdirectory("globequiz-merged-ahead-").FullName;
-        try
+        InFolder(root =>
         {
-            var shipped = Assets();
-            Directory.CreateDirectory(Path.Combine(root, "merged"));
-            var rounds = File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!);
-            // Its head is whole: the fault shows only when its levels are read.
-            File.WriteAllBytes(Path.Combine(root, GlobeMergeSet.Rounds.FilePath), kind == "damaged levels" ? rounds[..(rounds.Length / 2)] : rounds);
-            File.Copy(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!, Path.Combine(root, GlobeMergeSet.AllRows.FilePath));
+            var (rounds, all) = ShippedFiles();
             var log = new Logger { Capture = true, Output = null };
-            var merges = new PrebuiltMerges(new ResourceStore(root, log), log);
+            var merges = MergesIn(root, log, kind == "damaged levels" ? HalfOf(rounds) : rounds, all);
             merges.Preload();
             Assert.True(merges.ReadingAhead);
             var rest = new List<BatchMember>();
@@ -173,11 +157,7 @@ public class MergedMeshFileTests
             Assert.Null(made);
             Assert.Null(merges.Match(GlobeOf(SceneNames.Play), rest));
             Assert.Contains(line, Assert.Single(log.Entries).Message);
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        });
     }
 
     /// <summary>Only the file of the globe in use stays loaded: the next globe's file takes its place.</summary>
@@ -196,6 +176,37 @@ public class MergedMeshFileTests
         Assert.True(second.IsAlive);
         // A file is about 5.5 MB in memory: one file's worth, not two.
         Assert.True(holdingNext - holdingOne < 2_000_000, $"{(holdingNext - holdingOne) / 1e6:0.0} MB more held with the second file");
+    }
+
+    private static void InFolder(Action<string> test)
+    {
+        var root = Directory.CreateTempSubdirectory("globequiz-merged-files-").FullName;
+        try
+        {
+            test(root);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static (byte[] Rounds, byte[] All) ShippedFiles()
+    {
+        var shipped = Assets();
+        return (File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!), File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!));
+    }
+
+    // Its head is whole: the fault shows only when its levels are read.
+    private static byte[] HalfOf(byte[] file) => file[..(file.Length / 2)];
+
+    // The two merged files (a null one missing) in a resource folder of their own.
+    private static PrebuiltMerges MergesIn(string root, Logger log, byte[] rounds, byte[]? all)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "merged"));
+        File.WriteAllBytes(Path.Combine(root, GlobeMergeSet.Rounds.FilePath), rounds);
+        if (all is not null) File.WriteAllBytes(Path.Combine(root, GlobeMergeSet.AllRows.FilePath), all);
+        return new PrebuiltMerges(new ResourceStore(root, log), log);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
