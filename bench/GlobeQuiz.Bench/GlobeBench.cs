@@ -37,7 +37,7 @@ public static class GlobeBench
         if (!HasDisplay()) return;
         var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS");
         Print("lp_num_threads", threads is { Length: > 0 } ? threads : "unset");
-        Measure();
+        Measure(firstFrameOnly: false);
         if (threads == "4") return;
         foreach (var (name, value) in FourThreads())
             if (name.StartsWith("frame_ms_p95", StringComparison.Ordinal) || name.StartsWith("frame_vs_floor", StringComparison.Ordinal))
@@ -61,7 +61,13 @@ public static class GlobeBench
         return lines.Select(l => l.Split(' ')).Where(c => c.Length == 2).Select(c => (c[0], c[1])).ToList();
     }
 
-    private static void Measure()
+    /// <summary>Only the switch to the play scene and its first frame, the part of <see cref="Run"/> that loading changes.</summary>
+    public static void FirstFrame()
+    {
+        if (HasDisplay()) Measure(firstFrameOnly: true);
+    }
+
+    private static void Measure(bool firstFrameOnly)
     {
         InTempFolder("globequiz-bench-globe-", dir =>
         {
@@ -85,6 +91,7 @@ public static class GlobeBench
             Print("play_scene_build_ms", buildMs, "0");
             Print("play_scene_first_frame_ms", watch.Elapsed.TotalMilliseconds, "0");
             if (!warm) Print("play_scene_first_frame_note", "label-atlas-not-cached");
+            if (firstFrameOnly) return;
 
             using var floor = Floor.Load(world);
             var pass = window.Renderer.Passes.OfType<GlobePass>().Single();

@@ -8,6 +8,7 @@ var sections = new List<(string Name, Action Run)>
     ("startup", StartupFigures.Run),
     ("languages", () => { if (BenchOutput.HasDisplay()) LanguageCycleBench.Run(); }),
     ("globe", GlobeBench.Run),
+    ("firstframe", GlobeBench.FirstFrame),
     ("timed", TimedSceneBench.Run),
     ("titletoplay", () => { if (BenchOutput.HasDisplay()) TitleToPlayBench.Print(); }),
     ("round", RoundStepFigures.Run),

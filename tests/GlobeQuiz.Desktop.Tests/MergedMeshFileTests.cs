@@ -98,23 +98,17 @@ public class MergedMeshFileTests
     [InlineData("stale", "were made from a 'meshes/alt/cn_tw.gqm'")]
     public void A_bad_file_costs_only_its_own_globe_with_one_line(string fault, string line)
     {
-        var root = Directory.CreateTempSubdirectory("globequiz-merged-files-").FullName;
-        try
+        InFolder(root =>
         {
-            var shipped = Assets();
-            Directory.CreateDirectory(Path.Combine(root, "merged"));
-            string rounds = Path.Combine(root, GlobeMergeSet.Rounds.FilePath), all = Path.Combine(root, GlobeMergeSet.AllRows.FilePath);
-            File.Copy(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!, rounds);
-            var allBytes = File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!);
-            switch (fault)
-            {
-                // Its head is whole: the fault shows only when its levels are read.
-                case "damaged levels": File.WriteAllBytes(all, allBytes[..(allBytes.Length / 2)]); break;
-                // The rounds' file where the timed globe's should be.
-                case "stale": File.Copy(rounds, all); break;
-            }
+            var (rounds, all) = ShippedFiles();
             var log = new Logger { Capture = true, Output = null };
-            var merges = new PrebuiltMerges(new ResourceStore(root, log), log);
+            var merges = MergesIn(root, log, rounds, fault switch
+            {
+                "missing" => null,
+                "damaged levels" => HalfOf(all),
+                // The rounds' file where the timed globe's should be.
+                _ => rounds,
+            });
             var rest = new List<BatchMember>();
             // The rounds' globe still comes from its file, and nothing is said of the other.
             Assert.NotNull(merges.Match(GlobeOf(SceneNames.Play), rest));
@@ -125,11 +119,45 @@ public class MergedMeshFileTests
             Assert.Contains(line, entry.Message);
             Assert.Contains(PrebuiltMerges.RebuildCommand, entry.Message);
             Assert.NotNull(merges.Match(GlobeOf(SceneNames.Play), rest));
-        }
-        finally
+        });
+    }
+
+    /// <summary>
+    /// The rounds' levels are read ahead on a worker from the first preload: the globe that asks gets them (a fault in
+    /// them told once, as when read on the spot), and a globe of another file reads its own while they are let go.
+    /// </summary>
+    [Theory]
+    [InlineData("whole", "")]
+    [InlineData("damaged levels", "is truncated")]
+    [InlineData("another globe first", "")]
+    public void Levels_read_ahead_go_to_the_globe_that_asks(string kind, string line)
+    {
+        InFolder(root =>
         {
-            Directory.Delete(root, recursive: true);
-        }
+            var (rounds, all) = ShippedFiles();
+            var log = new Logger { Capture = true, Output = null };
+            var merges = MergesIn(root, log, kind == "damaged levels" ? HalfOf(rounds) : rounds, all);
+            merges.Preload();
+            Assert.True(merges.ReadingAhead);
+            var rest = new List<BatchMember>();
+            if (kind == "another globe first")
+            {
+                Assert.Equal(199, merges.Match(GlobeOf(SceneNames.Timed), rest)?.Members.Count);
+                Assert.False(merges.ReadingAhead);
+            }
+            var made = merges.Match(GlobeOf(SceneNames.Play), rest);
+            Assert.False(merges.ReadingAhead);
+            if (line.Length == 0)
+            {
+                Assert.Equal(198, made?.Members.Count);
+                Assert.Equal(MergedMeshFile.Read(new MemoryStream(rounds), "x").Levels[0].TriangleCount, made!.Value.Levels[0].TriangleCount);
+                Assert.Empty(log.Entries);
+                return;
+            }
+            Assert.Null(made);
+            Assert.Null(merges.Match(GlobeOf(SceneNames.Play), rest));
+            Assert.Contains(line, Assert.Single(log.Entries).Message);
+        });
     }
 
     /// <summary>Only the file of the globe in use stays loaded: the next globe's file takes its place.</summary>
@@ -148,6 +176,37 @@ public class MergedMeshFileTests
         Assert.True(second.IsAlive);
         // A file is about 5.5 MB in memory: one file's worth, not two.
         Assert.True(holdingNext - holdingOne < 2_000_000, $"{(holdingNext - holdingOne) / 1e6:0.0} MB more held with the second file");
+    }
+
+    private static void InFolder(Action<string> test)
+    {
+        var root = Directory.CreateTempSubdirectory("globequiz-merged-files-").FullName;
+        try
+        {
+            test(root);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static (byte[] Rounds, byte[] All) ShippedFiles()
+    {
+        var shipped = Assets();
+        return (File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.Rounds.FilePath)!), File.ReadAllBytes(shipped.Resolve(GlobeMergeSet.AllRows.FilePath)!));
+    }
+
+    // Its head is whole: the fault shows only when its levels are read.
+    private static byte[] HalfOf(byte[] file) => file[..(file.Length / 2)];
+
+    // The two merged files (a null one missing) in a resource folder of their own.
+    private static PrebuiltMerges MergesIn(string root, Logger log, byte[] rounds, byte[]? all)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "merged"));
+        File.WriteAllBytes(Path.Combine(root, GlobeMergeSet.Rounds.FilePath), rounds);
+        if (all is not null) File.WriteAllBytes(Path.Combine(root, GlobeMergeSet.AllRows.FilePath), all);
+        return new PrebuiltMerges(new ResourceStore(root, log), log);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -6,6 +6,7 @@ using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.Screens.Title;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Desktop.Tests;
@@ -19,13 +20,20 @@ public sealed class TitleSceneTests : IDisposable
 
     private World StartWorld()
     {
+        var world = LoadTitle();
+        world.Step();
+        return world;
+    }
+
+    // The title loaded, before its first step.
+    private World LoadTitle()
+    {
         var root = ResourceStore.FindRoot(AppContext.BaseDirectory)!;
         var world = new World(root, new Logger { Capture = true, Output = null }, new SystemRandomSource(7)) { ThrowComponentErrors = true };
         GameSetup.Install(world, _dataDir);
         // The device says English, whatever the machine running the tests says.
         world.Localization.SelectedLocale = world.Localization.GetLocale("en");
         Assert.True(GameSetup.StartAtTitle(world));
-        world.Step();
         return world;
     }
 
@@ -42,6 +50,17 @@ public sealed class TitleSceneTests : IDisposable
         var id = File.ReadAllText(Path.Combine(_dataDir, EnvironmentDeviceInfo.DeviceIdFileName)).Trim();
         Assert.True(Guid.TryParse(id, out _));
         Assert.Contains(world.Log.Entries, e => e.Message == Game.Screens.Utilities.DeviceID_Log.Prefix + id.ToUpperInvariant());
+    }
+
+    [Fact]
+    public void A_frame_drawn_before_the_title_starts_shows_no_logo_of_another_language()
+    {
+        using var world = LoadTitle();
+        Assert.Equal(SceneNames.Title, world.Scenes.ActiveScene!.Name);
+        var before = RenderSnapshot.Of(world, 1280, 720).Ui.Where(c => c.Kind == UiDrawKind.Text).ToList();
+        Assert.All(before, c => Assert.True(c.LocaleCode is null or "en", $"'{c.Text}' is drawn in {c.LocaleCode}"));
+        world.Step();
+        Assert.Contains(RenderSnapshot.Of(world, 1280, 720).Texts, t => t == LogoNames.Of(world, 0));
     }
 
     [Fact]

@@ -50,8 +50,10 @@ internal sealed class SphereShellIndex
         _memberLive = new bool[members.Length];
         _inGroup = new bool[members.Length];
         Array.Fill(_inGroup, true);
+        // Every triangle's cells in one flat list, not a list each: a globe has about 90,000 triangles.
         var counts = new int[6 * Cells * Cells + 1];
-        var cells = new List<int>[n];
+        var cells = new List<int>(2 * n);
+        var firstCell = new int[n + 1];
         for (int i = 0; i < n; i++)
         {
             var (m, t) = triangles[i];
@@ -62,15 +64,17 @@ internal sealed class SphereShellIndex
             _e2[i] = c - a;
             _member[i] = m;
             _local[i] = t;
-            cells[i] = CellsOf(a, b, c, inner);
-            foreach (int cell in cells[i]) counts[cell + 1]++;
+            CellsOf(a, b, c, inner, cells);
+            firstCell[i + 1] = cells.Count;
         }
+        foreach (int cell in cells) counts[cell + 1]++;
         for (int i = 1; i < counts.Length; i++) counts[i] += counts[i - 1];
         _cellStart = counts;
         _cellTriangles = new int[counts[^1]];
         var fill = (int[])counts.Clone();
         for (int i = 0; i < n; i++)
-            foreach (int cell in cells[i]) _cellTriangles[fill[cell]++] = i;
+            for (int k = firstCell[i]; k < firstCell[i + 1]; k++)
+                _cellTriangles[fill[cells[k]]++] = i;
     }
 
     /// <summary>No triangle comes nearer the origin than this.</summary>
@@ -104,7 +108,7 @@ internal sealed class SphereShellIndex
     public static SphereShellIndex? Build(IReadOnlyList<MeshCollider> colliders)
     {
         float inner = float.MaxValue, outer = 0f;
-        var triangles = new List<(int, int)>();
+        var triangles = new List<(int, int)>(colliders.Sum(c => c.SharedMesh!.Indices.Length / 3));
         for (int m = 0; m < colliders.Count; m++)
         {
             var mesh = colliders[m].SharedMesh!;
@@ -126,11 +130,10 @@ internal sealed class SphereShellIndex
         return new SphereShellIndex(colliders.ToArray(), inner, outer, triangles);
     }
 
-    // Every cell on every face that the triangle's directions can fall in: the triangle cut to the face's half-space,
+    // Adds every cell on every face that the triangle's directions can fall in: the triangle cut to the face's half-space,
     // projected onto the face (a projection through the origin keeps straight lines straight) and boxed.
-    private static List<int> CellsOf(Vector3 a, Vector3 b, Vector3 c, float inner)
+    private static void CellsOf(Vector3 a, Vector3 b, Vector3 c, float inner, List<int> cells)
     {
-        var cells = new List<int>(4);
         Span<Vector3> poly = stackalloc Vector3[4];
         Span<Vector3> corners = [a, b, c];
         // A direction on a face has its main component at least a third of √3 of its length, and every point of a
@@ -163,7 +166,6 @@ internal sealed class SphereShellIndex
                 for (int j = j0; j <= j1; j++)
                     cells.Add((face * Cells + i) * Cells + j);
         }
-        return cells;
     }
 
     /// <summary>

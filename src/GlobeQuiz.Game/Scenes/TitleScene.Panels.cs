@@ -35,6 +35,9 @@ public static partial class TitleScene
         for (int i = 0; i < Languages.Count; i++)
         {
             var logo = new GameObject(LogoPrefix + i, panel);
+            // The controller shows the display language's logo when it starts; drawn before that, all thirteen would
+            // overlap and have every language's large glyphs rasterised for one frame.
+            logo.SetActive(false);
             logo.Rect().SetAnchored(UiAnchor.Top, 0f, 70f, 1500f, 200f);
             var name = LogoNames.Of(world, i);
             var shadow = UiFactory.Text(logo, "Shadow", name, 150f, new ColorF(0.02f, 0.1f, 0.25f, 0.45f));

@@ -37,7 +37,8 @@ public sealed class DecalPainter : IDisposable
     /// <summary>
     /// Draws the label atlases that drawn decals need, and the ones the scene handed over for its labels (in the
     /// language they are switched to), so the first name found does not wait for it: a kept one is read off the
-    /// drawing thread, so a scene's first frame does not wait for it either. Call before the 3D matrices are set.
+    /// drawing thread and a new one painted a share a frame, so a scene's first frame does not wait for it either.
+    /// Call before the 3D matrices are set.
     /// </summary>
     public void PrepareAtlases(World world, RenderScene scene)
     {
@@ -52,6 +53,9 @@ public sealed class DecalPainter : IDisposable
         foreach (var d in scene.Decals)
             if (d.IsDrawn && d.Atlas?.TexturePath is { } path) _labels.Ensure(path);
     }
+
+    /// <summary>Goes on painting a label atlas begun for an earlier scene, on a screen without a globe.</summary>
+    public void KeepPainting() => _labels.KeepPainting();
 
     public int Draw(IReadOnlyList<Decal> decals)
     {

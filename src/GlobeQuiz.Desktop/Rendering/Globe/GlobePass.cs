@@ -109,6 +109,8 @@ public sealed class GlobePass : IRenderPass
             // A screen without a globe has nothing to put back.
             _still.Free();
             _backdrop.Free();
+            // A label atlas left half painted by the last scene is finished here, for the next one.
+            _decals.KeepPainting();
             FrameClear.Ensure();
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;

@@ -9,8 +9,9 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// The globes' merged meshes as the mesh build made them (<see cref="GlobeMergeMembers.Sets"/>), handed to a batch
 /// whose members include every mesh one of the files was made from (told by a hash of each mesh). Only the files'
 /// heads (their members) are read to find the one; its levels are read when a batch asks for them, and only the file
-/// in use is kept. When no file covers the globe, one line says why (a missing, damaged or stale file) and the batch
-/// is merged as the scene is drawn.
+/// in use is kept. The first file's levels (the rounds' globe, the one most scenes draw) are read ahead off the drawing
+/// thread from the first <see cref="Preload"/>, so a scene's first frame only uploads them. When no file covers the
+/// globe, one line says why (a missing, damaged or stale file) and the batch is merged as the scene is drawn.
 /// </summary>
 public sealed class PrebuiltMerges
 {
@@ -27,6 +28,8 @@ public sealed class PrebuiltMerges
     private readonly HashSet<string> _told = new(StringComparer.Ordinal);
     private Known? _inUseOf;
     private MergedMeshFile? _inUse;
+    private bool _readAheadStarted;
+    private (Known File, Task<MergedMeshFile> Levels)? _ahead;
 
     public PrebuiltMerges(ResourceStore resources, Logger log)
     {
@@ -77,11 +80,25 @@ public sealed class PrebuiltMerges
         return (covered.Select(s => s!).ToList(), file.Levels);
     }
 
-    /// <summary>Reads the files' heads now (a frame before the globe is built, so finding its file does not wait for them).</summary>
+    /// <summary>
+    /// Reads the files' heads now (a frame before the globe is built, so finding its file does not wait for them), and
+    /// the first time starts reading the first readable file's levels on a worker thread.
+    /// </summary>
     public void Preload()
     {
         foreach (var known in _known) Head(known);
+        if (_readAheadStarted) return;
+        _readAheadStarted = true;
+        if (_known.FirstOrDefault(k => k.Members is not null) is not { } first || Open(first) is not { } stream) return;
+        // It tells no one and touches nothing shared: a fault shows when a globe asks for these levels.
+        _ahead = (first, Task.Run(() =>
+        {
+            using (stream) return MergedMeshFile.Read(stream, first.Path);
+        }));
     }
+
+    /// <summary>True while levels read ahead wait for the globe that asks for them.</summary>
+    public bool ReadingAhead => _ahead is not null;
 
     // No file covers the globe: a file that could not be read is the likeliest reason, else the file nearest to it is stale.
     private void ReportNoMatch((Known File, int Missing, string Path)? closest)
@@ -148,20 +165,25 @@ public sealed class PrebuiltMerges
         if (ReferenceEquals(_inUseOf, known)) return _inUse;
         _inUse = null;
         _inUseOf = null;
-        if (Open(known) is not { } stream) return Failed(known);
-        using (stream)
+        // Levels read ahead for another file are let go with the rest.
+        var ahead = _ahead is { } a && ReferenceEquals(a.File, known) ? a.Levels : null;
+        _ahead = null;
+        Stream? stream = null;
+        if (ahead is null && (stream = Open(known)) is null) return Failed(known);
+        try
         {
-            try
-            {
-                _inUse = MergedMeshFile.Read(stream, known.Path);
-                _inUseOf = known;
-                return _inUse;
-            }
-            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                known.Damaged(ex);
-                return Failed(known);
-            }
+            _inUse = ahead?.GetAwaiter().GetResult() ?? MergedMeshFile.Read(stream!, known.Path);
+            _inUseOf = known;
+            return _inUse;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            known.Damaged(ex);
+            return Failed(known);
+        }
+        finally
+        {
+            stream?.Dispose();
         }
     }
 
