@@ -50,13 +50,14 @@ public sealed class LabelAtlasFileTests : IDisposable
     [Fact]
     public void A_painted_atlas_goes_in_through_the_safe_write_and_a_failed_one_leaves_nothing_behind()
     {
-        var pixels = new byte[LabelAtlasPainter.WithMipmapsLength(_atlas.Width, _atlas.Height)];
-        pixels[5] = 200;
+        using var pixels = new NativePixels(LabelAtlasPainter.WithMipmapsLength(_atlas.Width, _atlas.Height));
+        pixels.Span.Clear();
+        pixels.Span[5] = 200;
         _file.Write(_atlas, pixels);
         using (var read = _file.Read(_atlas))
         {
             Assert.NotNull(read);
-            Assert.Equal(pixels, read.Span.ToArray());
+            Assert.Equal(pixels.Span.ToArray(), read.Span.ToArray());
         }
 
         // A folder at the atlas's name: the write fails with one warning, and no temporary file stays.

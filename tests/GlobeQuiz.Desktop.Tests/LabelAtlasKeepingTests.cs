@@ -9,9 +9,16 @@ using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Tests;
 
-/// <summary>Painted label atlases kept in the save folder by a hash of their texts and fonts, and only one held.</summary>
+/// <summary>
+/// Painted label atlases kept in the save folder by a hash of their texts and fonts, and only one held. One with
+/// nothing kept is painted a share a frame once a scene hands it over, and comes out as one painted at once, whatever
+/// happens meanwhile.
+/// </summary>
 public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisposable
 {
+    private const string English = "labels/en.png";
+    private const string French = "labels/fr.png";
+
     private readonly RaylibContext _gl;
     private readonly string _folder = Directory.CreateTempSubdirectory("globequiz-atlas-").FullName;
     private readonly Logger _log = new() { Capture = true, Output = null };
@@ -46,7 +53,8 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         return cache;
     }
 
-    private static byte[] Pixels(Texture2D texture)
+    /// <summary>A texture's grey and alpha, as the atlas holds them.</summary>
+    internal static byte[] Pixels(Texture2D texture)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         try
@@ -117,9 +125,10 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         byte[] painted;
         using (var first = Cache(source))
         {
-            // Nothing kept yet: painted at once, as before.
+            // Nothing kept yet: painted, and a label that asks waits for the rest of it.
             first.Prefetch("labels/en.png");
             Assert.Equal(1, first.Painted);
+            first.Ensure("labels/en.png");
             painted = Pixels(first.Get("labels/en.png")!.Value);
             first.Ensure("labels/fr.png");
         }
@@ -182,6 +191,155 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    // Three rows of names, so the painting takes bands and frames; an empty cell is skipped.
+    private sealed class Rows : ITextAtlasSource
+    {
+        public bool Provides(string texturePath) => texturePath.StartsWith("labels/", StringComparison.Ordinal);
+
+        public TextAtlas? Build(string texturePath) => new(texturePath, 512, 240, texturePath["labels/".Length..^4],
+        [
+            new(new UiRect(0, 0, 256, 80), "Portugal"), new(new UiRect(256, 0, 256, 80), "Peru"),
+            new(new UiRect(0, 80, 512, 80), "South Africa"), new(new UiRect(0, 160, 256, 80), ""),
+            new(new UiRect(256, 160, 256, 80), "Brasil"),
+        ]);
+    }
+
+    // With no time to spare: one step of the painting a frame.
+    private LabelAtlasCache StepByStep(string folder)
+    {
+        var cache = new LabelAtlasCache(new Rows(), new TextRenderer(_fonts, _log), _log) { FrameBudget = TimeSpan.Zero };
+        cache.UseCacheFolder(folder, _resources);
+        return cache;
+    }
+
+    // Frames (one step each, with no time to spare) until the atlas is there; how many it took.
+    private static int FramesUntilThere(LabelAtlasCache cache, string path, Action frame)
+    {
+        int frames = 0;
+        for (; cache.Get(path) is null && frames < 2000; frames++)
+        {
+            frame();
+            if (frames > 20) Thread.Sleep(1);
+        }
+        Assert.NotNull(cache.Get(path));
+        return frames;
+    }
+
+    [DisplayTheory]
+    [InlineData("frames")]
+    [InlineData("scene left")]
+    [InlineData("label needs it")]
+    [InlineData("language changed")]
+    [InlineData("write fails")]
+    public void An_atlas_painted_a_share_a_frame_comes_out_as_painted_at_once(string meanwhile)
+    {
+        Assert.True(_gl.IsOpen);
+        var atOnce = Path.Combine(_folder, "at-once");
+        byte[] english, french;
+        using (var reference = StepByStep(atOnce))
+        {
+            reference.Ensure(English);
+            english = Pixels(reference.Get(English)!.Value);
+            reference.Ensure(French);
+            french = Pixels(reference.Get(French)!.Value);
+        }
+
+        var kept = Path.Combine(_folder, "kept");
+        // A file where the cache folder should be: nothing can be kept there.
+        if (meanwhile == "write fails") File.WriteAllText(kept, "");
+        using var cache = StepByStep(kept);
+        cache.Prefetch(English);
+        Assert.Null(cache.Get(English));
+        cache.Prefetch(English);
+        Assert.Null(cache.Get(English));
+        string path = English;
+        int frames = 0;
+        switch (meanwhile)
+        {
+            case "scene left":
+                frames = FramesUntilThere(cache, English, cache.KeepPainting);
+                break;
+            case "label needs it":
+                cache.Ensure(English);
+                break;
+            case "language changed":
+                path = French;
+                frames = FramesUntilThere(cache, French, () => cache.Prefetch(French));
+                Assert.Null(cache.Get(English));
+                Assert.Equal(1, cache.Count);
+                break;
+            default:
+                frames = FramesUntilThere(cache, English, () => cache.Prefetch(English));
+                break;
+        }
+        Assert.Equal(path == English ? english : french, Pixels(cache.Get(path)!.Value));
+        Assert.Equal(path == English ? 1 : 2, cache.Painted);
+        if (meanwhile != "label needs it") Assert.True(frames > 3, $"painted in {frames} frames");
+
+        if (meanwhile == "write fails")
+        {
+            cache.Ensure(French);
+            Assert.NotNull(cache.Get(French));
+            Assert.Contains("cannot be kept", Assert.Single(_log.Entries, e => e.Level >= LogLevel.Warning).Message);
+            return;
+        }
+        Assert.DoesNotContain(_log.Entries, e => e.Level >= LogLevel.Warning);
+        // Kept byte for byte as the atlas painted at once was, and only the atlas that was finished.
+        var files = Directory.GetFiles(kept).Select(Path.GetFileName).ToList();
+        var name = Assert.Single(files);
+        Assert.StartsWith(path == English ? "labels-en-" : "labels-fr-", name);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(atOnce, name!)), File.ReadAllBytes(Path.Combine(kept, name!)));
+    }
+
+    /// <summary>
+    /// On the globe: a scene that hands its atlas over draws frames while it is painted; a label shown halfway waits for
+    /// the rest, and labels shown then, or once it is done, look as with an atlas painted the moment they showed.
+    /// </summary>
+    [DisplayFact]
+    public void Labels_shown_during_or_after_the_painting_look_as_ever()
+    {
+        Assert.True(_gl.IsOpen);
+        using var scene = new GlobeTestScene(-24f, 44f, 0.45f, lit: true);
+        int[] shown = new[] { "fr", "es", "it", "de", "ch" }.Select(code => scene.Rows.FindIndex(r => r[2] == code)).ToArray();
+        Image Look(int handedFramesBefore)
+        {
+            using var pass = new TestGlobePass(scene);
+            if (handedFramesBefore > 0) RenderScene.Of(scene.World).Add(scene.Atlas);
+            for (int i = 0; i < handedFramesBefore; i++)
+            {
+                Raylib.BeginDrawing();
+                pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height);
+                Raylib.EndDrawing();
+                if (pass.Globe.LabelAtlasesHeld > 0) break;
+            }
+            foreach (int id in shown) scene.Decals[id]!.SetActive(true);
+            scene.World.Step();
+            var image = _gl.Capture(() => pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height));
+            Assert.Equal(shown.Length, pass.Globe.DecalsDrawn);
+            foreach (int id in shown) scene.Decals[id]!.SetActive(false);
+            RenderScene.Of(scene.World).Remove(scene.Atlas);
+            scene.World.Step();
+            return image;
+        }
+        var atOnce = Look(0);
+        var halfway = Look(2);
+        var after = Look(1000);
+        try
+        {
+            foreach (var (name, image) in new[] { ("halfway", halfway), ("after", after) })
+            {
+                var (differing, first) = PixelDiff.Of(atOnce, image);
+                Assert.True(differing == 0, $"{name}: {differing} pixels differ, first at {first}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(atOnce);
+            Raylib.UnloadImage(halfway);
+            Raylib.UnloadImage(after);
         }
     }
 

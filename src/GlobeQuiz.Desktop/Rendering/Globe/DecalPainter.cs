@@ -37,7 +37,8 @@ public sealed class DecalPainter : IDisposable
     /// <summary>
     /// Draws the label atlases that drawn decals need, and the ones the scene handed over for its labels (in the
     /// language they are switched to), so the first name found does not wait for it: a kept one is read off the
-    /// drawing thread, so a scene's first frame does not wait for it either. Call before the 3D matrices are set.
+    /// drawing thread and a new one painted a share a frame, so a scene's first frame does not wait for it either.
+    /// Call before the 3D matrices are set.
     /// </summary>
     public void PrepareAtlases(World world, RenderScene scene)
     {
@@ -52,6 +53,9 @@ public sealed class DecalPainter : IDisposable
         foreach (var d in scene.Decals)
             if (d.IsDrawn && d.Atlas?.TexturePath is { } path) _labels.Ensure(path);
     }
+
+    /// <summary>Goes on painting a label atlas begun for an earlier scene, on a screen without a globe.</summary>
+    public void KeepPainting() => _labels.KeepPainting();
 
     public int Draw(IReadOnlyList<Decal> decals)
     {
@@ -77,6 +81,29 @@ public sealed class DecalPainter : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         return drawn;
+    }
+
+    /// <summary>What the decals would draw now, for a kept frame's key: each one's look, place and picture.</summary>
+    public void AddToKey(FrameKey key, IReadOnlyList<Decal> decals)
+    {
+        for (int i = 0; i < decals.Count; i++)
+        {
+            var decal = decals[i];
+            key.AddObject(decal);
+            if (!decal.IsDrawn || decal.Atlas is not { TexturePath: { } path } atlas)
+            {
+                key.Add(false);
+                continue;
+            }
+            key.Add(true);
+            // An atlas that is still being made draws nothing yet; the frame it arrives differs.
+            key.Add((int)(_labels.Get(path) is { } t ? t.Id : _labels.IsTextAtlas(path) ? 0u : _textures.Get(path)?.Id ?? 0u));
+            key.Add((int)decal.Version);
+            key.Add((int)(decal.Version >> 32));
+            key.Add(decal.Tint);
+            key.Add(atlas.Material?.Color ?? ColorF.White);
+            key.Add(decal.Transform.LocalToWorld);
+        }
     }
 
     private void DrawOne(Decal decal, Texture2D texture, bool flipped, ColorF c)

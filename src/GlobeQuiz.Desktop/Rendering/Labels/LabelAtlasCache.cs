@@ -8,10 +8,12 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 
 /// <summary>
 /// The text atlases (the globe's name labels), painted with the shipped fonts from what the game's
-/// <see cref="ITextAtlasSource"/> gives, on the first frame that a decal atlas names one; with a cache folder, kept there
-/// keyed by a hash of the texts and fonts (<see cref="LabelAtlasFile"/>), so a later start loads instead of painting.
-/// Only the atlas last asked for is held: asking for another (the display language changed) releases the others. A
-/// failed atlas is reported once and its labels are not drawn.
+/// <see cref="ITextAtlasSource"/> gives; with a cache folder, kept there keyed by a hash of the texts and fonts
+/// (<see cref="LabelAtlasFile"/>), so a later start loads instead of painting. An atlas a scene hands over before any
+/// label needs it is read off the drawing thread when kept, else painted a little each frame from the next one on
+/// (<see cref="AtlasPainting"/>), so a scene's first frame waits for neither; a label that needs it sooner waits for it.
+/// Only the atlas last asked for is held: asking for another (the display language changed) releases the others and
+/// drops the painting of any other. A failed atlas is reported once and its labels are not drawn.
 /// </summary>
 public sealed class LabelAtlasCache : IDisposable
 {
@@ -22,6 +24,10 @@ public sealed class LabelAtlasCache : IDisposable
     private readonly List<string> _released = new();
     private LabelAtlasFile? _files;
     private (string Path, TextAtlas Atlas, Task<NativePixels?> Pixels)? _loading;
+    private AtlasPainting? _painting;
+
+    /// <summary>What painting an atlas behind the frames may take of each frame (at least one cell is painted).</summary>
+    public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
 
     public LabelAtlasCache(ITextAtlasSource? source, TextRenderer text, Logger log)
     {
@@ -48,9 +54,10 @@ public sealed class LabelAtlasCache : IDisposable
     public bool IsTextAtlas(string texturePath) => _source?.Provides(texturePath) == true;
 
     /// <summary>
-    /// For an atlas no frame draws yet: a kept one is read and inflated off the drawing thread and uploaded by a later
-    /// call once it is read (or by <see cref="Ensure"/>, which waits for it); one with nothing kept is painted now, as
-    /// <see cref="Ensure"/> does. Call outside any 3D or texture mode.
+    /// For an atlas no frame draws yet, called each frame: a kept one is read and inflated off the drawing thread and
+    /// uploaded by a later call once it is read (or by <see cref="Ensure"/>, which waits for it); one with nothing kept
+    /// is painted a share a frame from the next call on, and uploaded once it is done. Call outside any 3D or texture
+    /// mode.
     /// </summary>
     public void Prefetch(string texturePath)
     {
@@ -59,13 +66,61 @@ public sealed class LabelAtlasCache : IDisposable
             if (pending.Path == texturePath && !pending.Pixels.IsCompleted) return;
             FinishLoading();
         }
+        if (_painting is { } painting && painting.TexturePath == texturePath)
+        {
+            if (painting.Advance(_text, FrameBudget)) FinishPainting();
+            return;
+        }
         if (_atlases.ContainsKey(texturePath) || !IsTextAtlas(texturePath)) return;
-        if (_files is not { } files || _source!.Build(texturePath) is not { Cells.Count: > 0 } atlas || files.PathOf(atlas) is not { } kept || !File.Exists(kept))
+        if (_source!.Build(texturePath) is not { Cells.Count: > 0 } atlas)
         {
             Ensure(texturePath);
             return;
         }
-        _loading = (texturePath, atlas, Task.Run(() => LabelAtlasFile.ReadKept(kept, atlas)));
+        var kept = _files?.PathOf(atlas);
+        if (kept is not null && File.Exists(kept))
+        {
+            _loading = (texturePath, atlas, Task.Run(() => LabelAtlasFile.ReadKept(kept, atlas)));
+            return;
+        }
+        StartPainting(texturePath, atlas, kept);
+    }
+
+    /// <summary>Paints a share of the atlas being painted, when there is one, with no scene asking (a screen without a globe).</summary>
+    public void KeepPainting()
+    {
+        if (_painting is { } painting && painting.Advance(_text, FrameBudget)) FinishPainting();
+    }
+
+    // Another atlas's painting, if any, is dropped: only the last asked for is held.
+    private void StartPainting(string texturePath, TextAtlas atlas, string? keepAt)
+    {
+        ReleaseAllBut(texturePath);
+        Painted++;
+        _painting = AtlasPainting.Start(atlas, keepAt);
+        if (_painting is null) Failed(texturePath);
+    }
+
+    // Uploads the atlas painted (painting what is left at once, if need be) and tells a failed write.
+    private void FinishPainting()
+    {
+        if (_painting is not { } painting) return;
+        _painting = null;
+        var (pixels, keepFault) = painting.Finish(_text);
+        painting.Dispose();
+        using (pixels)
+        {
+            var atlas = painting.Atlas;
+            if (keepFault is not null) _files?.Report(keepFault);
+            if (pixels is not null) _atlases[atlas.TexturePath] = LabelAtlasPainter.Upload(pixels.Span, atlas.Width, atlas.Height);
+            if (pixels is null || _atlases[atlas.TexturePath] is null) Failed(atlas.TexturePath);
+        }
+    }
+
+    private void Failed(string texturePath)
+    {
+        _atlases[texturePath] = null;
+        _log.Error($"The text atlas '{texturePath}' could not be drawn; its texts are not shown.");
     }
 
     // Uploads the atlas being read, waiting for it if need be; one that could not be read goes the usual way (reported,
@@ -82,40 +137,46 @@ public sealed class LabelAtlasCache : IDisposable
         }
         ReleaseAllBut(path);
         _atlases[path] = LabelAtlasPainter.Upload(pixels.Span, atlas.Width, atlas.Height);
-        if (_atlases[path] is null) _log.Error($"The text atlas '{path}' could not be drawn; its texts are not shown.");
+        if (_atlases[path] is null) Failed(path);
     }
 
-    /// <summary>Paints or loads the atlas of a path if it is not there yet. Call outside any 3D or texture mode.</summary>
+    /// <summary>Paints or loads the atlas of a path if it is not there yet, waiting for it. Call outside any 3D or texture mode.</summary>
     public void Ensure(string texturePath)
     {
         if (_loading is not null) FinishLoading();
+        if (_painting is { } painting && painting.TexturePath == texturePath)
+        {
+            FinishPainting();
+            return;
+        }
         if (_atlases.ContainsKey(texturePath) || !IsTextAtlas(texturePath)) return;
         ReleaseAllBut(texturePath);
         var atlas = _source!.Build(texturePath);
-        Texture2D? texture = null;
-        if (atlas is { Cells.Count: > 0 })
+        if (atlas is not { Cells.Count: > 0 })
         {
-            using (var kept = _files?.Read(atlas))
-            {
-                if (kept is not null) texture = LabelAtlasPainter.Upload(kept.Span, atlas.Width, atlas.Height);
-            }
-            if (texture is null)
-            {
-                var pixels = LabelAtlasPainter.Paint(atlas, _text);
-                Painted++;
-                if (pixels is not null)
-                {
-                    _files?.Write(atlas, pixels);
-                    texture = LabelAtlasPainter.Upload(pixels, atlas.Width, atlas.Height);
-                }
-            }
-            if (texture is null) _log.Error($"The text atlas '{texturePath}' could not be drawn; its texts are not shown.");
+            // No texts to paint: the source has said why.
+            _atlases[texturePath] = null;
+            return;
         }
-        _atlases[texturePath] = texture;
+        using (var kept = _files?.Read(atlas))
+        {
+            if (kept is not null && LabelAtlasPainter.Upload(kept.Span, atlas.Width, atlas.Height) is { } texture)
+            {
+                _atlases[texturePath] = texture;
+                return;
+            }
+        }
+        StartPainting(texturePath, atlas, _files?.PathOf(atlas));
+        FinishPainting();
     }
 
     private void ReleaseAllBut(string texturePath)
     {
+        if (_painting is { } painting && painting.TexturePath != texturePath)
+        {
+            painting.Dispose();
+            _painting = null;
+        }
         _released.Clear();
         foreach (var (path, texture) in _atlases)
         {
@@ -133,6 +194,8 @@ public sealed class LabelAtlasCache : IDisposable
     {
         if (_loading is { } pending) pending.Pixels.Result?.Dispose();
         _loading = null;
+        _painting?.Dispose();
+        _painting = null;
         foreach (var t in _atlases.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);
         _atlases.Clear();

@@ -86,14 +86,23 @@ public sealed class LabelAtlasFile
     }
 
     /// <summary>Keeps painted pixels (through the one safe write) and removes the locale's older files.</summary>
-    public void Write(TextAtlas atlas, byte[] pixels)
+    public void Write(TextAtlas atlas, NativePixels pixels)
     {
-        var path = PathOf(atlas);
+        if (Keep(PathOf(atlas), atlas, pixels) is { } fault) Report(fault);
+    }
+
+    /// <summary>
+    /// What <see cref="Write"/> does, at a path from <see cref="PathOf"/>; it tells no one, so it may run off the
+    /// drawing thread, and returns why it failed (for <see cref="Report"/>), or null.
+    /// </summary>
+    public static string? Keep(string path, TextAtlas atlas, NativePixels pixels)
+    {
+        var folder = Path.GetDirectoryName(path)!;
         try
         {
-            Directory.CreateDirectory(Folder);
+            Directory.CreateDirectory(folder);
             // The cache is ours, inside the save folder: a link in its place would send the write elsewhere.
-            if (new DirectoryInfo(Folder).LinkTarget is not null) throw new IOException("it is a link, not a folder");
+            if (new DirectoryInfo(folder).LinkTarget is not null) throw new IOException("it is a link, not a folder");
             SafeFiles.WriteReplacing(path, stream =>
             {
                 using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
@@ -104,17 +113,24 @@ public sealed class LabelAtlasFile
                     w.Write(atlas.Height);
                 }
                 using var deflate = new ZLibStream(stream, CompressionLevel.Fastest, leaveOpen: true);
-                deflate.Write(pixels);
+                deflate.Write(pixels.Span);
             });
-            foreach (var old in Directory.GetFiles(Folder, Prefix(atlas) + "*"))
+            foreach (var old in Directory.GetFiles(folder, Prefix(atlas) + "*"))
                 if (old != path && (old.EndsWith(Extension, StringComparison.Ordinal) || SafeFiles.IsTemporaryName(Path.GetFileName(old))))
                     SafeFiles.TryDelete(old);
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!_writeFailed) _log.Warning($"Label atlases cannot be kept in '{Folder}' ({ex.Message}); they are painted at each start.");
-            _writeFailed = true;
+            return ex.Message;
         }
+    }
+
+    /// <summary>A failed write, told once: the atlas is drawn all the same and painted again at the next start.</summary>
+    public void Report(string fault)
+    {
+        if (!_writeFailed) _log.Warning($"Label atlases cannot be kept in '{Folder}' ({fault}); they are painted at each start.");
+        _writeFailed = true;
     }
 
     // Only letters, digits and dashes of the locale reach the file name.

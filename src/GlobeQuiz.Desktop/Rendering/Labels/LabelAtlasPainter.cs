@@ -29,53 +29,57 @@ public static class LabelAtlasPainter
     private const float LineBoxAllowance = 1.12f;
 
     /// <summary>
-    /// The atlas's grey and alpha pixels (rows upside down) with their mip levels (<see cref="WithMipmaps"/>), or null
-    /// when the driver gave no render target.
+    /// A render target of a size, for <see cref="Begin"/> once <see cref="Clear"/>ed; null when the driver gives none.
+    /// Its texture holds colour and alpha; no depth is needed.
     /// </summary>
-    public static byte[]? Paint(TextAtlas atlas, TextRenderer text)
+    public static unsafe RenderTexture2D? OpenTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
-        Texture2D texture;
-        unsafe
+        var texture = new Texture2D
         {
-            texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(null, atlas.Width, atlas.Height, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = atlas.Width,
-                Height = atlas.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-        }
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Rlgl.FramebufferAttach(fbo, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var target = new RenderTexture2D { Id = fbo, Texture = texture };
         if (fbo == 0 || texture.Id == 0 || !Rlgl.FramebufferComplete(fbo))
         {
-            if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
-            if (texture.Id != 0) Rlgl.UnloadTexture(texture.Id);
+            CloseTarget(target);
             return null;
         }
+        return target;
+    }
 
-        var target = new RenderTexture2D { Id = fbo, Texture = texture };
+    /// <summary>Clears a target to no colour and no alpha.</summary>
+    public static void Clear(RenderTexture2D target)
+    {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+    }
+
+    public static void CloseTarget(RenderTexture2D target)
+    {
+        if (target.Id != 0) Rlgl.UnloadFramebuffer(target.Id);
+        if (target.Texture.Id != 0) Rlgl.UnloadTexture(target.Texture.Id);
+    }
+
+    /// <summary>Draws into the target from here to <see cref="End"/>, as <see cref="PaintCell"/> needs.</summary>
+    public static void Begin(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
         // Colour blended by alpha, alpha added up: premultiplied pixels over a clear target.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (var cell in atlas.Cells) PaintCell(cell, atlas.Locale, text);
+    }
+
+    public static void End()
+    {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Rlgl.UnloadFramebuffer(fbo);
-
-        // The lettering is grey on a light halo: grey and alpha carry it all, in half the memory.
-        var image = Raylib.LoadImageFromTexture(texture);
-        Rlgl.UnloadTexture(texture.Id);
-        var pixels = new byte[atlas.Width * atlas.Height * 2];
-        unsafe
-        {
-            ToGreyAlpha(new ReadOnlySpan<byte>(image.Data, atlas.Width * atlas.Height * 4), pixels);
-        }
-        Raylib.UnloadImage(image);
-        return WithMipmaps(pixels, atlas.Width, atlas.Height);
     }
 
     /// <summary>
@@ -96,14 +100,13 @@ public static class LabelAtlasPainter
     public static int MipLevels(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
 
     /// <summary>
-    /// The grey and alpha pixels followed by each smaller level (halved, at least one pixel, each texel the mean of
-    /// the up to four it covers), as a texture upload takes them. The pixels are premultiplied, so means blend cleanly.
+    /// Fills each smaller level after the grey and alpha pixels at the chain's start (halved, at least one pixel, each
+    /// texel the mean of the up to four it covers), as a texture upload takes them. The pixels are premultiplied, so
+    /// means blend cleanly.
     /// </summary>
-    public static byte[] WithMipmaps(byte[] pixels, int width, int height)
+    public static void FillMipmaps(Span<byte> chain, int width, int height)
     {
         int levels = MipLevels(width, height);
-        var chain = new byte[WithMipmapsLength(width, height)];
-        pixels.CopyTo(chain, 0);
         int at = 0, sw = width, sh = height;
         for (int l = 1; l < levels; l++)
         {
@@ -126,7 +129,6 @@ public static class LabelAtlasPainter
             sw = dw;
             sh = dh;
         }
-        return chain;
     }
 
     /// <summary>Bytes of grey and alpha pixels of a size with all their mip levels.</summary>
@@ -137,7 +139,7 @@ public static class LabelAtlasPainter
         return checked((int)total);
     }
 
-    /// <summary>A texture of grey and alpha pixels with all their mip levels (<see cref="WithMipmaps"/>); null on failure.</summary>
+    /// <summary>A texture of grey and alpha pixels with all their mip levels (<see cref="FillMipmaps"/>); null on failure.</summary>
     public static unsafe Texture2D? Upload(ReadOnlySpan<byte> chain, int width, int height)
     {
         if (chain.Length != WithMipmapsLength(width, height)) return null;
@@ -155,7 +157,8 @@ public static class LabelAtlasPainter
         return texture;
     }
 
-    private static void PaintCell(TextAtlasCell cell, string locale, TextRenderer text)
+    /// <summary>One cell's text, between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public static void PaintCell(TextAtlasCell cell, string locale, TextRenderer text)
     {
         string name = cell.Text;
         if (string.IsNullOrWhiteSpace(name)) return;
