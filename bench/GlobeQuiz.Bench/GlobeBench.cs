@@ -115,7 +115,7 @@ public static class GlobeBench
             Print("frame_border_lines", pass.BorderLines, "0");
             Print("globe_merged_from_file", pass.Batches.Batches.Count(b => b.FromFile), "0");
             Picks(world, floor);
-            if (Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 }) Profile(window, floor, pass, turn);
+            if (Profiling) Profile(window, floor, pass, "", turn);
 
             // At rest: the gauge drains and the small animations run, nothing moves the globe.
             long reused = pass.StillFramesReused;
@@ -128,6 +128,7 @@ public static class GlobeBench
             pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = false;
             Frames(window, floor, "_still_drawn_every_frame", () => { });
             pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = true;
+            if (Profiling) Profile(window, floor, pass, "_still", () => { });
             EmptyFrames(floor);
 
             ZoomOnEurope(world);
@@ -197,21 +198,23 @@ public static class GlobeBench
         Print("empty_frame_vs_floor", Median(empty) / Median(bare), "0.00");
     }
 
-    // What each part of a turning frame costs: the frame again with that part left out (the UI over the scene, or one
+    // What each part of a view's frame costs: the frame again with that part left out (the UI over the scene, or one
     // layer of the 3D pass).
-    private static void Profile(GameWindow window, Floor floor, GlobePass pass, Action turn)
+    private static bool Profiling => Environment.GetEnvironmentVariable("GLOBEQUIZ_BENCH_PROFILE") is { Length: > 0 };
+
+    private static void Profile(GameWindow window, Floor floor, GlobePass pass, string view, Action step)
     {
         var ui = window.Renderer.Passes.First(p => p is not GlobePass);
         window.Renderer.Muted.Add(ui);
-        Frames(window, floor, "_without_ui", turn);
+        Frames(window, floor, view + "_without_ui", step);
         window.Renderer.Muted.Clear();
         foreach (var layer in Enum.GetValues<GlobeLayers>().Where(l => l is not GlobeLayers.None and not GlobeLayers.All))
         {
             pass.Layers = GlobeLayers.All & ~layer;
-            Frames(window, floor, "_without_" + layer.ToString().ToLowerInvariant(), turn);
+            Frames(window, floor, view + "_without_" + layer.ToString().ToLowerInvariant(), step);
         }
         pass.Layers = GlobeLayers.None;
-        Frames(window, floor, "_without_3d", turn);
+        Frames(window, floor, view + "_without_3d", step);
         pass.Layers = GlobeLayers.All;
     }
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using GlobeQuiz.Desktop.Tests.Support;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Game.Globe.Motion;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.UI;
 using Raylib_cs;
@@ -16,7 +19,7 @@ public sealed class StillGlobeTests : IClassFixture<RaylibContext>
     public StillGlobeTests(RaylibContext gl) => _gl = gl;
 
     [DisplayFact]
-    public void The_put_back_globe_matches_a_drawn_one_after_a_look_change_a_highlight_a_label_a_turn_and_a_resize()
+    public void The_put_back_globe_matches_a_drawn_one_after_a_look_change_a_highlight_a_label_a_cloud_a_turn_and_a_resize()
     {
         using var scene = new GlobeTestScene(-24f, 44f, 1.68f, lit: true);
         using var kept = new TestGlobePass(scene, keepStill: true);
@@ -33,6 +36,12 @@ public sealed class StillGlobeTests : IClassFixture<RaylibContext>
         scene.Countries[germany]!.GetComponent<HighlightEffect>()!.Highlighted = false;
         scene.Decals[germany]!.SetActive(true);
         Compare("with a label shown over it");
+        var cloud = Cloud(scene);
+        Compare("with a cloud over it");
+        cloud.Transform.LocalPosition += new Vector3(0.6f, 0.2f, 0f);
+        Compare("after the cloud moved");
+        cloud.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = new ColorF(1f, 1f, 1f, 0.8f);
+        Compare("after the cloud thickened");
         scene.Globe.Parent!.Transform.EulerAngles = new(0f, -10f, 0f);
         Compare("after a turn");
         Compare("in a smaller target", 960, 720);
@@ -67,6 +76,42 @@ public sealed class StillGlobeTests : IClassFixture<RaylibContext>
             Capture(kept, RaylibContext.Width, RaylibContext.Height).Dispose();
         }
         Assert.Equal(0, kept.Globe.StillFramesReused);
+    }
+
+    [DisplayFact]
+    public void A_flying_burst_is_drawn_every_frame_and_the_kept_globe_comes_back_once_it_ends()
+    {
+        using var scene = new GlobeTestScene(-24f, 44f, 1.68f, lit: true);
+        using var kept = new TestGlobePass(scene, keepStill: true);
+        var burst = new GameObject("Burst").AddComponent<ParticleBurst>();
+        burst.PlayOnStart = false;
+        burst.PlayAt(scene.WorldPointOf(46, 2));
+        for (int i = 0; i < 4; i++)
+        {
+            scene.World.Step();
+            Capture(kept, RaylibContext.Width, RaylibContext.Height).Dispose();
+        }
+        Assert.True(burst.IsPlaying);
+        Assert.Equal(0, kept.Globe.StillFramesReused);
+
+        burst.Stop();
+        for (int i = 0; i < 3; i++)
+        {
+            scene.World.Step();
+            Capture(kept, RaylibContext.Width, RaylibContext.Height).Dispose();
+        }
+        Assert.True(kept.Globe.StillFramesReused > 0);
+    }
+
+    // A translucent soft-rimmed mesh between the camera and the globe, as the play scene's clouds are.
+    private static GameObject Cloud(GlobeTestScene scene)
+    {
+        var cloud = new GameObject("Cloud");
+        cloud.Transform.LocalPosition = scene.WorldPointOf(46, 2) * 1.3f;
+        cloud.Transform.LocalScale = new Vector3(2.5f);
+        cloud.AddComponent<MeshFilter>().Mesh = CloudMesh.Create(0);
+        cloud.AddComponent<MeshRenderer>().SharedMaterial = new GlobeQuiz.Engine.Rendering.Material("Cloud", new ColorF(1f, 1f, 1f, 0.45f)) { Lit = false, Transparent = true };
+        return cloud;
     }
 
     [DisplayFact]

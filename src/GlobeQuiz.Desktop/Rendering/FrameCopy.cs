@@ -3,16 +3,18 @@ using Raylib_cs;
 namespace GlobeQuiz.Desktop.Rendering;
 
 /// <summary>
-/// A kept copy of what has been drawn so far into the frame being drawn: its colour and its depth, so what is drawn
-/// over it afterwards is hidden behind it as it would be behind the real thing. Copied out of the frame once, copied
-/// back in the frames that show the same.
+/// A kept copy of what has been drawn so far into the frame being drawn: its colour, and its depth when what is drawn
+/// over it afterwards must be hidden behind it as it would be behind the real thing. Copied out of the frame once,
+/// copied back in the frames that show the same.
 /// </summary>
-public sealed class FrameCopy : IDisposable
+public sealed class FrameCopy(bool withDepth = true) : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
-    private const uint ColorAndDepth = 0x4000 | 0x0100;
+    private const uint ColorBit = 0x4000;
     private const uint Nearest = 0x2600;
+
+    private readonly uint _mask = withDepth ? ColorBit | SystemGl.DepthBufferBit : ColorBit;
 
     private uint _framebuffer;
     private uint _color;
@@ -25,8 +27,8 @@ public sealed class FrameCopy : IDisposable
     /// <summary>False once a copy could not be made or put back here; the caller then draws every frame.</summary>
     public bool Works { get; private set; } = true;
 
-    /// <summary>Bytes held on the GPU (colour and depth).</summary>
-    public long Bytes => _framebuffer == 0 ? 0 : 8L * _width * _height;
+    /// <summary>Bytes held on the GPU (colour, and depth when kept).</summary>
+    public long Bytes => _framebuffer == 0 ? 0 : (withDepth ? 8L : 4L) * _width * _height;
 
     /// <summary>Keeps what the current target shows now.</summary>
     public void Take()
@@ -68,7 +70,7 @@ public sealed class FrameCopy : IDisposable
             while (SystemGl.GetError() != 0) { }
             SystemGl.BindFramebuffer(ReadFramebuffer, from);
             SystemGl.BindFramebuffer(DrawFramebuffer, to);
-            SystemGl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorAndDepth, Nearest);
+            SystemGl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, _mask, Nearest);
             if (SystemGl.GetError() == 0) return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -92,9 +94,13 @@ public sealed class FrameCopy : IDisposable
         {
             _color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
-        uint depth = Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(_framebuffer, _color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        if (withDepth)
+        {
+            // Let go with the framebuffer.
+            uint depth = Rlgl.LoadTextureDepth(width, height, true);
+            Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
         if (Rlgl.FramebufferComplete(_framebuffer)) return true;
         Release();
         Works = false;

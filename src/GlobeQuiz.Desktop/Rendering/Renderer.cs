@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering;
 
-/// <summary>Draws a frame: the clear (the main camera's background, else sea blue), then each pass in order.</summary>
+/// <summary>
+/// Draws a frame: the clear (the main camera's background, else sea blue), then each pass in order. The clear waits for
+/// the first thing drawn (<see cref="FrameClear"/>), which a kept picture of the whole frame may make needless.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     public static readonly Color Background = new(14, 42, 92, 255);
@@ -21,9 +24,10 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws between BeginDrawing and EndDrawing, which the caller owns so it can read the frame back.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        Raylib.ClearBackground(ClearColor(world));
+        FrameClear.Begin(ClearColor(world));
         foreach (var pass in _passes)
             if (!Muted.Contains(pass)) pass.Draw(world, screenWidth, screenHeight);
+        FrameClear.Ensure();
     }
 
     /// <summary>What a frame starts from: the main camera's background, else sea blue.</summary>

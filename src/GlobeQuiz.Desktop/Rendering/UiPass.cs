@@ -61,6 +61,7 @@ public sealed class UiPass : IRenderPass
     /// <summary>Draws the commands the last <see cref="Collect"/> built.</summary>
     public void DrawCollected()
     {
+        FrameClear.Ensure();
         if (KeepStill) _kept.Draw(_commands, _drawRange);
         else
         {

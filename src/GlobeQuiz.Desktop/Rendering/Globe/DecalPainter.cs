@@ -83,6 +83,29 @@ public sealed class DecalPainter : IDisposable
         return drawn;
     }
 
+    /// <summary>What the decals would draw now, for a kept frame's key: each one's look, place and picture.</summary>
+    public void AddToKey(FrameKey key, IReadOnlyList<Decal> decals)
+    {
+        for (int i = 0; i < decals.Count; i++)
+        {
+            var decal = decals[i];
+            key.AddObject(decal);
+            if (!decal.IsDrawn || decal.Atlas is not { TexturePath: { } path } atlas)
+            {
+                key.Add(false);
+                continue;
+            }
+            key.Add(true);
+            // An atlas that is still being made draws nothing yet; the frame it arrives differs.
+            key.Add((int)(_labels.Get(path) is { } t ? t.Id : _labels.IsTextAtlas(path) ? 0u : _textures.Get(path)?.Id ?? 0u));
+            key.Add((int)decal.Version);
+            key.Add((int)(decal.Version >> 32));
+            key.Add(decal.Tint);
+            key.Add(atlas.Material?.Color ?? ColorF.White);
+            key.Add(decal.Transform.LocalToWorld);
+        }
+    }
+
     private void DrawOne(Decal decal, Texture2D texture, bool flipped, ColorF c)
     {
         int columns = Math.Clamp((int)MathF.Ceiling(decal.Width * decal.Transform.LossyScale.X / CellLength), 1, MaxColumns);

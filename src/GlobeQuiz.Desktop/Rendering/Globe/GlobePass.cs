@@ -13,8 +13,8 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// Opaque merged batches and single meshes with the lit shader and thin border lines with the highlight outline; then
 /// the backdrop (the UI layer under the scene) where the globe left the screen empty; then name labels, world
 /// particle bursts and translucent meshes (clouds) back to front. Without a main camera only the backdrop is drawn.
-/// Everything up to the labels is kept, colour and depth, once it has looked the same two frames running, and put back
-/// instead of drawn while it still would: a globe at rest costs one copy a frame.
+/// All of it is kept once it has looked the same two frames running, and put back in place of the frame's clear and
+/// drawing while it still would (never while particles fly): a globe at rest costs one copy a frame.
 /// </summary>
 public sealed class GlobePass : IRenderPass
 {
@@ -28,7 +28,7 @@ public sealed class GlobePass : IRenderPass
     private readonly ParticlePainter _particles;
     private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
     private Vector3 _light;
-    private readonly FrameCopy _still = new();
+    private readonly FrameCopy _still = new(withDepth: false);
     private FrameKey _key = new();
     private FrameKey _lastKey = new();
     private readonly FrameKey _keptKey = new();
@@ -111,6 +111,7 @@ public sealed class GlobePass : IRenderPass
             _backdrop.Free();
             // A label atlas left half painted by the last scene is finished here, for the next one.
             _decals.KeepPainting();
+            FrameClear.Ensure();
             Backdrop?.Draw(world, screenWidth, screenHeight);
             return;
         }
@@ -123,7 +124,7 @@ public sealed class GlobePass : IRenderPass
         bool reuse = false, keep = false;
         if (KeepStill && _still.Works)
         {
-            BuildKey(world, view, screenWidth, screenHeight, backdrop);
+            BuildKey(world, scene, view, screenWidth, screenHeight, backdrop);
             reuse = _still.Holds && _key.SameAs(_keptKey);
             keep = !reuse && _key.SameAs(_lastKey);
             (_key, _lastKey) = (_lastKey, _key);
@@ -146,14 +147,13 @@ public sealed class GlobePass : IRenderPass
             _light = -view.Forward + 0.55f * view.Up - 0.35f * view.Right;
             if (reuse && _still.Put())
             {
+                FrameClear.Covered();
                 StillFramesReused++;
                 KeepSinglesLoaded();
             }
             else
             {
-                var back = backdrop is null ? KeptBackdrop.Step.PutBack
-                    : KeepStill ? _backdrop.Begin(backdrop, Renderer.ClearColor(world), screenWidth, screenHeight)
-                    : KeptBackdrop.Step.DrawAfter;
+                var back = BeginBackdrop(world, backdrop, screenWidth, screenHeight);
                 if (back == KeptBackdrop.Step.DrawFirstAndKeep)
                 {
                     DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
@@ -163,19 +163,19 @@ public sealed class GlobePass : IRenderPass
                 if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
                 if (Has(GlobeLayers.Borders)) DrawBorders(view);
                 if (back == KeptBackdrop.Step.DrawAfter) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.DisableDepthMask();
+                if (Has(GlobeLayers.Labels)) DecalsDrawn = _decals.Draw(scene.Decals);
+                if (Has(GlobeLayers.Particles)) _particles.DrawWorld(scene.Bursts, view);
+                Rlgl.DrawRenderBatchActive();
+                if (Has(GlobeLayers.Transparent)) DrawTransparent(view);
                 if (keep)
                 {
                     _still.Take();
                     if (_still.Holds) _keptKey.CopyFrom(_lastKey);
                 }
             }
-
-            Rlgl.DisableBackfaceCulling();
-            Rlgl.DisableDepthMask();
-            if (Has(GlobeLayers.Labels)) DecalsDrawn = _decals.Draw(scene.Decals);
-            if (Has(GlobeLayers.Particles)) _particles.DrawWorld(scene.Bursts, view);
-            Rlgl.DrawRenderBatchActive();
-            if (Has(GlobeLayers.Transparent)) DrawTransparent(view);
         }
         finally
         {
@@ -189,15 +189,28 @@ public sealed class GlobePass : IRenderPass
         _meshes.EndFrame();
     }
 
+    // The frame's clear, or the kept backdrop in its place.
+    private KeptBackdrop.Step BeginBackdrop(World world, List<UiDrawCommand>? backdrop, int width, int height)
+    {
+        if (backdrop is not null && KeepStill)
+        {
+            var step = _backdrop.Begin(backdrop, Renderer.ClearColor(world), width, height);
+            if (step != KeptBackdrop.Step.PutBack) FrameClear.Ensure();
+            return step;
+        }
+        FrameClear.Ensure();
+        return backdrop is null ? KeptBackdrop.Step.PutBack : KeptBackdrop.Step.DrawAfter;
+    }
+
     /// <summary>
     /// What lies under the scene (the stage backgrounds), drawn after the opaque globe at the far end of the depth
     /// range, so the depth test skips every pixel the globe covers instead of painting it twice.
     /// </summary>
     public UiPass? Backdrop { get; set; }
 
-    // What the kept picture shows: the view, every batch's level, colours and outlines, every single mesh's place and
-    // colour, and the backdrop's commands.
-    private void BuildKey(World world, ViewState view, int width, int height, List<UiDrawCommand>? backdrop)
+    // What the kept picture shows: the view, every batch's level, colours and outlines, every single and translucent
+    // mesh's place and colour, the labels, and the backdrop's commands; flying particles change it every frame.
+    private void BuildKey(World world, RenderScene scene, ViewState view, int width, int height, List<UiDrawCommand>? backdrop)
     {
         var k = _key;
         k.Clear();
@@ -228,10 +241,19 @@ public sealed class GlobePass : IRenderPass
                 }
             }
         }
-        var singles = _batches.Opaque;
-        for (int i = 0; i < singles.Count; i++)
+        AddSingles(k, _batches.Opaque, view);
+        AddSingles(k, _batches.Transparent, view);
+        _decals.AddToKey(k, scene.Decals);
+        if (_particles.AnyInWorld(scene.Bursts)) k.Add(view.Time);
+        k.AddObject(Backdrop);
+        if (backdrop is not null) k.AddCommands(backdrop);
+    }
+
+    private static void AddSingles(FrameKey k, IReadOnlyList<MeshRenderer> renderers, ViewState view)
+    {
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var r = singles[i];
+            var r = renderers[i];
             k.AddObject(r);
             k.Add(r.IsDrawn);
             if (!r.IsDrawn) continue;
@@ -241,16 +263,19 @@ public sealed class GlobePass : IRenderPass
             k.Add(HighlightLook.Surface(material?.Color ?? ColorF.White, r.GameObject.GetComponent<HighlightEffect>(), view.Time));
             k.Add(material?.Lit ?? true);
         }
-        k.AddObject(Backdrop);
-        if (backdrop is not null) k.AddCommands(backdrop);
     }
 
     // A put-back frame draws no single mesh, but they are still on screen: their GPU copies stay.
     private void KeepSinglesLoaded()
     {
-        var singles = _batches.Opaque;
-        for (int i = 0; i < singles.Count; i++)
-            if (singles[i] is { IsDrawn: true, Mesh: { } mesh }) _meshes.Get(mesh);
+        KeepLoaded(_batches.Opaque);
+        KeepLoaded(_batches.Transparent);
+    }
+
+    private void KeepLoaded(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i] is { IsDrawn: true, Mesh: { } mesh }) _meshes.Get(mesh);
     }
 
     private void DrawBackdrop(int width, int height, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)

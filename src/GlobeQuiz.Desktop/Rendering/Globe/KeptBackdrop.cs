@@ -4,13 +4,13 @@ using Raylib_cs;
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
-/// The stage backdrop while its commands stay the same: drawn once under the globe, then copied into each frame
-/// (colour and the cleared depth) before the globe is drawn, which costs far less than drawing its full-screen
-/// pictures again behind it.
+/// The stage backdrop while its commands stay the same: drawn once under the globe, then copied into each frame (its
+/// colour, in place of the frame's clear; the depth is cleared alone) before the globe is drawn, which costs far less
+/// than drawing its full-screen pictures again behind it.
 /// </summary>
 public sealed class KeptBackdrop : IDisposable
 {
-    private readonly FrameCopy _copy = new();
+    private readonly FrameCopy _copy = new(withDepth: false);
     private FrameKey _key = new();
     private FrameKey _last = new();
     private readonly FrameKey _kept = new();
@@ -39,7 +39,11 @@ public sealed class KeptBackdrop : IDisposable
         _key.AddCommands(commands);
         bool stable = _key.SameAs(_last);
         (_key, _last) = (_last, _key);
-        if (_copy.Holds && _last.SameAs(_kept) && _copy.Put()) return Step.PutBack;
+        if (_copy.Holds && _last.SameAs(_kept) && _copy.Put())
+        {
+            FrameClear.CoveredColor();
+            return Step.PutBack;
+        }
         return stable && _copy.Works ? Step.DrawFirstAndKeep : Step.DrawAfter;
     }
 

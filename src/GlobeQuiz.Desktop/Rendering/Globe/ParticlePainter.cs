@@ -31,6 +31,14 @@ public sealed class ParticlePainter : IDisposable
         }
     }
 
+    /// <summary>Whether any world burst is playing (and so changes the picture every frame).</summary>
+    public bool AnyInWorld(IReadOnlyList<ParticleBurst> bursts)
+    {
+        for (int i = 0; i < bursts.Count; i++)
+            if (bursts[i] is { IsPlaying: true, Space: ParticleSpace.World }) return true;
+        return false;
+    }
+
     /// <summary>World bursts, as camera-facing quads; 3D matrices must be set.</summary>
     public void DrawWorld(IReadOnlyList<ParticleBurst> bursts, ViewState view)
     {
