@@ -35,7 +35,9 @@ public static class StartupFigures
             var again = GameProcess.Run(round, ["--play", "2"], dir);
             Print("rss_mb_in_round", again["rss_at_exit_mb"], "0.0");
             // What holds it, as the game counts its holders when the script ends; the runtime and the libraries
-            // (the software renderer, the sound and window libraries, the code) are the rest.
+            // (the software renderer, the sound and window libraries, the code) are the rest, itself split into the
+            // mapped files, the code the runtime compiled, the window's picture shared with the X server, and the
+            // native heaps of the driver, the window library and the runtime.
             string[] holders = ["meshes", "textures", "flags", "label_atlases", "fonts", "kept_frames", "managed_committed"];
             double counted = 0;
             foreach (var holder in holders)
@@ -44,7 +46,15 @@ public static class StartupFigures
                 counted += mb;
                 Print("rss_mb_in_round_" + holder, mb, "0.0");
             }
-            Print("rss_mb_in_round_runtime_and_libraries", again.GetValueOrDefault("held_mb_resident") - counted, "0.0");
+            double rest = again.GetValueOrDefault("held_mb_resident") - counted;
+            Print("rss_mb_in_round_runtime_and_libraries", rest, "0.0");
+            foreach (var part in new[] { "mapped_files", "compiled_code", "window_image" })
+            {
+                double mb = again.GetValueOrDefault("held_mb_" + part);
+                rest -= mb;
+                Print("rss_mb_in_round_" + part, mb, "0.0");
+            }
+            Print("rss_mb_in_round_native_heaps", rest, "0.0");
         });
     }
 }

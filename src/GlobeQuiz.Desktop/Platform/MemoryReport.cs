@@ -16,8 +16,9 @@ public static partial class MemoryReport
     public readonly record struct HeldBytes(long Meshes, long Textures, long Flags, long LabelAtlases, long Fonts, long KeptFrames);
 
     /// <summary>
-    /// One "held_mb_NAME value" line for each holder, then the managed heap committed and the resident set, so a bench
-    /// can tell what of the resident memory is the runtime's and the libraries' own.
+    /// One "held_mb_NAME value" line for each holder, then the managed heap committed, the mappings no holder accounts
+    /// for (<see cref="MappedMemory"/>) and the resident set, so a bench can tell what of the resident memory is the
+    /// runtime's and the libraries' own.
     /// </summary>
     public static void WriteHeld(TextWriter output, HeldBytes held)
     {
@@ -30,6 +31,10 @@ public static partial class MemoryReport
         Write("fonts", held.Fonts);
         Write("kept_frames", held.KeptFrames);
         Write("managed_committed", GC.GetGCMemoryInfo().TotalCommittedBytes);
+        var mapped = MappedMemory.OfThisProcess();
+        Write("mapped_files", mapped.Files);
+        Write("compiled_code", mapped.CompiledCode);
+        Write("window_image", mapped.SharedImage);
         Write("resident", ResidentBytes());
     }
 

@@ -19,9 +19,6 @@ internal sealed class SphereShellIndex
     private readonly Resources.MeshData[] _meshes;
     private readonly int[] _cellStart;
     private readonly int[] _cellTriangles;
-    private readonly Vector3[] _v0;
-    private readonly Vector3[] _e1;
-    private readonly Vector3[] _e2;
     private readonly int[] _member;
     private readonly int[] _local;
     private readonly int[] _stamp;
@@ -40,9 +37,6 @@ internal sealed class SphereShellIndex
         Inner = inner;
         Outer = outer;
         int n = triangles.Count;
-        _v0 = new Vector3[n];
-        _e1 = new Vector3[n];
-        _e2 = new Vector3[n];
         _member = new int[n];
         _local = new int[n];
         _stamp = new int[n];
@@ -56,14 +50,8 @@ internal sealed class SphereShellIndex
         var firstCell = new int[n + 1];
         for (int i = 0; i < n; i++)
         {
-            var (m, t) = triangles[i];
-            var mesh = _meshes[m];
-            Vector3 a = mesh.Positions[mesh.Indices[3 * t]], b = mesh.Positions[mesh.Indices[3 * t + 1]], c = mesh.Positions[mesh.Indices[3 * t + 2]];
-            _v0[i] = a;
-            _e1[i] = b - a;
-            _e2[i] = c - a;
-            _member[i] = m;
-            _local[i] = t;
+            (_member[i], _local[i]) = triangles[i];
+            var (a, b, c) = Corners(i);
             CellsOf(a, b, c, inner, cells);
             firstCell[i + 1] = cells.Count;
         }
@@ -201,7 +189,8 @@ internal sealed class SphereShellIndex
         if (best < 0) return false;
         collider = _members[_member[best]];
         triangle = _local[best];
-        normal = Vector3.Cross(_e1[best], _e2[best]);
+        var (v0, v1, v2) = Corners(best);
+        normal = Vector3.Cross(v1 - v0, v2 - v0);
         return true;
     }
 
@@ -326,6 +315,19 @@ internal sealed class SphereShellIndex
 
     private static int Cell(float x) => Math.Clamp((int)MathF.Floor((x + 1f) * 0.5f * Cells), 0, Cells - 1);
 
-    private bool Triangle(int i, Vector3 origin, Vector3 direction, float maxT, out float t) =>
-        RayTriangle.Hit(origin, direction, _v0[i], _e1[i], _e2[i], maxT, out t);
+    // Read from the filed meshes, not copied: a globe's corners would be a few megabytes more.
+    private (Vector3 A, Vector3 B, Vector3 C) Corners(int i)
+    {
+        var mesh = _meshes[_member[i]];
+        var p = mesh.Positions;
+        var idx = mesh.Indices;
+        int at = 3 * _local[i];
+        return (p[idx[at]], p[idx[at + 1]], p[idx[at + 2]]);
+    }
+
+    private bool Triangle(int i, Vector3 origin, Vector3 direction, float maxT, out float t)
+    {
+        var (a, b, c) = Corners(i);
+        return RayTriangle.Hit(origin, direction, a, b - a, c - a, maxT, out t);
+    }
 }
