@@ -343,6 +343,46 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         }
     }
 
+    /// <summary>
+    /// The atlas's texture is made level by level in storage of its own (no second copy for the driver to hold), and
+    /// draws as the window library's upload of the same pixels does, at every mip level.
+    /// </summary>
+    [DisplayFact]
+    public void The_atlas_texture_draws_as_the_window_librarys_upload_of_it()
+    {
+        Assert.True(_gl.IsOpen);
+        using var cache = StepByStep(_folder);
+        cache.Ensure(English);
+        var atlas = new Rows().Build(English)!;
+        using var chain = new LabelAtlasFile(_folder, _resources, _log).Read(atlas)!;
+        var ours = cache.Get(English)!.Value;
+        var theirs = LabelAtlasPainter.Upload(chain.Span, atlas.Width, atlas.Height, ownStorage: false)!.Value;
+        Image Drawn(Texture2D t) => _gl.Capture(() =>
+        {
+            float y = 0;
+            foreach (float scale in new[] { 1f, 0.41f, 0.17f, 0.06f })
+            {
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(10, y, t.Width * scale, t.Height * scale), System.Numerics.Vector2.Zero, 0f, Color.White);
+                y += t.Height * scale + 4;
+            }
+        });
+        var a = Drawn(ours);
+        var b = Drawn(theirs);
+        try
+        {
+            Assert.NotEqual(0u, ours.Id);
+            var (differing, first) = PixelDiff.Of(a, b);
+            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+            Assert.Equal(Pixels(theirs), Pixels(ours));
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+            Raylib.UnloadTexture(theirs);
+        }
+    }
+
     [DisplayFact]
     public void Only_the_atlas_last_asked_for_is_held()
     {
