@@ -99,6 +99,42 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         Assert.True(pass.Globe.Triangles < whole / 6, $"zoomed in, {pass.Globe.Triangles} of {whole} triangles are still sent");
     }
 
+    // A scene's first frame uploads only the level of detail it draws; the other follows, coloured as the first.
+    [DisplayFact]
+    public void The_level_uploaded_after_the_first_frame_looks_as_one_uploaded_at_once()
+    {
+        Assert.True(_gl.IsOpen);
+        using var scene = new GlobeTestScene(-24f, 44f);
+        Image zoomedLater, zoomedAtOnce;
+        using (var pass = new TestGlobePass(scene))
+        {
+            Raylib.BeginDrawing();
+            pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height);
+            Raylib.EndDrawing();
+            // The whole world draws the lighter level: only it is up after the first frame.
+            var batch = Assert.Single(pass.Globe.Batches.Batches);
+            Assert.Equal(1, batch.Current.Level);
+            Assert.Equal([false, true], batch.Levels.OrderBy(l => l.Level).Select(l => l.Uploaded));
+            for (int i = 0; i < 20 && !batch.Levels.All(l => l.Uploaded); i++) Raylib.UnloadImage(Draw(scene, pass));
+            Assert.All(batch.Levels, l => Assert.True(l.Uploaded));
+            scene.Camera.FieldOfView = 0.45f;
+            zoomedLater = Draw(scene, pass);
+            Assert.Equal(0, batch.Current.Level);
+        }
+        using (var pass = new TestGlobePass(scene))
+            zoomedAtOnce = Draw(scene, pass);
+        try
+        {
+            var (differing, first) = PixelDiff.Of(zoomedAtOnce, zoomedLater);
+            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(zoomedLater);
+            Raylib.UnloadImage(zoomedAtOnce);
+        }
+    }
+
     [DisplayFact]
     public void A_screen_without_a_globe_lets_the_last_globes_merged_meshes_go()
     {

@@ -3,21 +3,17 @@ using Raylib_cs;
 namespace GlobeQuiz.Desktop.Rendering;
 
 /// <summary>
-/// A kept copy of what has been drawn so far into the frame being drawn: its colour, and its depth when what is drawn
-/// over it afterwards must be hidden behind it as it would be behind the real thing. Copied out of the frame once,
-/// copied back in the frames that show the same.
+/// A kept copy of the colour drawn so far into the frame being drawn (not its depth: nothing is drawn over a kept
+/// picture with the depth test). Copied out of the frame once, copied back in the frames that show the same.
 /// </summary>
-public sealed class FrameCopy(bool withDepth = true) : IDisposable
+public sealed class FrameCopy : IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint ColorBit = 0x4000;
     private const uint Nearest = 0x2600;
 
-    private readonly uint _mask = withDepth ? ColorBit | SystemGl.DepthBufferBit : ColorBit;
-
-    private uint _framebuffer;
-    private uint _color;
+    private OffscreenTarget? _target;
     private int _width;
     private int _height;
 
@@ -27,8 +23,8 @@ public sealed class FrameCopy(bool withDepth = true) : IDisposable
     /// <summary>False once a copy could not be made or put back here; the caller then draws every frame.</summary>
     public bool Works { get; private set; } = true;
 
-    /// <summary>Bytes held on the GPU (colour, and depth when kept).</summary>
-    public long Bytes => _framebuffer == 0 ? 0 : (withDepth ? 8L : 4L) * _width * _height;
+    /// <summary>Bytes held on the GPU.</summary>
+    public long Bytes => _target?.Bytes ?? 0;
 
     /// <summary>Keeps what the current target shows now.</summary>
     public void Take()
@@ -41,7 +37,7 @@ public sealed class FrameCopy(bool withDepth = true) : IDisposable
             Rlgl.EnableFramebuffer(target);
             return;
         }
-        Holds = Blit(target, _framebuffer);
+        Holds = Blit(target, _target!.Framebuffer);
         Rlgl.EnableFramebuffer(target);
     }
 
@@ -51,7 +47,7 @@ public sealed class FrameCopy(bool withDepth = true) : IDisposable
         if (!Holds || SystemGl.TargetSize() != (_width, _height)) return false;
         uint target = (uint)Rlgl.GetActiveFramebuffer();
         Rlgl.DrawRenderBatchActive();
-        bool ok = Blit(_framebuffer, target);
+        bool ok = Blit(_target!.Framebuffer, target);
         Rlgl.EnableFramebuffer(target);
         return ok;
     }
@@ -70,7 +66,7 @@ public sealed class FrameCopy(bool withDepth = true) : IDisposable
             while (SystemGl.GetError() != 0) { }
             SystemGl.BindFramebuffer(ReadFramebuffer, from);
             SystemGl.BindFramebuffer(DrawFramebuffer, to);
-            SystemGl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, _mask, Nearest);
+            SystemGl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorBit, Nearest);
             if (SystemGl.GetError() == 0) return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -84,25 +80,13 @@ public sealed class FrameCopy(bool withDepth = true) : IDisposable
 
     private bool Ensure(int width, int height)
     {
-        if (_framebuffer != 0 && width == _width && height == _height) return true;
+        if (_target is not null && width == _width && height == _height) return true;
         Release();
         if (width <= 0 || height <= 0) return false;
         _width = width;
         _height = height;
-        _framebuffer = Rlgl.LoadFramebuffer();
-        unsafe
-        {
-            _color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        }
-        Rlgl.FramebufferAttach(_framebuffer, _color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (withDepth)
-        {
-            // Let go with the framebuffer.
-            uint depth = Rlgl.LoadTextureDepth(width, height, true);
-            Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        }
-        if (Rlgl.FramebufferComplete(_framebuffer)) return true;
-        Release();
+        _target = OffscreenTarget.Make(width, height);
+        if (_target is not null) return true;
         Works = false;
         return false;
     }
@@ -110,9 +94,8 @@ public sealed class FrameCopy(bool withDepth = true) : IDisposable
     private void Release()
     {
         Holds = false;
-        if (_framebuffer != 0) Rlgl.UnloadFramebuffer(_framebuffer);
-        if (_color != 0) Rlgl.UnloadTexture(_color);
-        _framebuffer = _color = 0;
+        _target?.Dispose();
+        _target = null;
     }
 
     public void Dispose() => Release();

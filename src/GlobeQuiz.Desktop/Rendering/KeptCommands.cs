@@ -96,17 +96,17 @@ public sealed class KeptCommands : IDisposable
 
         private readonly List<UiDrawCommand> _commands = new();
         private readonly bool[] _tiles = new bool[TilesAcross * TilesDown];
-        private RenderTexture2D _target;
+        private OffscreenTarget? _target;
         private bool _holds;
 
         public int Count => _holds ? _commands.Count : 0;
 
-        public long Bytes => _target.Id == 0 ? 0 : 4L * _target.Texture.Width * _target.Texture.Height;
+        public long Bytes => _target?.Bytes ?? 0;
 
         public bool Matches(List<UiDrawCommand> commands, int start, int width, int height)
         {
-            if (!_holds) return false;
-            if (_target.Texture.Width != width || _target.Texture.Height != height) return false;
+            if (!_holds || _target is null) return false;
+            if (_target.Width != width || _target.Height != height) return false;
             if (start < 0 || start + _commands.Count > commands.Count) return false;
             for (int i = 0; i < _commands.Count; i++)
                 if (_commands[i] != commands[start + i]) return false;
@@ -118,15 +118,22 @@ public sealed class KeptCommands : IDisposable
             // Read before a new target is made: making one leaves no framebuffer bound.
             uint screen = (uint)Rlgl.GetActiveFramebuffer();
             Rlgl.DrawRenderBatchActive();
-            if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+            if (_target is null || _target.Width != width || _target.Height != height)
             {
-                if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-                _target = Raylib.LoadRenderTexture(width, height);
+                _target?.Dispose();
+                _target = OffscreenTarget.Make(width, height);
+            }
+            if (_target is null)
+            {
+                // No picture can be kept here: the commands are drawn as they are.
+                Rlgl.EnableFramebuffer(screen);
+                Drop();
+                return;
             }
             _commands.Clear();
             _commands.AddRange(commands.GetRange(start, count));
             // Same size as the target being drawn, so its viewport and projection serve unchanged.
-            Rlgl.EnableFramebuffer(_target.Id);
+            Rlgl.EnableFramebuffer(_target.Framebuffer);
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
             // Colour as usual, alpha added up: the picture holds premultiplied colour and the coverage of the run.
@@ -172,7 +179,7 @@ public sealed class KeptCommands : IDisposable
 
         public void Put()
         {
-            if (!_holds) return;
+            if (!_holds || _target is null) return;
             var t = _target.Texture;
             int tileW = (int)MathF.Ceiling(t.Width / (float)TilesAcross), tileH = (int)MathF.Ceiling(t.Height / (float)TilesDown);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -207,8 +214,8 @@ public sealed class KeptCommands : IDisposable
 
         public void Dispose()
         {
-            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            _target = default;
+            _target?.Dispose();
+            _target = null;
             _holds = false;
         }
     }

@@ -28,7 +28,7 @@ public sealed class GlobePass : IRenderPass
     private readonly ParticlePainter _particles;
     private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
     private Vector3 _light;
-    private readonly FrameCopy _still = new(withDepth: false);
+    private readonly FrameCopy _still = new();
     private FrameKey _key = new();
     private FrameKey _lastKey = new();
     private readonly FrameKey _keptKey = new();

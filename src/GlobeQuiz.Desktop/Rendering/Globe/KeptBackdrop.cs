@@ -10,7 +10,7 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// </summary>
 public sealed class KeptBackdrop : IDisposable
 {
-    private readonly FrameCopy _copy = new(withDepth: false);
+    private readonly FrameCopy _copy = new();
     private FrameKey _key = new();
     private FrameKey _last = new();
     private readonly FrameKey _kept = new();

@@ -7,8 +7,9 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// The globe's shader: Lambert light from over the viewer's shoulder, a soft ambient floor so the limb never goes
 /// dark, and a faint cool rim. Merged meshes carry their colour per vertex with the lit switch in its alpha; single
 /// meshes take the material colour and alpha and the lit switch as uniforms. The light and the eye are given in the
-/// mesh's own frame for each draw, so the vertex stage (the software renderer's single-threaded part) only projects,
-/// and the colour is flat (one per member anyway), which spares the per-triangle set-up of interpolating it.
+/// mesh's own frame for each draw. The light and the rim are worked out per vertex and blended across each triangle
+/// (they change slowly over the globe's small triangles), which spares every pixel a normalisation; the colour is
+/// flat (one per member anyway), which spares the per-triangle set-up of interpolating it.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -18,11 +19,15 @@ public sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec3 fragNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 viewDirection;
+        out vec2 fragLight;
         flat out vec4 fragColor;
         void main()
         {
-            fragNormal = vertexNormal;
+            vec3 n = normalize(vertexNormal);
+            float edge = 1.0 - clamp(dot(n, viewDirection), 0.0, 1.0);
+            fragLight = vec2(max(dot(n, lightDirection), 0.0), edge * edge * edge);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -30,11 +35,9 @@ public sealed class LitShader : IDisposable
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragNormal;
+        in vec2 fragLight;
         flat in vec4 fragColor;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 viewDirection;
         uniform float litFromVertex;
         uniform float litAmount;
         out vec4 finalColor;
@@ -44,15 +47,10 @@ public sealed class LitShader : IDisposable
         const float rimStrength = 0.2;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec3 v = viewDirection;
             vec3 base = fragColor.rgb * colDiffuse.rgb;
             float lit = mix(litAmount, fragColor.a, litFromVertex);
             float alpha = mix(fragColor.a * colDiffuse.a, 1.0, litFromVertex);
-            float lambert = max(dot(n, lightDirection), 0.0);
-            float edge = 1.0 - clamp(dot(n, v), 0.0, 1.0);
-            float rim = edge * edge * edge;
-            vec3 shaded = base * (ambient + diffuse * lambert) + rimColor * rim * rimStrength;
+            vec3 shaded = base * (ambient + diffuse * fragLight.x) + rimColor * fragLight.y * rimStrength;
             finalColor = vec4(mix(base, shaded, lit), alpha);
         }
         """;

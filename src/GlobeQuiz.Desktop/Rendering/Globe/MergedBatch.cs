@@ -11,6 +11,8 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// are, and a lighter copy for views where a grid cell of <see cref="MeshLod.Cell"/> is about a pixel. Each frame it
 /// picks the level, culls clusters by their bounding spheres (outside the view, or wholly on the globe's far side),
 /// rewrites the drawn index runs when that set changed, and rewrites a member's colours only when its look changed.
+/// Only the level the first frame draws is uploaded then; the other goes up a chunk a frame from the next frame on
+/// (at once if the view needs it sooner), so a scene's first frame does not carry both.
 /// </summary>
 public sealed class MergedBatch : IDisposable
 {
@@ -79,10 +81,39 @@ public sealed class MergedBatch : IDisposable
         float distance = Vector3.Distance(view.Eye, Model.Translation);
         float pixelsPerUnit = view.Height * 0.5f / (MathF.Max(distance, 1e-3f) * view.TanY);
         int level = _levels[1] is not null && MeshLod.Cell * grow * pixelsPerUnit <= CoarsePixels ? 1 : 0;
+        bool waited = !_levels[level]!.Uploaded;
+        if (waited) Upload(_levels[level]!, wholly: true);
         bool switched = level != _current;
         _current = level;
         VisibleMembers = Current.Cull(Members, view, Model, grow, switched);
         RefreshColors(view.Time);
+        if (waited) return;
+        foreach (var other in _levels)
+        {
+            if (other is not { Uploaded: false }) continue;
+            Upload(other, wholly: false);
+            break;
+        }
+    }
+
+    // A chunk (or all that are left) of a level; a level that is then whole gets the colours its members have now.
+    private void Upload(MergedLevel level, bool wholly)
+    {
+        bool whole = level.UploadNext();
+        while (wholly && !whole) whole = level.UploadNext();
+        if (!whole) return;
+        foreach (var m in Members)
+            if (m.ColorWritten) WriteColor(level, m, m.WrittenColor);
+    }
+
+    private static void WriteColor(MergedLevel level, BatchMember m, uint packed)
+    {
+        foreach (var p in m.Pieces[level.Level])
+        {
+            var chunk = level.Chunks[p.Chunk];
+            chunk.Colors.Slice(p.VertexStart, p.VertexCount).Fill(packed);
+            chunk.UploadColors(p.VertexStart, p.VertexCount);
+        }
     }
 
     private void RefreshColors(float time)
@@ -101,15 +132,7 @@ public sealed class MergedBatch : IDisposable
             m.WrittenColor = packed;
             m.ColorWritten = true;
             foreach (var level in _levels)
-            {
-                if (level is null) continue;
-                foreach (var p in m.Pieces[level.Level])
-                {
-                    var chunk = level.Chunks[p.Chunk];
-                    chunk.Colors.Slice(p.VertexStart, p.VertexCount).Fill(packed);
-                    chunk.UploadColors(p.VertexStart, p.VertexCount);
-                }
-            }
+                if (level is { Uploaded: true }) WriteColor(level, m, packed);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 
@@ -25,20 +26,27 @@ public sealed class MergedChunk : IDisposable
         _triangles = data.Triangles;
         _borders = data.Borders;
         _outlineCount = data.Outlines.Length;
-        _mesh = NativeMesh.Allocate(data.Positions, data.Normals, colors: true, _triangles.Length);
+        _mesh = NativeMesh.AllocateSlots(data.Positions.Length, colors: true, _triangles.Length);
         NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
-        Raylib.UploadMesh(ref _mesh, true);
-        NativeMesh.DropUploadedPositions(ref _mesh);
+        NativeMesh.Upload(ref _mesh, data.Positions, data.Normals);
 
         HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
-        var p = (Vector3[])data.Positions.Clone();
-        for (int i = 0; i < p.Length; i++) p[i] *= 1f + LineLift;
-        _lineMesh = NativeMesh.Allocate(p, ReadOnlySpan<Vector3>.Empty, colors: false, _outlineCount + 2 * _borders.Length);
-        var slots = NativeMesh.Indices(_lineMesh);
-        data.Outlines.CopyTo(slots);
-        Raylib.UploadMesh(ref _lineMesh, true);
-        NativeMesh.DropUploadedPositions(ref _lineMesh);
+        // The lifted copy lives only until the driver has it; a shared buffer spares a large array per chunk.
+        var lifted = ArrayPool<Vector3>.Shared.Rent(data.Positions.Length);
+        try
+        {
+            var p = lifted.AsSpan(0, data.Positions.Length);
+            data.Positions.CopyTo(p);
+            foreach (ref var v in p) v *= 1f + LineLift;
+            _lineMesh = NativeMesh.AllocateSlots(p.Length, colors: false, _outlineCount + 2 * _borders.Length);
+            data.Outlines.CopyTo(NativeMesh.Indices(_lineMesh));
+            NativeMesh.Upload(ref _lineMesh, p, ReadOnlySpan<Vector3>.Empty);
+        }
+        finally
+        {
+            ArrayPool<Vector3>.Shared.Return(lifted);
+        }
     }
 
     public bool HasLines { get; }

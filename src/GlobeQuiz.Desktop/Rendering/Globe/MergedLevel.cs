@@ -3,14 +3,17 @@ using System.Numerics;
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
-/// One level of detail of a merged batch on the GPU: the chunks of its <see cref="MergedLevelData"/> uploaded, and the
-/// members' pieces and clusters handed to them. Each frame it culls clusters and rewrites the drawn runs.
+/// One level of detail of a merged batch on the GPU: the chunks of its <see cref="MergedLevelData"/> uploaded one by
+/// one (<see cref="UploadNext"/>), and the members' pieces and clusters handed to them. Each frame it culls clusters
+/// and rewrites the drawn runs.
 /// </summary>
 public sealed class MergedLevel : IDisposable
 {
     private readonly List<MergedChunk> _chunks = new();
     private readonly List<BatchMember.Cluster>[] _visible;
+    private MergedLevelData? _toUpload;
 
+    /// <summary>The level with nothing uploaded yet; the members' pieces and clusters of it are set now.</summary>
     public MergedLevel(IReadOnlyList<BatchMember> members, MergedLevelData data)
     {
         Level = data.Level;
@@ -23,8 +26,20 @@ public sealed class MergedLevel : IDisposable
             foreach (var c in data.Clusters[m])
                 members[m].Clusters[Level].Add(new BatchMember.Cluster(c.Chunk, c.IndexStart, c.IndexCount, c.LineStart, c.LineCount, c.Center, c.Radius));
         }
-        foreach (var chunk in data.Chunks) _chunks.Add(new MergedChunk(chunk));
-        _visible = _chunks.Select(_ => new List<BatchMember.Cluster>()).ToArray();
+        _toUpload = data.Chunks.Count > 0 ? data : null;
+        _visible = data.Chunks.Select(_ => new List<BatchMember.Cluster>()).ToArray();
+    }
+
+    /// <summary>True once every chunk is on the GPU; only then is the level drawn or coloured.</summary>
+    public bool Uploaded => _toUpload is null;
+
+    /// <summary>Uploads the next chunk; true once every chunk is up.</summary>
+    public bool UploadNext()
+    {
+        if (_toUpload is not { } data) return true;
+        _chunks.Add(new MergedChunk(data.Chunks[_chunks.Count]));
+        if (_chunks.Count == data.Chunks.Count) _toUpload = null;
+        return Uploaded;
     }
 
     public int Level { get; }

@@ -17,8 +17,7 @@ public static unsafe class NativeMesh
     /// </summary>
     public static Mesh Allocate(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, bool colors, int indexCapacity)
     {
-        if (positions.Length > MaxVertices) throw new ArgumentException($"{positions.Length} vertices do not fit 16-bit indices.", nameof(positions));
-        var mesh = new Mesh { VertexCount = positions.Length, TriangleCount = (indexCapacity + 2) / 3 };
+        var mesh = AllocateSlots(positions.Length, colors, indexCapacity);
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(positions.Length * 3 * sizeof(float)));
         positions.CopyTo(new Span<Vector3>(mesh.Vertices, positions.Length));
         if (!normals.IsEmpty)
@@ -26,10 +25,40 @@ public static unsafe class NativeMesh
             mesh.Normals = (float*)Raylib.MemAlloc((uint)(positions.Length * 3 * sizeof(float)));
             normals.CopyTo(new Span<Vector3>(mesh.Normals, positions.Length));
         }
-        if (colors) mesh.Colors = (byte*)Raylib.MemAlloc((uint)(positions.Length * 4));
+        return mesh;
+    }
+
+    /// <summary>
+    /// A mesh of <paramref name="vertexCount"/> vertices with only its colours (when asked for) and index slots
+    /// allocated: its positions and normals go to the driver from where they lie (<see cref="Upload"/>).
+    /// </summary>
+    public static Mesh AllocateSlots(int vertexCount, bool colors, int indexCapacity)
+    {
+        if (vertexCount > MaxVertices) throw new ArgumentException($"{vertexCount} vertices do not fit 16-bit indices.", nameof(vertexCount));
+        var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = (indexCapacity + 2) / 3 };
+        if (colors) mesh.Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4));
         mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(Math.Max(1, mesh.TriangleCount * 3) * sizeof(ushort)));
         new Span<ushort>(mesh.Indices, mesh.TriangleCount * 3).Clear();
         return mesh;
+    }
+
+    /// <summary>
+    /// Uploads a mesh of <see cref="AllocateSlots"/> with the positions and normals read in place: the driver keeps
+    /// its own copy, so no other is made or kept.
+    /// </summary>
+    public static void Upload(ref Mesh mesh, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    {
+        if (positions.Length != mesh.VertexCount || (!normals.IsEmpty && normals.Length != mesh.VertexCount))
+            throw new ArgumentException("The positions or normals do not match the mesh's vertices.", nameof(positions));
+        fixed (Vector3* p = positions)
+        fixed (Vector3* n = normals)
+        {
+            mesh.Vertices = (float*)p;
+            mesh.Normals = normals.IsEmpty ? null : (float*)n;
+            Raylib.UploadMesh(ref mesh, true);
+            mesh.Vertices = null;
+            mesh.Normals = null;
+        }
     }
 
     /// <summary>
