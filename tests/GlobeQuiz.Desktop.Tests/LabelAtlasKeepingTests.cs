@@ -234,6 +234,7 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
     [InlineData("label needs it")]
     [InlineData("language changed")]
     [InlineData("write fails")]
+    [InlineData("kept one damaged")]
     public void An_atlas_painted_a_share_a_frame_comes_out_as_painted_at_once(string meanwhile)
     {
         Assert.True(_gl.IsOpen);
@@ -250,6 +251,12 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         var kept = Path.Combine(_folder, "kept");
         // A file where the cache folder should be: nothing can be kept there.
         if (meanwhile == "write fails") File.WriteAllText(kept, "");
+        if (meanwhile == "kept one damaged")
+        {
+            Directory.CreateDirectory(kept);
+            var file = Path.GetFileName(Directory.GetFiles(atOnce, "labels-en-*").Single());
+            File.WriteAllBytes(Path.Combine(kept, file), File.ReadAllBytes(Path.Combine(atOnce, file))[..100]);
+        }
         using var cache = StepByStep(kept);
         cache.Prefetch(English);
         Assert.Null(cache.Get(English));
@@ -270,6 +277,11 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
                 frames = FramesUntilThere(cache, French, () => cache.Prefetch(French));
                 Assert.Null(cache.Get(English));
                 Assert.Equal(1, cache.Count);
+                break;
+            case "kept one damaged":
+                // Read off the drawing thread, found wanting, then painted behind the frames as with none.
+                frames = FramesUntilThere(cache, English, () => cache.Prefetch(English));
+                Assert.Contains(_log.Entries, e => e.Message.Contains("could not be read; it is painted again"));
                 break;
             default:
                 frames = FramesUntilThere(cache, English, () => cache.Prefetch(English));
