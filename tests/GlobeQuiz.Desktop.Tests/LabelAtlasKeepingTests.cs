@@ -234,6 +234,7 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
     [InlineData("label needs it")]
     [InlineData("language changed")]
     [InlineData("write fails")]
+    [InlineData("kept one damaged")]
     public void An_atlas_painted_a_share_a_frame_comes_out_as_painted_at_once(string meanwhile)
     {
         Assert.True(_gl.IsOpen);
@@ -250,6 +251,12 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         var kept = Path.Combine(_folder, "kept");
         // A file where the cache folder should be: nothing can be kept there.
         if (meanwhile == "write fails") File.WriteAllText(kept, "");
+        if (meanwhile == "kept one damaged")
+        {
+            Directory.CreateDirectory(kept);
+            var file = Path.GetFileName(Directory.GetFiles(atOnce, "labels-en-*").Single());
+            File.WriteAllBytes(Path.Combine(kept, file), File.ReadAllBytes(Path.Combine(atOnce, file))[..100]);
+        }
         using var cache = StepByStep(kept);
         cache.Prefetch(English);
         Assert.Null(cache.Get(English));
@@ -270,6 +277,11 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
                 frames = FramesUntilThere(cache, French, () => cache.Prefetch(French));
                 Assert.Null(cache.Get(English));
                 Assert.Equal(1, cache.Count);
+                break;
+            case "kept one damaged":
+                // Read off the drawing thread, found wanting, then painted behind the frames as with none.
+                frames = FramesUntilThere(cache, English, () => cache.Prefetch(English));
+                Assert.Contains(_log.Entries, e => e.Message.Contains("could not be read; it is painted again"));
                 break;
             default:
                 frames = FramesUntilThere(cache, English, () => cache.Prefetch(English));
@@ -340,6 +352,46 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
             Raylib.UnloadImage(atOnce);
             Raylib.UnloadImage(halfway);
             Raylib.UnloadImage(after);
+        }
+    }
+
+    /// <summary>
+    /// The atlas's texture is made level by level in storage of its own (no second copy for the driver to hold), and
+    /// draws as the window library's upload of the same pixels does, at every mip level.
+    /// </summary>
+    [DisplayFact]
+    public void The_atlas_texture_draws_as_the_window_librarys_upload_of_it()
+    {
+        Assert.True(_gl.IsOpen);
+        using var cache = StepByStep(_folder);
+        cache.Ensure(English);
+        var atlas = new Rows().Build(English)!;
+        using var chain = new LabelAtlasFile(_folder, _resources, _log).Read(atlas)!;
+        var ours = cache.Get(English)!.Value;
+        var theirs = LabelAtlasPainter.Upload(chain.Span, atlas.Width, atlas.Height, ownStorage: false)!.Value;
+        Image Drawn(Texture2D t) => _gl.Capture(() =>
+        {
+            float y = 0;
+            foreach (float scale in new[] { 1f, 0.41f, 0.17f, 0.06f })
+            {
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(10, y, t.Width * scale, t.Height * scale), System.Numerics.Vector2.Zero, 0f, Color.White);
+                y += t.Height * scale + 4;
+            }
+        });
+        var a = Drawn(ours);
+        var b = Drawn(theirs);
+        try
+        {
+            Assert.NotEqual(0u, ours.Id);
+            var (differing, first) = PixelDiff.Of(a, b);
+            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+            Assert.Equal(Pixels(theirs), Pixels(ours));
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+            Raylib.UnloadTexture(theirs);
         }
     }
 

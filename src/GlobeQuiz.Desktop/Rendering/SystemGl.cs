@@ -17,7 +17,7 @@ public static partial class SystemGl
     public const uint TextureLodBias = 0x8501;
     public const uint DepthBufferBit = 0x0100;
 
-    private const string Library = "SystemGL";
+    internal const string Library = "SystemGL";
 
     static SystemGl() => NativeLibrary.SetDllImportResolver(typeof(SystemGl).Assembly, Resolve);
 

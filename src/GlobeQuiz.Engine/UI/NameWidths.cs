@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace GlobeQuiz.Engine.UI;
 
 /// <summary>
@@ -53,10 +51,31 @@ public static class NameWidths
     };
 
     // "é" as "e", "ё" as "е": the accent takes no room of its own.
-    private static char Base(char c)
+    private static char Base(char c) => c >= '\u00C0' && BaseOf.TryGetValue(c, out char b) ? b : c;
+
+    private static readonly Dictionary<char, char> BaseOf = Pairs(BaseLetters);
+
+    private static Dictionary<char, char> Pairs(string pairs)
     {
-        if (c < '\u00C0') return c;
-        var decomposed = c.ToString().Normalize(NormalizationForm.FormD);
-        return decomposed.Length > 0 ? decomposed[0] : c;
+        var map = new Dictionary<char, char>(pairs.Length / 2);
+        for (int i = 0; i + 1 < pairs.Length; i += 2) map[pairs[i]] = pairs[i + 1];
+        return map;
     }
+
+    // Each letter whose canonical decomposition starts with a letter measured otherwise, then that letter: the
+    // decompositions written out once, so measuring needs no Unicode library at run time (the program runs without
+    // one); a test checks them against the runtime's own over the whole basic plane.
+    private const string BaseLetters =
+        "ÀAÁAÂAÃAÄAÅAÇCÈEÉEÊEËEÌIÍIÎIÏIÑNÒOÓOÔOÕOÖOÙUÚUÛUÜUÝYàaáaâaãaäaåaçcèeéeêeëeìiíiîiïiñnòoóoôoõoöoùu" +
+        "úuûuüuýyÿyĀAāaĂAăaĄAąaĆCćcĈCĉcĊCċcČCčcĎDďdĒEēeĔEĕeĖEėeĘEęeĚEěeĜGĝgĞGğgĠGġgĢGģgĤHĥhĨIĩiĪIīiĬIĭiĮI" +
+        "įiİIĴJĵjĶKķkĹLĺlĻLļlĽLľlŃNńnŅNņnŇNňnŌOōoŎOŏoŐOőoŔRŕrŖRŗrŘRřrŚSśsŜSŝsŞSşsŠSšsŢTţtŤTťtŨUũuŪUūuŬUŭu" +
+        "ŮUůuŰUűuŲUųuŴWŵwŶYŷyŸYŹZźzŻZżzŽZžzƠOơoƯUưuǍAǎaǏIǐiǑOǒoǓUǔuǕUǖuǗUǘuǙUǚuǛUǜuǞAǟaǠAǡaǦGǧgǨKǩkǪOǫoǬO" +
+        "ǭoǰjǴGǵgǸNǹnǺAǻaȀAȁaȂAȃaȄEȅeȆEȇeȈIȉiȊIȋiȌOȍoȎOȏoȐRȑrȒRȓrȔUȕuȖUȗuȘSșsȚTțtȞHȟhȦAȧaȨEȩeȪOȫoȬOȭoȮOȯo" +
+        "ȰOȱoȲYȳyЀЕЁЕЃГЌКЍИЎУЙИйиѐеёеѓгќкѝиўуӁЖӂжӐАӑаӒАӓаӖЕӗеӜЖӝжӞЗӟзӢИӣиӤИӥиӦОӧоӬЭӭэӮУӯуӰУӱуӲУӳуӴЧӵчӸЫӹы" +
+        "ḀAḁaḂBḃbḄBḅbḆBḇbḈCḉcḊDḋdḌDḍdḎDḏdḐDḑdḒDḓdḔEḕeḖEḗeḘEḙeḚEḛeḜEḝeḞFḟfḠGḡgḢHḣhḤHḥhḦHḧhḨHḩhḪHḫhḬIḭiḮIḯi" +
+        "ḰKḱkḲKḳkḴKḵkḶLḷlḸLḹlḺLḻlḼLḽlḾMḿmṀMṁmṂMṃmṄNṅnṆNṇnṈNṉnṊNṋnṌOṍoṎOṏoṐOṑoṒOṓoṔPṕpṖPṗpṘRṙrṚRṛrṜRṝrṞRṟr" +
+        "ṠSṡsṢSṣsṤSṥsṦSṧsṨSṩsṪTṫtṬTṭtṮTṯtṰTṱtṲUṳuṴUṵuṶUṷuṸUṹuṺUṻuṼVṽvṾVṿvẀWẁwẂWẃwẄWẅwẆWẇwẈWẉwẊXẋxẌXẍxẎYẏy" +
+        "ẐZẑzẒZẓzẔZẕzẖhẗtẘwẙyẠAạaẢAảaẤAấaẦAầaẨAẩaẪAẫaẬAậaẮAắaẰAằaẲAẳaẴAẵaẶAặaẸEẹeẺEẻeẼEẽeẾEếeỀEềeỂEểeỄEễe" +
+        "ỆEệeỈIỉiỊIịiỌOọoỎOỏoỐOốoỒOồoỔOổoỖOỗoỘOộoỚOớoỜOờoỞOởoỠOỡoỢOợoỤUụuỦUủuỨUứuỪUừuỬUửuỮUữuỰUựuỲYỳyỴYỵy" +
+        "ỶYỷyỸYỹyᾈΑᾉΑᾊΑᾋΑᾌΑᾍΑᾎΑᾏΑᾘΗᾙΗᾚΗᾛΗᾜΗᾝΗᾞΗᾟΗᾨΩᾩΩᾪΩᾫΩᾬΩᾭΩᾮΩᾯΩᾼΑῌΗῼΩKKÅA";
 }

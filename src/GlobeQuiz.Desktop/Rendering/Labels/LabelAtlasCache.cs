@@ -23,7 +23,7 @@ public sealed class LabelAtlasCache : IDisposable
     private readonly Dictionary<string, Texture2D?> _atlases = new(StringComparer.Ordinal);
     private readonly List<string> _released = new();
     private LabelAtlasFile? _files;
-    private (string Path, TextAtlas Atlas, Task<NativePixels?> Pixels)? _loading;
+    private (string Path, TextAtlas Atlas, string KeptAt, Task<NativePixels?> Pixels)? _loading;
     private AtlasPainting? _painting;
 
     /// <summary>What painting an atlas behind the frames may take of each frame (at least one cell is painted).</summary>
@@ -64,7 +64,7 @@ public sealed class LabelAtlasCache : IDisposable
         if (_loading is { } pending)
         {
             if (pending.Path == texturePath && !pending.Pixels.IsCompleted) return;
-            FinishLoading();
+            FinishLoading(labelWaits: false);
         }
         if (_painting is { } painting && painting.TexturePath == texturePath)
         {
@@ -80,7 +80,7 @@ public sealed class LabelAtlasCache : IDisposable
         var kept = _files?.PathOf(atlas);
         if (kept is not null && File.Exists(kept))
         {
-            _loading = (texturePath, atlas, Task.Run(() => LabelAtlasFile.ReadKept(kept, atlas)));
+            _loading = (texturePath, atlas, kept, Task.Run(() => LabelAtlasFile.ReadKept(kept, atlas)));
             return;
         }
         StartPainting(texturePath, atlas, kept);
@@ -123,16 +123,19 @@ public sealed class LabelAtlasCache : IDisposable
         _log.Error($"The text atlas '{texturePath}' could not be drawn; its texts are not shown.");
     }
 
-    // Uploads the atlas being read, waiting for it if need be; one that could not be read goes the usual way (reported,
-    // painted again).
-    private void FinishLoading()
+    // Uploads the atlas being read, waiting for it if need be. One that could not be read is painted again: behind the
+    // frames, or at once for a label that waits for it.
+    private void FinishLoading(bool labelWaits)
     {
-        if (_loading is not var (path, atlas, task)) return;
+        if (_loading is not var (path, atlas, keptAt, task)) return;
         _loading = null;
         using var pixels = task.Result;
-        if (pixels is null || _atlases.ContainsKey(path))
+        if (_atlases.ContainsKey(path)) return;
+        if (pixels is null)
         {
-            if (pixels is null) Ensure(path);
+            _files?.ReportUnreadable(keptAt);
+            StartPainting(path, atlas, keptAt);
+            if (labelWaits) FinishPainting();
             return;
         }
         ReleaseAllBut(path);
@@ -143,7 +146,7 @@ public sealed class LabelAtlasCache : IDisposable
     /// <summary>Paints or loads the atlas of a path if it is not there yet, waiting for it. Call outside any 3D or texture mode.</summary>
     public void Ensure(string texturePath)
     {
-        if (_loading is not null) FinishLoading();
+        if (_loading is { } pending) FinishLoading(labelWaits: pending.Path == texturePath);
         if (_painting is { } painting && painting.TexturePath == texturePath)
         {
             FinishPainting();

@@ -45,7 +45,9 @@ public sealed class LabelAtlasFile
     {
         var path = PathOf(atlas);
         if (!File.Exists(path) && !Directory.Exists(path)) return null;
-        return ReadKept(path, atlas) ?? Unreadable(path);
+        if (ReadKept(path, atlas) is { } pixels) return pixels;
+        ReportUnreadable(path);
+        return null;
     }
 
     /// <summary>
@@ -79,11 +81,8 @@ public sealed class LabelAtlasFile
     private static int ChainBytes(TextAtlas atlas) =>
         LabelAtlasPainter.WithMipmapsLength(atlas.Width, atlas.Height);
 
-    private NativePixels? Unreadable(string path)
-    {
-        _log.Info($"The kept label atlas '{path}' could not be read; it is painted again.");
-        return null;
-    }
+    /// <summary>One line for a kept atlas that <see cref="ReadKept"/> could not read.</summary>
+    public void ReportUnreadable(string path) => _log.Info($"The kept label atlas '{path}' could not be read; it is painted again.");
 
     /// <summary>Keeps painted pixels (through the one safe write) and removes the locale's older files.</summary>
     public void Write(TextAtlas atlas, NativePixels pixels)

@@ -139,15 +139,24 @@ public static class LabelAtlasPainter
         return checked((int)total);
     }
 
-    /// <summary>A texture of grey and alpha pixels with all their mip levels (<see cref="FillMipmaps"/>); null on failure.</summary>
-    public static unsafe Texture2D? Upload(ReadOnlySpan<byte> chain, int width, int height)
+    /// <summary>
+    /// A texture of grey and alpha pixels with all their mip levels (<see cref="FillMipmaps"/>), in storage of its own
+    /// (<see cref="GlTexture.GreyAlphaWithMipmaps"/>), else (or when <paramref name="ownStorage"/> is false) through
+    /// the window library's upload; null on failure.
+    /// </summary>
+    public static unsafe Texture2D? Upload(ReadOnlySpan<byte> chain, int width, int height, bool ownStorage = true)
     {
         if (chain.Length != WithMipmapsLength(width, height)) return null;
-        Texture2D texture;
-        fixed (byte* data = chain)
+        int levels = MipLevels(width, height);
+        uint id = ownStorage ? GlTexture.GreyAlphaWithMipmaps(chain, width, height, levels) : 0;
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+        if (texture.Id == 0)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = MipLevels(width, height), Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(image);
+            fixed (byte* data = chain)
+            {
+                var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
         }
         if (texture.Id == 0) return null;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
