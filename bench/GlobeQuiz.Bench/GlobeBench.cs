@@ -136,6 +136,7 @@ public static class GlobeBench
             Print("frame_triangles_zoomed", pass.Triangles, "0");
             var fly = new FlyAndDrag(world);
             BothWays("_flying", fly.Step);
+            if (Profiling) Profile(window, floor, pass, "_flying", fly.Step);
             world.Get<InputFrame>().PointerDown = false;
         });
     }
