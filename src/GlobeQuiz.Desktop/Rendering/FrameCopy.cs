@@ -52,6 +52,25 @@ public sealed class FrameCopy : IDisposable
         return ok;
     }
 
+    /// <summary>Whether the kept copy is of the size of the current target.</summary>
+    public bool Fits() => Holds && SystemGl.TargetSize() == (_width, _height);
+
+    /// <summary>
+    /// Draws the kept picture as one quad over the whole target, pixel for pixel and unblended (as a copy would put
+    /// it), with the current matrices (2D) and depth state.
+    /// </summary>
+    public void Draw()
+    {
+        if (!Holds || _target is null) return;
+        var t = _target.Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // A target's rows run bottom-up: read it flipped.
+        Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), System.Numerics.Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     /// <summary>Forgets the copy (the next frame draws again); the GPU memory stays for the next copy.</summary>
     public void Drop() => Holds = false;
 

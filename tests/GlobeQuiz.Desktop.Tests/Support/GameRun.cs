@@ -30,16 +30,25 @@ public static class GameRun
         }
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the game; <paramref name="through"/> is a command it is started by (as <c>xvfb-run</c> and its options, for
+    /// a display of another size).
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120, IReadOnlyList<string>? through = null)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-        var info = new ProcessStartInfo(host)
+        var info = new ProcessStartInfo(through is { Count: > 0 } ? through[0] : host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        if (through is { Count: > 0 })
+        {
+            foreach (var a in through.Skip(1)) info.ArgumentList.Add(a);
+            info.ArgumentList.Add(host);
+        }
         info.ArgumentList.Add(GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["LANGUAGE"] = "en";

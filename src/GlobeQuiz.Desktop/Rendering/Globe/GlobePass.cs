@@ -153,16 +153,11 @@ public sealed class GlobePass : IRenderPass
             }
             else
             {
-                var back = BeginBackdrop(world, backdrop, screenWidth, screenHeight);
-                if (back == KeptBackdrop.Step.DrawFirstAndKeep)
-                {
-                    DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
-                    _backdrop.Keep();
-                }
+                bool keptBackdrop = BeginBackdrop(world, backdrop, screenWidth, screenHeight, projection2D, modelView2D, view);
                 if (Has(GlobeLayers.Merged)) DrawMerged(view);
                 if (Has(GlobeLayers.Singles)) DrawOpaqueSingles(view);
                 if (Has(GlobeLayers.Borders)) DrawBorders(view);
-                if (back == KeptBackdrop.Step.DrawAfter) DrawBackdrop(screenWidth, screenHeight, projection2D, modelView2D, view);
+                if (backdrop is not null) DrawBackdrop(keptBackdrop, projection2D, modelView2D, view);
 
                 Rlgl.DisableBackfaceCulling();
                 Rlgl.DisableDepthMask();
@@ -189,17 +184,19 @@ public sealed class GlobePass : IRenderPass
         _meshes.EndFrame();
     }
 
-    // The frame's clear, or the kept backdrop in its place.
-    private KeptBackdrop.Step BeginBackdrop(World world, List<UiDrawCommand>? backdrop, int width, int height)
+    // The frame's clear; and whether the backdrop is kept for this frame, keeping it first when it has settled.
+    private bool BeginBackdrop(World world, List<UiDrawCommand>? backdrop, int width, int height, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)
     {
-        if (backdrop is not null && KeepStill)
-        {
-            var step = _backdrop.Begin(backdrop, Renderer.ClearColor(world), width, height);
-            if (step != KeptBackdrop.Step.PutBack) FrameClear.Ensure();
-            return step;
-        }
         FrameClear.Ensure();
-        return backdrop is null ? KeptBackdrop.Step.PutBack : KeptBackdrop.Step.DrawAfter;
+        if (backdrop is null || !KeepStill) return false;
+        var clear = Renderer.ClearColor(world);
+        if (_backdrop.Holds(backdrop, clear, width, height, out bool keepNow)) return true;
+        if (!keepNow) return false;
+        DrawBackdrop(kept: false, projection2D, modelView2D, view);
+        bool kept = _backdrop.Keep();
+        // The globe is drawn into a cleared frame, as ever.
+        Raylib.ClearBackground(clear);
+        return kept;
     }
 
     /// <summary>
@@ -278,7 +275,7 @@ public sealed class GlobePass : IRenderPass
             if (renderers[i] is { IsDrawn: true, Mesh: { } mesh }) _meshes.Get(mesh);
     }
 
-    private void DrawBackdrop(int width, int height, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)
+    private void DrawBackdrop(bool kept, Matrix4x4 projection2D, Matrix4x4 modelView2D, ViewState view)
     {
         if (Backdrop is null) return;
         Rlgl.DrawRenderBatchActive();
@@ -288,7 +285,8 @@ public sealed class GlobePass : IRenderPass
         Rlgl.SetMatrixModelView(modelView2D);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Backdrop.DrawCollected();
+        if (kept) _backdrop.Draw();
+        else Backdrop.DrawCollected();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
-/// The stage backdrop while its commands stay the same: drawn once under the globe, then copied into each frame (its
-/// colour, in place of the frame's clear; the depth is cleared alone) before the globe is drawn, which costs far less
-/// than drawing its full-screen pictures again behind it.
+/// The stage backdrop while its commands stay the same: drawn once into the frame and copied, then laid down as one
+/// picture in place of its full-screen pictures, after the opaque globe and at the same far depth they would take,
+/// so it fills exactly what they would (the globe's pixels stay, and a border line poking past the globe's edge is
+/// covered as before).
 /// </summary>
 public sealed class KeptBackdrop : IDisposable
 {
@@ -15,22 +16,14 @@ public sealed class KeptBackdrop : IDisposable
     private FrameKey _last = new();
     private readonly FrameKey _kept = new();
 
-    public enum Step
-    {
-        /// <summary>The kept backdrop is in the frame now.</summary>
-        PutBack,
-
-        /// <summary>Draw the backdrop now, before the globe, then call <see cref="Keep"/>.</summary>
-        DrawFirstAndKeep,
-
-        /// <summary>Draw it after the opaque globe, where the globe left the screen empty, as when nothing is kept.</summary>
-        DrawAfter,
-    }
-
     /// <summary>Bytes held on the GPU.</summary>
     public long Bytes => _copy.Bytes;
 
-    public Step Begin(List<UiDrawCommand> commands, Color clear, int width, int height)
+    /// <summary>
+    /// Whether the kept picture shows these commands; when they have stayed the same a frame but are not kept yet,
+    /// <paramref name="keepNow"/> asks the caller to draw them into the cleared frame and call <see cref="Keep"/>.
+    /// </summary>
+    public bool Holds(List<UiDrawCommand> commands, Color clear, int width, int height, out bool keepNow)
     {
         _key.Clear();
         _key.Add(width);
@@ -39,19 +32,21 @@ public sealed class KeptBackdrop : IDisposable
         _key.AddCommands(commands);
         bool stable = _key.SameAs(_last);
         (_key, _last) = (_last, _key);
-        if (_copy.Holds && _last.SameAs(_kept) && _copy.Put())
-        {
-            FrameClear.CoveredColor();
-            return Step.PutBack;
-        }
-        return stable && _copy.Works ? Step.DrawFirstAndKeep : Step.DrawAfter;
+        bool holds = _copy.Holds && _last.SameAs(_kept) && _copy.Fits();
+        keepNow = !holds && stable && _copy.Works;
+        return holds;
     }
 
-    public void Keep()
+    /// <summary>Keeps what the frame shows now (the clear and the backdrop alone); true when it is kept.</summary>
+    public bool Keep()
     {
         _copy.Take();
         if (_copy.Holds) _kept.CopyFrom(_last);
+        return _copy.Holds;
     }
+
+    /// <summary>Lays the kept picture over the whole frame with the current (2D) matrices and depth state.</summary>
+    public void Draw() => _copy.Draw();
 
     public void Drop() => _copy.Drop();
 
