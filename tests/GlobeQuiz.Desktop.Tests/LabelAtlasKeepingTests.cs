@@ -194,16 +194,16 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         }
     }
 
-    // Three rows of names, so the painting takes bands and frames; an empty cell is skipped.
+    // Three rows of names, so the painting takes bands and frames; empty cells are skipped, and a row of them stays clear.
     private sealed class Rows : ITextAtlasSource
     {
         public bool Provides(string texturePath) => texturePath.StartsWith("labels/", StringComparison.Ordinal);
 
-        public TextAtlas? Build(string texturePath) => new(texturePath, 512, 240, texturePath["labels/".Length..^4],
+        public TextAtlas? Build(string texturePath) => new(texturePath, 512, 320, texturePath["labels/".Length..^4],
         [
             new(new UiRect(0, 0, 256, 80), "Portugal"), new(new UiRect(256, 0, 256, 80), "Peru"),
             new(new UiRect(0, 80, 512, 80), "South Africa"), new(new UiRect(0, 160, 256, 80), ""),
-            new(new UiRect(256, 160, 256, 80), "Brasil"),
+            new(new UiRect(256, 160, 256, 80), "Brasil"), new(new UiRect(0, 240, 512, 80), " "),
         ]);
     }
 
@@ -287,7 +287,10 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
                 frames = FramesUntilThere(cache, English, () => cache.Prefetch(English));
                 break;
         }
-        Assert.Equal(path == English ? english : french, Pixels(cache.Get(path)!.Value));
+        var pixels = Pixels(cache.Get(path)!.Value);
+        Assert.Equal(path == English ? english : french, pixels);
+        // The row of blank names, stored first (rows run bottom up), holds nothing.
+        Assert.True(pixels.AsSpan(0, 512 * 80 * 2).IndexOfAnyExcept((byte)0) < 0, "the blank row is not clear");
         Assert.Equal(path == English ? 1 : 2, cache.Painted);
         if (meanwhile != "label needs it") Assert.True(frames > 3, $"painted in {frames} frames");
 

@@ -9,8 +9,9 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// start in it) into a small render target, each band read back and turned into grey and alpha on a worker thread,
 /// which then adds the mip levels and keeps the atlas in the cache folder. A band target costs what its pixels cost,
 /// where one of the whole atlas would stall the frame that makes it. No cell reaches past its rectangle and each is
-/// moved by whole pixels, so the pixels are those the whole atlas painted in one go gives. <see cref="Finish"/> does
-/// what is left at once, for a label that cannot wait. Drawing-thread calls only, outside any 3D or texture mode.
+/// moved by whole pixels, so the pixels are those of the whole atlas painted in one go, but for the renderer's rounding
+/// (a level or two of 255 in a few pixels). <see cref="Finish"/> does what is left at once, for a label that cannot
+/// wait. Drawing-thread calls only, outside any 3D or texture mode.
 /// </summary>
 public sealed class AtlasPainting : IDisposable
 {
@@ -37,6 +38,10 @@ public sealed class AtlasPainting : IDisposable
         _bands = bands;
         _target = target;
         _chain = new NativePixels(LabelAtlasPainter.WithMipmapsLength(atlas.Width, atlas.Height));
+        // Rows no band covers stay clear; the worker clears them all first, off the drawing thread.
+        var chain = _chain;
+        int bytes = atlas.Width * atlas.Height * 2;
+        _work = Task.Run(() => chain.Span[..bytes].Clear());
     }
 
     /// <summary>A painting with nothing painted yet, kept at <paramref name="keepAt"/> when done; null without a render target.</summary>
