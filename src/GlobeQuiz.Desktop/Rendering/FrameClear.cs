@@ -21,15 +21,6 @@ public static class FrameClear
         Raylib.ClearBackground(color);
     }
 
-    /// <summary>A kept picture has just covered the whole frame, colour and depth alike.</summary>
+    /// <summary>A kept picture has just covered the whole frame.</summary>
     public static void Covered() => _pending = null;
-
-    /// <summary>A kept picture has just covered the whole frame's colour: only the depth is cleared.</summary>
-    public static void CoveredColor()
-    {
-        if (_pending is null) return;
-        _pending = null;
-        SystemGl.Touch();
-        SystemGl.Clear(SystemGl.DepthBufferBit);
-    }
 }

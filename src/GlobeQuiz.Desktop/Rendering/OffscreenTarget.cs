@@ -40,6 +40,12 @@ public sealed class OffscreenTarget : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// The same framebuffer and texture as a render target of the window library, for its texture mode; whoever holds
+    /// that one lets them go.
+    /// </summary>
+    public RenderTexture2D AsRenderTexture() => new() { Id = Framebuffer, Texture = Texture };
+
     public void Dispose()
     {
         if (Framebuffer == 0) return;

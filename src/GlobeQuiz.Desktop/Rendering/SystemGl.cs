@@ -15,7 +15,6 @@ public static partial class SystemGl
     public const uint UnsignedShort = 0x1403;
     public const uint Texture2D = 0x0DE1;
     public const uint TextureLodBias = 0x8501;
-    public const uint DepthBufferBit = 0x0100;
 
     internal const string Library = "SystemGL";
 
@@ -63,9 +62,6 @@ public static partial class SystemGl
         }
         return (viewport[2], viewport[3]);
     }
-
-    [LibraryImport(Library, EntryPoint = "glClear")]
-    public static partial void Clear(uint mask);
 
     [LibraryImport(Library, EntryPoint = "glGetError")]
     public static partial uint GetError();

@@ -10,7 +10,6 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// </summary>
 public static partial class GlTexture
 {
-    private const uint Texture2D = 0x0DE1;
     private const uint Rg8 = 0x822B;
     private const uint Rg = 0x8227;
     private const uint Red = 0x1903;
@@ -53,7 +52,7 @@ public static partial class GlTexture
             uint id = made[0];
             if (id == 0) return 0;
             Rlgl.EnableTexture(id);
-            TexStorage2D(Texture2D, levels, Rg8, width, height);
+            TexStorage2D(SystemGl.Texture2D, levels, Rg8, width, height);
             if (SystemGl.GetError() != 0)
             {
                 Rlgl.DisableTexture();
@@ -66,12 +65,12 @@ public static partial class GlTexture
                 long at = 0;
                 for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
                 {
-                    TexSubImage2D(Texture2D, l, 0, 0, w, h, Rg, UnsignedByte, (nint)(data + at));
+                    TexSubImage2D(SystemGl.Texture2D, l, 0, 0, w, h, Rg, UnsignedByte, (nint)(data + at));
                     at += (long)w * h * 2;
                 }
             }
             Span<int> swizzle = [(int)Red, (int)Red, (int)Red, (int)Green];
-            TexParameteriv(Texture2D, SwizzleRgba, swizzle);
+            TexParameteriv(SystemGl.Texture2D, SwizzleRgba, swizzle);
             Rlgl.DisableTexture();
             return id;
         }

@@ -32,26 +32,7 @@ public static class LabelAtlasPainter
     /// A render target of a size, for <see cref="Begin"/> once <see cref="Clear"/>ed; null when the driver gives none.
     /// Its texture holds colour and alpha; no depth is needed.
     /// </summary>
-    public static unsafe RenderTexture2D? OpenTarget(int width, int height)
-    {
-        uint fbo = Rlgl.LoadFramebuffer();
-        var texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        Rlgl.FramebufferAttach(fbo, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var target = new RenderTexture2D { Id = fbo, Texture = texture };
-        if (fbo == 0 || texture.Id == 0 || !Rlgl.FramebufferComplete(fbo))
-        {
-            CloseTarget(target);
-            return null;
-        }
-        return target;
-    }
+    public static RenderTexture2D? OpenTarget(int width, int height) => OffscreenTarget.Make(width, height)?.AsRenderTexture();
 
     /// <summary>Clears a target to no colour and no alpha.</summary>
     public static void Clear(RenderTexture2D target)
