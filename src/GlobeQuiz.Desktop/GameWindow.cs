@@ -263,6 +263,7 @@ public sealed class GameWindow : IDisposable
         if (_world.TryGet<NoticeBoard>()?.Text(localization, _world.Time.UnscaledTime) is { } notice)
             DrawNotice(notice, localization?.SelectedLocale?.Code, width, height);
         _trims.Released(_fonts.Released + _textures.Released + (_globe?.MeshesReleased ?? 0));
+        _trims.ManagedReleased(_globe?.Batches.Prebuilt?.LetGoCount ?? 0);
     }
 
     // Over everything, near the bottom: the title's controls sit above it and its corner menus stay free.

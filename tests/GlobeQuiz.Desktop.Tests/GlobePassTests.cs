@@ -3,7 +3,19 @@ using GlobeQuiz.Desktop.Rendering;
 using GlobeQuiz.Desktop.Rendering.Globe;
 using GlobeQuiz.Desktop.Rendering.Labels;
 using GlobeQuiz.Desktop.Tests.Support;
+using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Physics;
+using GlobeQuiz.Engine.Rendering;
+using GlobeQuiz.Engine.UI;
+using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Game;
+using GlobeQuiz.Game.Globe.Countries;
+using GlobeQuiz.Game.Rounds;
+using GlobeQuiz.Engine.Services;
+using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.State;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Tests;
@@ -175,6 +187,87 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         {
             Raylib.UnloadImage(whole);
             Raylib.UnloadImage(sliced);
+        }
+    }
+
+    /// <summary>
+    /// A round's merged file is let go once its batch is up; a batch rebuilt later in the scene (a member added, then
+    /// taken away again) reads the file again and draws as before, and once the globe leaves the screen the file is read
+    /// ahead for the next one.
+    /// </summary>
+    [DisplayFact]
+    public void A_globe_rebuilt_after_its_merged_file_was_let_go_reads_it_again_and_looks_the_same()
+    {
+        var dir = Directory.CreateTempSubdirectory("globequiz-let-go-").FullName;
+        try
+        {
+            using var world = new World(ResourceStore.FindRoot(AppContext.BaseDirectory)!, new Logger { Capture = true, Output = null }, new SystemRandomSource(5));
+            GameSetup.Install(world, dir);
+            GameSetup.Start(world);
+            for (int i = 0; i < 600 && world.Scenes.ActiveScene?.Name != SceneNames.Title; i++) world.Step();
+            PlayEntry.Start(world, 2, 0);
+            for (int i = 0; i < 600 && world.Scenes.ActiveScene?.Name != SceneNames.Play; i++) world.Step();
+            // Without focus the round stands still, so steps change nothing on screen.
+            world.Get<InputFrame>().HasFocus = false;
+            world.Step();
+            using var fonts = new FontLibrary(world.Resources, world.Log);
+            using var textures = new TextureCache(world.Resources, world.Log);
+            using var pass = new GlobePass(new DecalPainter(new LabelAtlasCache(null, new TextRenderer(fonts, world.Log), world.Log), textures), new ParticlePainter())
+            {
+                KeepStill = false,
+            };
+            Image Frame() => _gl.Capture(() => pass.Draw(world, RaylibContext.Width, RaylibContext.Height));
+            Image DrawUntilLetGo()
+            {
+                var image = Frame();
+                for (int i = 0; i < 20 && pass.Batches.Prebuilt!.HoldsLevels; i++)
+                {
+                    Raylib.UnloadImage(image);
+                    image = Frame();
+                }
+                return image;
+            }
+
+            var before = DrawUntilLetGo();
+            var prebuilt = pass.Batches.Prebuilt!;
+            Assert.True(pass.Batches.Batches[0].FromFile);
+            Assert.False(prebuilt.HoldsLevels);
+            Assert.Equal(1, prebuilt.LetGoCount);
+            var globe = world.Find(RoundTags.Root_Globe)!;
+            var extra = new GameObject("Ring", globe);
+            extra.AddComponent<MeshFilter>().Mesh = GlobeMeshes.Sphere(2f);
+            extra.AddComponent<MeshRenderer>().SharedMaterial = new GlobeQuiz.Engine.Rendering.Material("Ring", new ColorF(1f, 0f, 0f));
+            world.Step();
+            Raylib.UnloadImage(DrawUntilLetGo());
+            Assert.Equal(2, pass.Batches.Batches.Count);
+            Assert.True(pass.Batches.Batches[0].FromFile);
+            GameObject.Destroy(extra);
+            world.Step();
+            var after = DrawUntilLetGo();
+            try
+            {
+                Assert.True(Assert.Single(pass.Batches.Batches).FromFile);
+                Assert.Equal(3, pass.Batches.Rebuilds);
+                Assert.Equal(3, prebuilt.LetGoCount);
+                var (differing, first) = PixelDiff.Of(before, after);
+                Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+            }
+            finally
+            {
+                Raylib.UnloadImage(before);
+                Raylib.UnloadImage(after);
+            }
+            Assert.False(prebuilt.ReadingAhead);
+            GameObject.Destroy(globe);
+            world.Step();
+            Raylib.UnloadImage(Frame());
+            Raylib.UnloadImage(Frame());
+            Assert.True(prebuilt.ReadingAhead);
+            Assert.DoesNotContain(world.Log.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("merged", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
         }
     }
 

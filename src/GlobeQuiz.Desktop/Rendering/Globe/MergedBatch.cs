@@ -64,6 +64,17 @@ public sealed class MergedBatch : IDisposable
     /// <summary>Every level held.</summary>
     public IEnumerable<MergedLevel> Levels => _levels.OfType<MergedLevel>();
 
+    /// <summary>True once every level is on the GPU.</summary>
+    public bool Uploaded
+    {
+        get
+        {
+            foreach (var level in _levels)
+                if (level is { Uploaded: false }) return false;
+            return true;
+        }
+    }
+
     /// <summary>The level drawn this frame.</summary>
     public MergedLevel Current => _levels[Math.Max(0, _current)]!;
 

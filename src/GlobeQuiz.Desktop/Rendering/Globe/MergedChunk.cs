@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering.Globe;
@@ -10,7 +10,7 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// outline (to outline a highlighted one), then the borders between countries once each (by cluster), then the
 /// borders of the clusters in view. Only the indices of clusters in view are drawn, so what faces away costs nothing.
 /// </summary>
-public sealed class MergedChunk : IDisposable
+public sealed unsafe class MergedChunk : IDisposable
 {
     /// <summary>How far border lines sit above the surface, as a share of the distance from the batch's origin.</summary>
     public const float LineLift = 0.0008f;
@@ -32,11 +32,12 @@ public sealed class MergedChunk : IDisposable
 
         HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
-        // The lifted copy lives only until the driver has it; a shared buffer spares a large array per chunk.
-        var lifted = ArrayPool<Vector3>.Shared.Rent(data.Positions.Length);
+        // The lifted copy lives only until the driver has it: native, so it goes back at once rather than staying in a
+        // pool or on the managed heap for the rest of the scene.
+        var lifted = (Vector3*)NativeMemory.Alloc((nuint)data.Positions.Length, (nuint)sizeof(Vector3));
         try
         {
-            var p = lifted.AsSpan(0, data.Positions.Length);
+            var p = new Span<Vector3>(lifted, data.Positions.Length);
             data.Positions.CopyTo(p);
             foreach (ref var v in p) v *= 1f + LineLift;
             _lineMesh = NativeMesh.AllocateSlots(p.Length, colors: false, _outlineCount + 2 * _borders.Length);
@@ -45,7 +46,7 @@ public sealed class MergedChunk : IDisposable
         }
         finally
         {
-            ArrayPool<Vector3>.Shared.Return(lifted);
+            NativeMemory.Free(lifted);
         }
     }
 

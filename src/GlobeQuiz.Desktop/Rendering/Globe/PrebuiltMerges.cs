@@ -10,8 +10,11 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// whose members include every mesh one of the files was made from (told by a hash of each mesh). Only the files'
 /// heads (their members) are read to find the one; its levels are read when a batch asks for them, and only the file
 /// in use is kept. The first file's levels (the rounds' globe, the one most scenes draw) are read ahead off the drawing
-/// thread from the first <see cref="Preload"/>, so a scene's first frame only uploads them. When no file covers the
-/// globe, one line says why (a missing, damaged or stale file) and the batch is merged as the scene is drawn.
+/// thread from the first <see cref="Preload"/>, so a scene's first frame only uploads them. Once the batch has all its
+/// levels on the GPU the file is let go (<see cref="LetGo"/>): a batch rebuilt later in the scene reads it again, and
+/// when the globe has left the screen it is read ahead again for the next one (<see cref="ReadAheadAgain"/>). When no
+/// file covers the globe, one line says why (a missing, damaged or stale file) and the batch is merged as the scene is
+/// drawn.
 /// </summary>
 public sealed class PrebuiltMerges
 {
@@ -28,6 +31,7 @@ public sealed class PrebuiltMerges
     private readonly HashSet<string> _told = new(StringComparer.Ordinal);
     private Known? _inUseOf;
     private MergedMeshFile? _inUse;
+    private Known? _lastUsed;
     private bool _readAheadStarted;
     private (Known File, Task<MergedMeshFile> Levels)? _ahead;
 
@@ -89,7 +93,8 @@ public sealed class PrebuiltMerges
         foreach (var known in _known) Head(known);
         if (_readAheadStarted) return;
         _readAheadStarted = true;
-        if (_known.FirstOrDefault(k => k.Members is not null) is not { } first || Open(first) is not { } stream) return;
+        if ((_lastUsed is { Members: not null } last ? last : _known.FirstOrDefault(k => k.Members is not null)) is not { } first
+            || Open(first) is not { } stream) return;
         // It tells no one and touches nothing shared: a fault shows when a globe asks for these levels.
         _ahead = (first, Task.Run(() =>
         {
@@ -99,6 +104,34 @@ public sealed class PrebuiltMerges
 
     /// <summary>True while levels read ahead wait for the globe that asks for them.</summary>
     public bool ReadingAhead => _ahead is not null;
+
+    /// <summary>True while the levels of the file last matched are held for a batch.</summary>
+    public bool HoldsLevels => _inUse is not null;
+
+    /// <summary>How many times levels were let go since the start; a rise asks for the managed heap to be trimmed.</summary>
+    public int LetGoCount { get; private set; }
+
+    /// <summary>
+    /// The batch made from the file in use has every level on the GPU, which keeps the vertices; its chunks keep only
+    /// the index runs they rewrite. The rest of the file (about 4 MB of positions, normals and outlines) is let go.
+    /// </summary>
+    public void LetGo()
+    {
+        if (_inUse is null) return;
+        _inUse = null;
+        _inUseOf = null;
+        LetGoCount++;
+    }
+
+    /// <summary>
+    /// The globe left the screen: the next <see cref="Preload"/> reads the file last used ahead again, so the next
+    /// scene that shows a globe only uploads it.
+    /// </summary>
+    public void ReadAheadAgain()
+    {
+        if (_inUse is not null || _ahead is not null) return;
+        _readAheadStarted = false;
+    }
 
     // No file covers the globe: a file that could not be read is the likeliest reason, else the file nearest to it is stale.
     private void ReportNoMatch((Known File, int Missing, string Path)? closest)
@@ -158,8 +191,8 @@ public sealed class PrebuiltMerges
         return known.Members;
     }
 
-    // The whole file, kept while it is the one in use: a batch rebuilt later in the scene reads nothing again, and the
-    // file of another globe takes its place rather than joining it.
+    // The whole file, kept while it is the one in use until its batch is up (a batch rebuilt before then reads nothing
+    // again), and the file of another globe takes its place rather than joining it.
     private MergedMeshFile? Levels(Known known)
     {
         if (ReferenceEquals(_inUseOf, known)) return _inUse;
@@ -174,6 +207,7 @@ public sealed class PrebuiltMerges
         {
             _inUse = ahead?.GetAwaiter().GetResult() ?? MergedMeshFile.Read(stream!, known.Path);
             _inUseOf = known;
+            _lastUsed = known;
             return _inUse;
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -37,6 +37,7 @@ public sealed class SceneBatches : IDisposable
 
     public void Update(RenderScene scene)
     {
+        LetGoOfUploadedFile();
         long now = RenderVersion.Current;
         if (now == _seen) return;
         _seen = now;
@@ -75,6 +76,24 @@ public sealed class SceneBatches : IDisposable
             if (list.Count == 0) _gone.Add(anchor);
         foreach (var anchor in _gone) _groups.Remove(anchor);
         _gone.Clear();
+        // The globe left the screen: its file is read ahead for the next scene that shows one.
+        if (!AnyFromFile()) Prebuilt?.ReadAheadAgain();
+    }
+
+    // Once the batch made from a file has every level on the GPU, nothing reads the file's vertices again.
+    private void LetGoOfUploadedFile()
+    {
+        if (Prebuilt is not { HoldsLevels: true } prebuilt || !AnyFromFile()) return;
+        foreach (var b in _all)
+            if (b.FromFile && !b.Uploaded) return;
+        prebuilt.LetGo();
+    }
+
+    private bool AnyFromFile()
+    {
+        foreach (var b in _all)
+            if (b.FromFile) return true;
+        return false;
     }
 
     // The part the mesh build made ahead, when the file covers some of the members, then the others merged here.
