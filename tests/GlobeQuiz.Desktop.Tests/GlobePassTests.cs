@@ -147,6 +147,49 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         }
     }
 
+    [DisplayTheory]
+    [InlineData(1.68f)]
+    [InlineData(0.45f)]
+    public void A_globe_sent_in_slices_looks_as_one_sent_whole(float fov)
+    {
+        Assert.True(_gl.IsOpen);
+        using var scene = new GlobeTestScene(-24f, 44f);
+        scene.Camera.FieldOfView = fov;
+        bool was = RasterSlices.On;
+        Image whole, sliced;
+        long flushes;
+        try
+        {
+            using (var pass = new TestGlobePass(scene))
+            {
+                // Drawn anew each time, not put back from the picture kept of the first.
+                pass.Globe.KeepStill = false;
+                RasterSlices.On = false;
+                Raylib.UnloadImage(Draw(scene, pass));
+                whole = Draw(scene, pass);
+                RasterSlices.On = true;
+                flushes = RasterSlices.Flushes;
+                sliced = Draw(scene, pass);
+                flushes = RasterSlices.Flushes - flushes;
+                Assert.True(flushes > pass.Globe.Triangles / RasterSlices.Primitives, $"{flushes} flushes for {pass.Globe.Triangles} triangles");
+            }
+        }
+        finally
+        {
+            RasterSlices.On = was;
+        }
+        try
+        {
+            var (differing, first) = PixelDiff.Of(whole, sliced);
+            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(whole);
+            Raylib.UnloadImage(sliced);
+        }
+    }
+
     /// <summary>
     /// A round's merged file is let go once its batch is up; a batch rebuilt later in the scene (a member added, then
     /// taken away again) reads the file again and draws as before, and once the globe leaves the screen the file is read
@@ -258,7 +301,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
             Assert.Equal(1, pass.Globe.DecalsDrawn);
             // Lit countries get borders where they meet, drawn through the system GL.
             Assert.InRange(pass.Globe.BorderLines, 500, 20_000);
-            Assert.True(GlLines.Available);
+            Assert.True(GlElements.Available);
             var screen = scene.Camera.WorldToScreenPoint(scene.WorldPointOf(scene.LabelPoints[id].Lat, scene.LabelPoints[id].Lon));
             int dark = 0, changed = 0;
             for (int y = (int)screen.Y - 15; y <= screen.Y + 15; y++)

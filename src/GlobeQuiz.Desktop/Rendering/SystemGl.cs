@@ -63,6 +63,26 @@ public static partial class SystemGl
         return (viewport[2], viewport[3]);
     }
 
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    private static partial nint GetString(uint name);
+
+    /// <summary>The driver's name for the renderer of the current context, or "" where it cannot be read.</summary>
+    public static string RendererName()
+    {
+        try
+        {
+            Touch();
+            return Marshal.PtrToStringUTF8(GetString(0x1F01)) ?? "";
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "";
+        }
+    }
+
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
+
     [LibraryImport(Library, EntryPoint = "glGetError")]
     public static partial uint GetError();
 

@@ -14,7 +14,8 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 /// the backdrop (the UI layer under the scene) where the globe left the screen empty; then name labels, world
 /// particle bursts and translucent meshes (clouds) back to front. Without a main camera only the backdrop is drawn.
 /// All of it is kept once it has looked the same two frames running, and put back in place of the frame's clear and
-/// drawing while it still would (never while particles fly): a globe at rest costs one copy a frame.
+/// drawing while it still would (never while particles fly): a globe at rest costs one copy a frame. A moving globe's
+/// triangles and lines go to the renderer in slices (<see cref="RasterSlices"/>).
 /// </summary>
 public sealed class GlobePass : IRenderPass
 {
@@ -165,6 +166,9 @@ public sealed class GlobePass : IRenderPass
                 if (Has(GlobeLayers.Particles)) _particles.DrawWorld(scene.Bursts, view);
                 Rlgl.DrawRenderBatchActive();
                 if (Has(GlobeLayers.Transparent)) DrawTransparent(view);
+                // The 3D pass's last slice is filled while the HUD is sorted.
+                Rlgl.DrawRenderBatchActive();
+                RasterSlices.Flush();
                 if (keep)
                 {
                     _still.Take();
@@ -307,10 +311,23 @@ public sealed class GlobePass : IRenderPass
             for (int i = 0; i < chunks.Count; i++)
             {
                 var chunk = chunks[i];
-                if (chunk.VisibleIndices == 0) continue;
-                Raylib.DrawMesh(chunk.VisibleMesh, Shaders.Material, model);
+                int triangles = chunk.VisibleIndices / 3;
+                if (triangles == 0) continue;
+                // Raylib sets the program and its matrices with the first slice; the rest are drawn with those.
+                int first = RasterSlices.Next(triangles);
+                var mesh = chunk.VisibleMesh;
+                Raylib.DrawMesh(mesh with { TriangleCount = first }, Shaders.Material, model);
+                RasterSlices.Sent(first);
+                if (first < triangles)
+                {
+                    Rlgl.EnableShader(Shaders.Material.Shader.Id);
+                    Rlgl.EnableVertexArray(mesh.VaoId);
+                    GlElements.Triangles(first * 3, (triangles - first) * 3);
+                    Rlgl.DisableVertexArray();
+                    Rlgl.DisableShader();
+                }
                 DrawCalls++;
-                Triangles += chunk.VisibleIndices / 3;
+                Triangles += triangles;
             }
         }
     }
@@ -391,7 +408,7 @@ public sealed class GlobePass : IRenderPass
                 var chunk = chunks[i];
                 if (!chunk.HasLines || chunk.VisibleLineIndices == 0) continue;
                 Rlgl.EnableVertexArray(chunk.LineVertexArray);
-                GlLines.Draw(chunk.VisibleLineStart, chunk.VisibleLineIndices);
+                GlElements.Lines(chunk.VisibleLineStart, chunk.VisibleLineIndices);
                 BorderLines += chunk.VisibleLineIndices / 2;
             }
             DrawOutlines(batch, view);
@@ -419,7 +436,7 @@ public sealed class GlobePass : IRenderPass
                 var chunk = level.Chunks[p.Chunk];
                 if (!chunk.HasLines || p.OutlineCount == 0) continue;
                 Rlgl.EnableVertexArray(chunk.LineVertexArray);
-                GlLines.Draw(p.OutlineStart, p.OutlineCount);
+                GlElements.Lines(p.OutlineStart, p.OutlineCount);
             }
             Rlgl.SetLineWidth(1f);
             Shaders.Lines.SetColor(BorderColor);
