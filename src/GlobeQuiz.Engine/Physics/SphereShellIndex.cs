@@ -15,13 +15,17 @@ internal sealed class SphereShellIndex
 
     private const float Slack = 1e-4f;
 
+    // A filed triangle is one int: its member in the high bits, its triangle in the member's mesh in the low ones.
+    private const int LocalBits = 22;
+    private const int LocalMask = (1 << LocalBits) - 1;
+    private const int MaxMembers = 1 << (31 - LocalBits);
+
     private readonly MeshCollider[] _members;
     private readonly Resources.MeshData[] _meshes;
     private readonly int[] _cellStart;
     private readonly int[] _cellTriangles;
-    private readonly int[] _member;
-    private readonly int[] _local;
-    private readonly int[] _stamp;
+    private readonly int[] _filed;
+    private readonly ushort[] _stamp;
     private readonly int[] _memberStamp;
     private readonly bool[] _memberLive;
     private readonly bool[] _inGroup;
@@ -29,17 +33,16 @@ internal sealed class SphereShellIndex
     private readonly List<int> _found = new();
     private int _query;
 
-    private SphereShellIndex(MeshCollider[] members, float inner, float outer, List<(int Member, int Triangle)> triangles)
+    private SphereShellIndex(MeshCollider[] members, float inner, float outer, int[] filed)
     {
         _members = members;
         _meshes = members.Select(m => m.SharedMesh!).ToArray();
         for (int i = 0; i < members.Length; i++) _slots[members[i]] = i;
         Inner = inner;
         Outer = outer;
-        int n = triangles.Count;
-        _member = new int[n];
-        _local = new int[n];
-        _stamp = new int[n];
+        int n = filed.Length;
+        _filed = filed;
+        _stamp = new ushort[n];
         _memberStamp = new int[members.Length];
         _memberLive = new bool[members.Length];
         _inGroup = new bool[members.Length];
@@ -50,7 +53,6 @@ internal sealed class SphereShellIndex
         var firstCell = new int[n + 1];
         for (int i = 0; i < n; i++)
         {
-            (_member[i], _local[i]) = triangles[i];
             var (a, b, c) = Corners(i);
             CellsOf(a, b, c, inner, cells);
             firstCell[i + 1] = cells.Count;
@@ -95,28 +97,53 @@ internal sealed class SphereShellIndex
     /// </summary>
     public static SphereShellIndex? Build(IReadOnlyList<MeshCollider> colliders)
     {
+        if (colliders.Count > MaxMembers) return null;
+        // Counted first and filed after, so no list is grown and dropped: a globe has about 90,000 triangles.
         float inner = float.MaxValue, outer = 0f;
-        var triangles = new List<(int, int)>(colliders.Sum(c => c.SharedMesh!.Indices.Length / 3));
+        int count = 0;
+        for (int m = 0; m < colliders.Count; m++)
+        {
+            var mesh = colliders[m].SharedMesh!;
+            if (mesh.Indices.Length / 3 > LocalMask) return null;
+            var p = mesh.Positions;
+            var idx = mesh.Indices;
+            for (int t = 0; t + 2 < idx.Length; t += 3)
+            {
+                var normal = NormalOf(p, idx, t);
+                float length = normal.Length();
+                if (!CanBeHit(length)) continue;
+                Vector3 a = p[idx[t]], b = p[idx[t + 1]], c = p[idx[t + 2]];
+                inner = MathF.Min(inner, MathF.Abs(Vector3.Dot(normal / length, a)));
+                outer = MathF.Max(outer, MathF.Max(a.Length(), MathF.Max(b.Length(), c.Length())));
+                count++;
+            }
+        }
+        if (count == 0 || !(inner > outer * 0.05f) || !float.IsFinite(outer)) return null;
+        var filed = new int[count];
+        int next = 0;
         for (int m = 0; m < colliders.Count; m++)
         {
             var mesh = colliders[m].SharedMesh!;
             var p = mesh.Positions;
             var idx = mesh.Indices;
             for (int t = 0; t + 2 < idx.Length; t += 3)
-            {
-                Vector3 a = p[idx[t]], b = p[idx[t + 1]], c = p[idx[t + 2]];
-                var normal = Vector3.Cross(b - a, c - a);
-                float length = normal.Length();
-                // A degenerate triangle can never be hit (its determinant is 0); it needs no cell.
-                if (!(length > 0f)) continue;
-                inner = MathF.Min(inner, MathF.Abs(Vector3.Dot(normal / length, a)));
-                outer = MathF.Max(outer, MathF.Max(a.Length(), MathF.Max(b.Length(), c.Length())));
-                triangles.Add((m, t / 3));
-            }
+                if (CanBeHit(NormalOf(p, idx, t).Length())) filed[next++] = m << LocalBits | t / 3;
         }
-        if (triangles.Count == 0 || !(inner > outer * 0.05f) || !float.IsFinite(outer)) return null;
-        return new SphereShellIndex(colliders.ToArray(), inner, outer, triangles);
+        return new SphereShellIndex(colliders.ToArray(), inner, outer, filed);
     }
+
+    private static Vector3 NormalOf(Vector3[] p, int[] idx, int t)
+    {
+        Vector3 a = p[idx[t]], b = p[idx[t + 1]], c = p[idx[t + 2]];
+        return Vector3.Cross(b - a, c - a);
+    }
+
+    // A degenerate triangle can never be hit (its determinant is 0); it needs no cell.
+    private static bool CanBeHit(float normalLength) => normalLength > 0f;
+
+    private int MemberOf(int filed) => _filed[filed] >> LocalBits;
+
+    private int LocalOf(int filed) => _filed[filed] & LocalMask;
 
     // Adds every cell on every face that the triangle's directions can fall in: the triangle cut to the face's half-space,
     // projected onto the face (a projection through the origin keeps straight lines straight) and boxed.
@@ -172,7 +199,7 @@ internal sealed class SphereShellIndex
         outIn = MathF.Max(outIn, 0f);
         if (outOut < outIn) return false;
         _query++;
-        if (_query == int.MaxValue)
+        if (_query > ushort.MaxValue)
         {
             Array.Clear(_stamp);
             Array.Clear(_memberStamp);
@@ -187,8 +214,8 @@ internal sealed class SphereShellIndex
         }
         else best = Walk(o, d, outIn, outOut, live, ref hitT, best);
         if (best < 0) return false;
-        collider = _members[_member[best]];
-        triangle = _local[best];
+        collider = _members[MemberOf(best)];
+        triangle = LocalOf(best);
         var (v0, v1, v2) = Corners(best);
         normal = Vector3.Cross(v1 - v0, v2 - v0);
         return true;
@@ -226,8 +253,8 @@ internal sealed class SphereShellIndex
             {
                 int i = _cellTriangles[k];
                 if (_stamp[i] == _query) continue;
-                _stamp[i] = _query;
-                int m = _member[i];
+                _stamp[i] = (ushort)_query;
+                int m = MemberOf(i);
                 if (_memberStamp[m] != _query)
                 {
                     _memberStamp[m] = _query;
@@ -318,10 +345,10 @@ internal sealed class SphereShellIndex
     // Read from the filed meshes, not copied: a globe's corners would be a few megabytes more.
     private (Vector3 A, Vector3 B, Vector3 C) Corners(int i)
     {
-        var mesh = _meshes[_member[i]];
+        var mesh = _meshes[MemberOf(i)];
         var p = mesh.Positions;
         var idx = mesh.Indices;
-        int at = 3 * _local[i];
+        int at = 3 * LocalOf(i);
         return (p[idx[at]], p[idx[at + 1]], p[idx[at + 2]]);
     }
 
