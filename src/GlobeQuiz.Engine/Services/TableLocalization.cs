@@ -6,7 +6,8 @@ namespace GlobeQuiz.Engine.Services;
 /// <summary>
 /// The game's texts from the string tables under <c>strings/</c> of the asset root. Loading starts on a background
 /// task at construction; every member waits for it, so the first lookup may block until the tables are read.
-/// Main thread only apart from that load.
+/// Every table is read and checked then, but only the display language's texts and English (every language's fallback)
+/// are kept: another language's are read again when it is chosen. Main thread only apart from that load.
 /// </summary>
 public sealed class TableLocalization : ILocalization
 {
@@ -17,6 +18,8 @@ public sealed class TableLocalization : ILocalization
     public const string NativeNameKey = "language.name";
 
     private readonly Logger _log;
+    private readonly ResourceStore _resources;
+    private readonly HashSet<string> _told = new(StringComparer.Ordinal);
     private readonly string? _startupLocaleCode;
     private readonly Task<StringTableSet> _load;
     private readonly HashSet<(string Key, string Code)> _warned = new();
@@ -29,6 +32,7 @@ public sealed class TableLocalization : ILocalization
     public TableLocalization(ResourceStore resources, Logger log, string? startupLocaleCode, IReadOnlyList<string>? localeOrder = null)
     {
         _log = log;
+        _resources = resources;
         _startupLocaleCode = startupLocaleCode;
         _load = Task.Run(() => StringTableSet.Load(resources, localeOrder));
     }
@@ -57,6 +61,7 @@ public sealed class TableLocalization : ILocalization
             }
             if (ReferenceEquals(match, _selected)) return;
             _selected = match;
+            Hold(match.Code);
             SelectedLocaleChanged?.Invoke(match);
         }
     }
@@ -67,7 +72,11 @@ public sealed class TableLocalization : ILocalization
         {
             var tables = _load.GetAwaiter().GetResult();
             _tables = tables;
-            foreach (var m in tables.Messages) _log.Write(m.Level, m.Message);
+            foreach (var m in tables.Messages)
+            {
+                _log.Write(m.Level, m.Message);
+                _told.Add(m.Message);
+            }
             if (tables.Ok) Start(tables);
         }
         return _tables.Ok;
@@ -115,6 +124,26 @@ public sealed class TableLocalization : ILocalization
             _selected = _locales[0];
             _log.Warning($"There are no English texts; starting in '{_selected.Code}'.");
         }
+        Hold(_selected.Code);
+    }
+
+    /// <summary>Languages whose texts are held now (tests read it).</summary>
+    internal int HeldLocales => _tables?.Entries.Count ?? 0;
+
+    // The display language's texts, read again if they were let go, and English's; the others are let go. A fault
+    // in a table was told when every table was read at the start: only a new one (a file gone since) is told now.
+    private void Hold(string code)
+    {
+        var entries = _tables!.Entries;
+        if (!entries.ContainsKey(code))
+        {
+            var messages = new List<LogEntry>();
+            entries[code] = StringTableSet.ReadLocale(_resources, code, messages);
+            foreach (var m in messages)
+                if (_told.Add(m.Message)) _log.Write(m.Level, m.Message);
+        }
+        foreach (var other in entries.Keys.ToList())
+            if (other != code && other != LocaleCodes.English) entries.Remove(other);
     }
 
     private void WarnOnce(string key, string code, string message)

@@ -109,6 +109,29 @@ public sealed class TableLocalizationTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_display_language_and_English_are_held_and_a_language_chosen_again_is_read_again()
+    {
+        var l = Create("ja");
+        Assert.Equal("地球クイズ", Text(l, "title"));
+        Assert.Equal(2, l.HeldLocales);
+        int told = Warnings.Length;
+        l.SelectedLocale = l.GetLocale("fr");
+        Assert.Equal("Quiz du globe", Text(l, "title"));
+        Assert.Equal("English only", Text(l, "only.english"));
+        Assert.Equal(2, l.HeldLocales);
+        // Its tables changed since the start: read again, with the new fault told once and English for what is missing.
+        File.Delete(Path.Combine(_assets.Path, "strings/ja/more.tsv"));
+        File.WriteAllText(Path.Combine(_assets.Path, "strings/ja/game.tsv"), "title\t地球クイズ\nbroken line\n");
+        l.SelectedLocale = l.GetLocale("ja");
+        Assert.Equal("地球クイズ", Text(l, "title"));
+        Assert.Equal("English only", Text(l, "only.english"));
+        Assert.Single(Warnings.Skip(told), w => w.Contains("broken line", StringComparison.Ordinal) || w.Contains("line 2", StringComparison.Ordinal));
+        l.SelectedLocale = l.GetLocale("en");
+        Assert.Equal(1, l.HeldLocales);
+        Assert.Equal("Globe Quiz", Text(l, "title"));
+    }
+
+    [Fact]
     public void An_unknown_start_up_code_starts_in_English()
     {
         var l = Create("ko");
