@@ -30,6 +30,21 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     private Image Draw(GlobeTestScene scene, TestGlobePass pass) =>
         _gl.Capture(() => pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height));
 
+    // Both frames pixel for pixel, then both let go.
+    private static void AssertSameAndUnload(Image expected, Image actual)
+    {
+        try
+        {
+            var (differing, first) = PixelDiff.Of(expected, actual);
+            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(expected);
+            Raylib.UnloadImage(actual);
+        }
+    }
+
     // Whole world, Europe's start view, a turn that puts the Pacific and South America in front, and a zoom.
     [DisplayTheory]
     [InlineData(0f, 0f, 1.68f)]
@@ -135,16 +150,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         }
         using (var pass = new TestGlobePass(scene))
             zoomedAtOnce = Draw(scene, pass);
-        try
-        {
-            var (differing, first) = PixelDiff.Of(zoomedAtOnce, zoomedLater);
-            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(zoomedLater);
-            Raylib.UnloadImage(zoomedAtOnce);
-        }
+        AssertSameAndUnload(zoomedAtOnce, zoomedLater);
     }
 
     [DisplayTheory]
@@ -178,16 +184,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         {
             RasterSlices.On = was;
         }
-        try
-        {
-            var (differing, first) = PixelDiff.Of(whole, sliced);
-            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(whole);
-            Raylib.UnloadImage(sliced);
-        }
+        AssertSameAndUnload(whole, sliced);
     }
 
     /// <summary>
@@ -244,19 +241,10 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
             GameObject.Destroy(extra);
             world.Step();
             var after = DrawUntilLetGo();
-            try
-            {
-                Assert.True(Assert.Single(pass.Batches.Batches).FromFile);
-                Assert.Equal(3, pass.Batches.Rebuilds);
-                Assert.Equal(3, prebuilt.LetGoCount);
-                var (differing, first) = PixelDiff.Of(before, after);
-                Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
-            }
-            finally
-            {
-                Raylib.UnloadImage(before);
-                Raylib.UnloadImage(after);
-            }
+            AssertSameAndUnload(before, after);
+            Assert.True(Assert.Single(pass.Batches.Batches).FromFile);
+            Assert.Equal(3, pass.Batches.Rebuilds);
+            Assert.Equal(3, prebuilt.LetGoCount);
             Assert.False(prebuilt.ReadingAhead);
             GameObject.Destroy(globe);
             world.Step();
