@@ -135,16 +135,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         }
         using (var pass = new TestGlobePass(scene))
             zoomedAtOnce = Draw(scene, pass);
-        try
-        {
-            var (differing, first) = PixelDiff.Of(zoomedAtOnce, zoomedLater);
-            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(zoomedLater);
-            Raylib.UnloadImage(zoomedAtOnce);
-        }
+        PixelDiff.AssertSameThenUnload(zoomedAtOnce, zoomedLater);
     }
 
     [DisplayTheory]
@@ -178,16 +169,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         {
             RasterSlices.On = was;
         }
-        try
-        {
-            var (differing, first) = PixelDiff.Of(whole, sliced);
-            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(whole);
-            Raylib.UnloadImage(sliced);
-        }
+        PixelDiff.AssertSameThenUnload(whole, sliced);
     }
 
     /// <summary>
