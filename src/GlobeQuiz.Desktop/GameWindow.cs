@@ -10,6 +10,7 @@ using GlobeQuiz.Desktop.Services;
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Physics;
 using GlobeQuiz.Engine.Rendering;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
@@ -283,11 +284,19 @@ public sealed class GameWindow : IDisposable
         var before = _world.Scenes.ActiveScene;
         _world.Step();
         _input.ClearStep();
-        if (!ReferenceEquals(before, _world.Scenes.ActiveScene)) _trims.SceneChanged();
+        if (!ReferenceEquals(before, _world.Scenes.ActiveScene))
+        {
+            _trims.SceneChanged();
+            _fileCollidersIn = TrimSchedule.FramesAfterSceneChange - 1;
+        }
+        // After the scene's first frame and before the trim that follows a scene change, which takes the filing's
+        // scratch with it: the player's first tap then waits for nothing.
+        else if (_fileCollidersIn > 0 && --_fileCollidersIn == 0) PhysicsScene.Of(_world).Prepare();
         _trims.Step();
     }
 
     private readonly TrimSchedule _trims = new();
+    private int _fileCollidersIn;
 
     public void Dispose()
     {

@@ -13,6 +13,7 @@ return Run(args);
 
 static int Run(string[] args)
 {
+    Heaps.Configure();
     CommandLine options;
     try
     {

@@ -8,6 +8,29 @@ namespace GlobeQuiz.Desktop.Platform;
 /// </summary>
 public static partial class Heaps
 {
+    // mallopt's parameter for the size from which a block gets pages of its own.
+    private const int MmapThreshold = -3;
+    private const int MmapThresholdBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Once, before anything large is allocated: every block from 1 MB up gets pages of its own, which go back to the
+    /// system the moment the block is freed (smaller ones come and go every frame, where fresh pages would cost). glibc otherwise raises that size to the largest block freed so far (up to
+    /// 32 MB), so once a picture has been freed the renderer's later pictures and buffers are cut from the heap, where
+    /// each one freed leaves a hole that stays resident.
+    /// </summary>
+    public static void Configure()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(MmapThreshold, MmapThresholdBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its own allocator decides.
+        }
+    }
+
     /// <summary>Both heaps: after a scene change, when the old scene is garbage.</summary>
     public static void Trim()
     {
@@ -30,6 +53,9 @@ public static partial class Heaps
             // Not glibc (musl, for one): nothing to hand back this way.
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);

@@ -10,7 +10,7 @@ namespace GlobeQuiz.Desktop.Platform;
 /// </summary>
 public sealed class TrimSchedule
 {
-    public const int FramesAfterSceneChange = 2;
+    public const int FramesAfterSceneChange = 3;
     public const int FramesAfterSceneSettled = 120;
     public const int FramesAfterRelease = 10;
 

@@ -48,6 +48,18 @@ public sealed class PhysicsScene
 
     internal void Changed() => _dirty = true;
 
+    /// <summary>Shell indexes built so far (tests read it).</summary>
+    internal int Filings { get; private set; }
+
+    /// <summary>
+    /// Files the colliders now, so the first ray does not wait for it: a globe's 90,000 triangles take some 30 ms and a
+    /// few megabytes of scratch, better spent behind a scene's loading screen than on the player's first tap.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_dirty || !ShellsHold()) Regroup();
+    }
+
     // Sorts the colliders into those tested one by one and those filed in a shell index by the object they sit on.
     // An index is kept while every collider it should hold is in it (switched-off ones are skipped when a ray comes),
     // so finding a country and switching its collider off costs no new filing.
@@ -76,6 +88,7 @@ public sealed class PhysicsScene
             if (!_filed.TryGetValue(frame, out var index) || !list.TrueForAll(index.Holds))
             {
                 index = SphereShellIndex.Build(list);
+                Filings++;
                 if (index is null)
                 {
                     _filed.Remove(frame);

@@ -121,9 +121,7 @@ public sealed class MergedBatch : IDisposable
     {
         foreach (var p in m.Pieces[level.Level])
         {
-            var chunk = level.Chunks[p.Chunk];
-            chunk.Colors.Slice(p.VertexStart, p.VertexCount).Fill(packed);
-            chunk.UploadColors(p.VertexStart, p.VertexCount);
+            level.Chunks[p.Chunk].WriteColors(p.VertexStart, p.VertexCount, packed);
         }
     }
 

@@ -29,6 +29,8 @@ public sealed unsafe class MergedChunk : IDisposable
         _mesh = NativeMesh.AllocateSlots(data.Positions.Length, colors: true, _triangles.Length);
         NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
         NativeMesh.Upload(ref _mesh, data.Positions, data.Normals);
+        // The drawn runs and the members' colours are rewritten from scratch space: only the driver keeps a copy.
+        NativeMesh.DropUploadedSlots(ref _mesh);
 
         HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
@@ -43,6 +45,7 @@ public sealed unsafe class MergedChunk : IDisposable
             _lineMesh = NativeMesh.AllocateSlots(p.Length, colors: false, _outlineCount + 2 * _borders.Length);
             data.Outlines.CopyTo(NativeMesh.Indices(_lineMesh));
             NativeMesh.Upload(ref _lineMesh, p, ReadOnlySpan<Vector3>.Empty);
+            NativeMesh.DropUploadedSlots(ref _lineMesh);
         }
         finally
         {
@@ -53,11 +56,11 @@ public sealed unsafe class MergedChunk : IDisposable
     public bool HasLines { get; }
 
     /// <summary>
-    /// Bytes of its vertices and indices: the software renderer's buffers (in the process's memory), and the colours
-    /// and index slots kept on our side to rewrite them.
+    /// Bytes of its vertices and indices in the software renderer's buffers (in the process's memory); the runs they
+    /// are rewritten from are the level's, on the managed heap.
     /// </summary>
-    public long Bytes => _mesh.VertexCount * (28L + 4L) + _triangles.Length * 2L * 2L
-        + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L * 2L : 0);
+    public long Bytes => _mesh.VertexCount * 28L + _triangles.Length * 2L
+        + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L : 0);
 
     /// <summary>Where the borders in view start in the line mesh's element buffer.</summary>
     public int VisibleLineStart => _outlineCount + _borders.Length;
@@ -68,15 +71,30 @@ public sealed unsafe class MergedChunk : IDisposable
 
     public uint LineVertexArray => _lineMesh.VaoId;
 
-    public Span<uint> Colors => NativeMesh.Colors(_mesh);
+    // Where drawn runs and colours are put together before they go to the driver; one for every chunk, as only the
+    // drawing thread writes them.
+    private static ushort[] s_triangleRuns = [], s_lineRuns = [];
+    private static uint[] s_colors = [];
 
-    public void UploadColors(int start, int count) => NativeMesh.UpdateColors(_mesh, start, count);
+    private static T[] Room<T>(ref T[] scratch, int length)
+    {
+        if (scratch.Length < length) scratch = new T[length];
+        return scratch;
+    }
+
+    /// <summary>Gives vertices [start, start + count) one packed colour on the GPU.</summary>
+    public void WriteColors(int start, int count, uint packed)
+    {
+        var colors = Room(ref s_colors, count).AsSpan(0, count);
+        colors.Fill(packed);
+        NativeMesh.UpdateColors(_mesh, start, colors);
+    }
 
     /// <summary>Rewrites the drawn index runs from the clusters in view.</summary>
     public void SetVisible(List<BatchMember.Cluster> clusters)
     {
-        var tris = NativeMesh.Indices(_mesh);
-        var lines = HasLines ? NativeMesh.Indices(_lineMesh)[VisibleLineStart..] : Span<ushort>.Empty;
+        var tris = Room(ref s_triangleRuns, _triangles.Length).AsSpan();
+        var lines = HasLines ? Room(ref s_lineRuns, _borders.Length).AsSpan() : Span<ushort>.Empty;
         int t = 0, l = 0;
         foreach (var c in clusters)
         {
@@ -88,8 +106,8 @@ public sealed unsafe class MergedChunk : IDisposable
         }
         VisibleIndices = t;
         VisibleLineIndices = l;
-        NativeMesh.UpdateIndices(_mesh, 0, t);
-        if (HasLines) NativeMesh.UpdateIndices(_lineMesh, VisibleLineStart, l);
+        NativeMesh.UpdateIndices(_mesh, 0, tris[..t]);
+        if (HasLines) NativeMesh.UpdateIndices(_lineMesh, VisibleLineStart, lines[..l]);
     }
 
     /// <summary>The triangles in view, as a mesh value whose triangle count covers just them.</summary>

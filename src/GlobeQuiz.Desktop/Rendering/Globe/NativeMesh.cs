@@ -42,23 +42,78 @@ public static unsafe class NativeMesh
         return mesh;
     }
 
+    // The library's vertex attribute locations, GL's component types, and its default-value kinds.
+    private const uint PositionAttribute = 0, TexcoordAttribute = 1, NormalAttribute = 2, ColorAttribute = 3;
+    private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+    private const int DefaultVec3 = 2, DefaultVec4 = 3;
+
+    // Room for every buffer id the library's unload goes through (it frees the list with the mesh).
+    private const int BufferSlots = 16;
+
     /// <summary>
     /// Uploads a mesh of <see cref="AllocateSlots"/> with the positions and normals read in place: the driver keeps
-    /// its own copy, so no other is made or kept.
+    /// its own copy, so no other is made or kept. The buffers are laid out as the library's own upload lays them, less
+    /// its texture coordinates: these meshes never read them, and the library would make the driver hold an empty
+    /// buffer of 8 bytes a vertex for them.
     /// </summary>
     public static void Upload(ref Mesh mesh, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
     {
         if (positions.Length != mesh.VertexCount || (!normals.IsEmpty && normals.Length != mesh.VertexCount))
             throw new ArgumentException("The positions or normals do not match the mesh's vertices.", nameof(positions));
+        if (mesh.VaoId != 0) throw new InvalidOperationException("The mesh is uploaded already.");
+        int vertices = mesh.VertexCount;
+        var ids = (uint*)Raylib.MemAlloc(BufferSlots * sizeof(uint));
+        new Span<uint>(ids, BufferSlots).Clear();
+        mesh.VboId = ids;
+        mesh.VaoId = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(mesh.VaoId);
         fixed (Vector3* p = positions)
         fixed (Vector3* n = normals)
         {
-            mesh.Vertices = (float*)p;
-            mesh.Normals = normals.IsEmpty ? null : (float*)n;
-            Raylib.UploadMesh(ref mesh, true);
-            mesh.Vertices = null;
-            mesh.Normals = null;
+            ids[Mesh.VboIdIndexVertices] = Rlgl.LoadVertexBuffer(p, vertices * sizeof(Vector3), true);
+            Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
+            Rlgl.EnableVertexAttribute(PositionAttribute);
+            Rlgl.DisableVertexAttribute(TexcoordAttribute);
+            // A missing attribute reads the current default, which the library sets as its own upload does.
+            if (!normals.IsEmpty)
+            {
+                ids[Mesh.VboIdIndexNormals] = Rlgl.LoadVertexBuffer(n, vertices * sizeof(Vector3), true);
+                Rlgl.SetVertexAttribute(NormalAttribute, 3, GlFloat, false, 0, 0);
+                Rlgl.EnableVertexAttribute(NormalAttribute);
+            }
+            else Default(NormalAttribute, DefaultVec3, 3);
         }
+        if (mesh.Colors is not null)
+        {
+            ids[Mesh.VboIdIndexColors] = Rlgl.LoadVertexBuffer(mesh.Colors, vertices * 4, true);
+            Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, 0, 0);
+            Rlgl.EnableVertexAttribute(ColorAttribute);
+        }
+        else Default(ColorAttribute, DefaultVec4, 4);
+        ids[Mesh.VboIdIndexIndices] = Rlgl.LoadVertexBufferElement(mesh.Indices, mesh.TriangleCount * 3 * sizeof(ushort), true);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static void Default(uint attribute, int kind, int count)
+    {
+        var ones = stackalloc float[4] { 1f, 1f, 1f, 1f };
+        Rlgl.SetVertexAttributeDefault((int)attribute, ones, kind, count);
+        Rlgl.DisableVertexAttribute(attribute);
+    }
+
+    /// <summary>
+    /// After <see cref="Upload"/>: frees the colours and index slots, whose driver copies are rewritten from a caller's
+    /// own runs from then on (<see cref="UpdateIndices(in Mesh, int, ReadOnlySpan{ushort})"/>,
+    /// <see cref="UpdateColors(in Mesh, int, ReadOnlySpan{uint})"/>). A one-triangle stand-in stays for the indices,
+    /// since a draw tells indexed meshes by them.
+    /// </summary>
+    public static void DropUploadedSlots(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Colors);
+        mesh.Colors = null;
+        Raylib.MemFree(mesh.Indices);
+        mesh.Indices = (ushort*)Raylib.MemAlloc(3 * sizeof(ushort));
+        new Span<ushort>(mesh.Indices, 3).Clear();
     }
 
     /// <summary>
@@ -82,6 +137,20 @@ public static unsafe class NativeMesh
     {
         if (count <= 0) return;
         Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexIndices, mesh.Indices + start, count * sizeof(ushort), start * sizeof(ushort));
+    }
+
+    /// <summary>Sends index slots [start, start + runs.Length) to the GPU from the caller's runs.</summary>
+    public static void UpdateIndices(in Mesh mesh, int start, ReadOnlySpan<ushort> runs)
+    {
+        if (runs.IsEmpty) return;
+        fixed (ushort* r = runs) Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexIndices, r, runs.Length * sizeof(ushort), start * sizeof(ushort));
+    }
+
+    /// <summary>Sends the colours of vertices [start, start + colors.Length) to the GPU from the caller's.</summary>
+    public static void UpdateColors(in Mesh mesh, int start, ReadOnlySpan<uint> colors)
+    {
+        if (colors.IsEmpty) return;
+        fixed (uint* c = colors) Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, c, colors.Length * 4, start * 4);
     }
 
     /// <summary>Sends the colours of vertices [start, start + count) to the GPU.</summary>

@@ -76,6 +76,21 @@ public class SphereShellIndexTests
     }
 
     [Fact]
+    public void Colliders_filed_ahead_are_picked_as_filed_on_the_first_ray_and_one_added_later_is_filed_anew()
+    {
+        using var rig = GlobeRig.Create();
+        Tile(rig);
+        var physics = PhysicsScene.Of(rig.World);
+        physics.Prepare();
+        Assert.Equal(1, physics.Filings);
+        Assert.True(AgreeOverTheView(rig) > 1000);
+        Assert.Equal(1, physics.Filings);
+        var under = rig.AddMesh("Under", TestMeshes.Patch(-20f, 20f, 20f, 60f, GlobeRig.Radius + 0.05f));
+        Assert.Same(under, rig.Pick(640f + 40f, 360f - 40f)?.Collider);
+        Assert.Equal(2, physics.Filings);
+    }
+
+    [Fact]
     public void Colliders_switched_off_moved_or_given_another_mesh_after_filing_are_seen_as_they_are_now()
     {
         using var rig = GlobeRig.Create();
