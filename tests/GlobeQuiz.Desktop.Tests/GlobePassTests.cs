@@ -30,21 +30,6 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
     private Image Draw(GlobeTestScene scene, TestGlobePass pass) =>
         _gl.Capture(() => pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height));
 
-    // Both frames pixel for pixel, then both let go.
-    private static void AssertSameAndUnload(Image expected, Image actual)
-    {
-        try
-        {
-            var (differing, first) = PixelDiff.Of(expected, actual);
-            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(expected);
-            Raylib.UnloadImage(actual);
-        }
-    }
-
     // Whole world, Europe's start view, a turn that puts the Pacific and South America in front, and a zoom.
     [DisplayTheory]
     [InlineData(0f, 0f, 1.68f)]
@@ -150,7 +135,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         }
         using (var pass = new TestGlobePass(scene))
             zoomedAtOnce = Draw(scene, pass);
-        AssertSameAndUnload(zoomedAtOnce, zoomedLater);
+        PixelDiff.AssertSameThenUnload(zoomedAtOnce, zoomedLater);
     }
 
     [DisplayTheory]
@@ -184,7 +169,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
         {
             RasterSlices.On = was;
         }
-        AssertSameAndUnload(whole, sliced);
+        PixelDiff.AssertSameThenUnload(whole, sliced);
     }
 
     /// <summary>
@@ -241,7 +226,7 @@ public sealed class GlobePassTests : IClassFixture<RaylibContext>
             GameObject.Destroy(extra);
             world.Step();
             var after = DrawUntilLetGo();
-            AssertSameAndUnload(before, after);
+            PixelDiff.AssertSameThenUnload(before, after);
             Assert.True(Assert.Single(pass.Batches.Batches).FromFile);
             Assert.Equal(3, pass.Batches.Rebuilds);
             Assert.Equal(3, prebuilt.LetGoCount);

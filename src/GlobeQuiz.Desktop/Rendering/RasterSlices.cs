@@ -8,8 +8,18 @@ namespace GlobeQuiz.Desktop.Rendering;
 /// </summary>
 public static class RasterSlices
 {
-    /// <summary>Measured against 1,024 to 16,384 a slice: the fastest of them at four renderer threads and at fifteen.</summary>
-    public const int Primitives = 4096;
+    /// <summary>
+    /// A thousand or so for each of the renderer's threads: each slice wakes them all, and more of them fill one
+    /// sooner. Measured against 4,096 to 16,384 a slice, the fastest at four threads (4,096) and at fifteen (16,384).
+    /// </summary>
+    public static int Primitives { get; } = 1024 * RendererThreads(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), Environment.ProcessorCount);
+
+    /// <summary>
+    /// The software renderer's filling threads: its own setting when given, else one a processor; at least four (fewer
+    /// fill slowly enough that larger slices only add waiting) and at most the 32 it runs.
+    /// </summary>
+    public static int RendererThreads(string? setting, int processors) =>
+        Math.Clamp(int.TryParse(setting, out int n) ? n : processors, 4, 32);
 
     private static int _since;
     private static bool? _on;

@@ -20,4 +20,19 @@ public static class PixelDiff
             }
         return (count, first);
     }
+
+    /// <summary>Asserts two pictures look the same within the rounding, then lets both go.</summary>
+    public static void AssertSameThenUnload(Image expected, Image actual)
+    {
+        try
+        {
+            var (differing, first) = Of(expected, actual);
+            Assert.True(differing == 0, $"{differing} pixels differ, first at {first}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(expected);
+            Raylib.UnloadImage(actual);
+        }
+    }
 }
