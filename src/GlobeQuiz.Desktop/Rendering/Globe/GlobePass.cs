@@ -301,6 +301,7 @@ public sealed class GlobePass : IRenderPass
     private void DrawMerged(ViewState view)
     {
         Lit.SetSource(perVertex: true, lit: true);
+        bool fromPositions = false;
         SetColor(ColorF.White);
         foreach (var batch in _batches.Batches)
         {
@@ -313,6 +314,11 @@ public sealed class GlobePass : IRenderPass
                 var chunk = chunks[i];
                 int triangles = chunk.VisibleIndices / 3;
                 if (triangles == 0) continue;
+                if (chunk.NormalsFromPositions != fromPositions)
+                {
+                    fromPositions = chunk.NormalsFromPositions;
+                    Lit.SetNormalsFromPositions(fromPositions);
+                }
                 // Raylib sets the program and its matrices with the first slice; the rest are drawn with those.
                 int first = RasterSlices.Next(triangles);
                 var mesh = chunk.VisibleMesh;

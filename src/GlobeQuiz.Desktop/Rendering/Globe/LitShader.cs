@@ -21,11 +21,12 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform vec3 lightDirection;
         uniform vec3 viewDirection;
+        uniform float normalFromPosition;
         out vec2 fragLight;
         flat out vec4 fragColor;
         void main()
         {
-            vec3 n = normalize(vertexNormal);
+            vec3 n = normalize(normalFromPosition > 0.5 ? vertexPosition : vertexNormal);
             float edge = 1.0 - clamp(dot(n, viewDirection), 0.0, 1.0);
             fragLight = vec2(max(dot(n, lightDirection), 0.0), edge * edge * edge);
             fragColor = vertexColor;
@@ -59,6 +60,7 @@ public sealed class LitShader : IDisposable
     private readonly int _view;
     private readonly int _fromVertex;
     private readonly int _litAmount;
+    private readonly int _normalFromPosition;
 
     public LitShader()
     {
@@ -67,6 +69,7 @@ public sealed class LitShader : IDisposable
         _view = Raylib.GetShaderLocation(Shader, "viewDirection");
         _fromVertex = Raylib.GetShaderLocation(Shader, "litFromVertex");
         _litAmount = Raylib.GetShaderLocation(Shader, "litAmount");
+        _normalFromPosition = Raylib.GetShaderLocation(Shader, "normalFromPosition");
     }
 
     public Shader Shader { get; }
@@ -91,12 +94,17 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _view, toEye, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Colour per vertex (merged meshes) or from the material (single meshes, lit or not).</summary>
+    /// <summary>Colour per vertex (merged meshes) or from the material (single meshes, lit or not); normals as given.</summary>
     public void SetSource(bool perVertex, bool lit)
     {
         Raylib.SetShaderValue(Shader, _fromVertex, perVertex ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _litAmount, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        SetNormalsFromPositions(false);
     }
+
+    /// <summary>Whether the next draws take each normal from the vertex's position (a globe's, centred on its origin).</summary>
+    public void SetNormalsFromPositions(bool on) =>
+        Raylib.SetShaderValue(Shader, _normalFromPosition, on ? 1f : 0f, ShaderUniformDataType.Float);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -28,7 +28,10 @@ public sealed unsafe class MergedChunk : IDisposable
         _outlineCount = data.Outlines.Length;
         _mesh = NativeMesh.AllocateSlots(data.Positions.Length, colors: true, _triangles.Length);
         NativeMesh.Colors(_mesh).Fill(uint.MaxValue);
-        NativeMesh.Upload(ref _mesh, data.Positions, data.Normals);
+        // A globe's surfaces face straight out from its centre: the shader takes their normals from their positions,
+        // and no normal buffer is kept.
+        NormalsFromPositions = Radial(data.Positions, data.Normals);
+        NativeMesh.Upload(ref _mesh, data.Positions, NormalsFromPositions ? ReadOnlySpan<Vector3>.Empty : data.Normals);
         // The drawn runs and the members' colours are rewritten from scratch space: only the driver keeps a copy.
         NativeMesh.DropUploadedSlots(ref _mesh);
 
@@ -55,11 +58,26 @@ public sealed unsafe class MergedChunk : IDisposable
 
     public bool HasLines { get; }
 
+    /// <summary>Whether every normal points along its vertex's position, so none is uploaded.</summary>
+    public bool NormalsFromPositions { get; }
+
+    private static bool Radial(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    {
+        if (normals.Length != positions.Length) return false;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            float length = positions[i].Length();
+            if (length < 1e-6f || MathF.Abs(normals[i].Length() - 1f) > 1e-5f || Vector3.Dot(positions[i] / length, normals[i]) < 1f - 1e-6f)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// Bytes of its vertices and indices in the software renderer's buffers (in the process's memory); the runs they
     /// are rewritten from are the level's, on the managed heap.
     /// </summary>
-    public long Bytes => _mesh.VertexCount * 28L + _triangles.Length * 2L
+    public long Bytes => _mesh.VertexCount * (NormalsFromPositions ? 16L : 28L) + _triangles.Length * 2L
         + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L : 0);
 
     /// <summary>Where the borders in view start in the line mesh's element buffer.</summary>
