@@ -407,7 +407,7 @@ public sealed class GlobePass : IRenderPass
         Rlgl.DisableDepthMask();
         foreach (var batch in _batches.Batches)
         {
-            lines.Begin(batch.Model * view.ViewProjection, BorderColor);
+            lines.Begin(Matrix4x4.CreateScale(1f + MergedChunk.LineLift) * batch.Model * view.ViewProjection, BorderColor);
             var chunks = batch.Current.Chunks;
             for (int i = 0; i < chunks.Count; i++)
             {

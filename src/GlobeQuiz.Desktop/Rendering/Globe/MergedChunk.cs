@@ -1,18 +1,18 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
 /// <summary>
 /// Up to 65,535 vertices of merged meshes in one Raylib mesh with a colour per vertex, plus a second mesh over the
-/// same vertices, lifted a hair off the surface, whose element buffer holds edges as index pairs: every member's whole
+/// same vertex buffer, drawn lifted a hair off the surface, whose element buffer holds edges as index pairs: every member's whole
 /// outline (to outline a highlighted one), then the borders between countries once each (by cluster), then the
 /// borders of the clusters in view. Only the indices of clusters in view are drawn, so what faces away costs nothing.
 /// </summary>
 public sealed unsafe class MergedChunk : IDisposable
 {
-    /// <summary>How far border lines sit above the surface, as a share of the distance from the batch's origin.</summary>
+    /// <summary>How far border lines sit above the surface, as a share of the distance from the batch's origin (the line
+    /// shader's matrix scales by it).</summary>
     public const float LineLift = 0.0008f;
 
     private readonly ushort[] _triangles;
@@ -37,23 +37,11 @@ public sealed unsafe class MergedChunk : IDisposable
 
         HasLines = _outlineCount + _borders.Length > 0;
         if (!HasLines) return;
-        // The lifted copy lives only until the driver has it: native, so it goes back at once rather than staying in a
-        // pool or on the managed heap for the rest of the scene.
-        var lifted = (Vector3*)NativeMemory.Alloc((nuint)data.Positions.Length, (nuint)sizeof(Vector3));
-        try
-        {
-            var p = new Span<Vector3>(lifted, data.Positions.Length);
-            data.Positions.CopyTo(p);
-            foreach (ref var v in p) v *= 1f + LineLift;
-            _lineMesh = NativeMesh.AllocateSlots(p.Length, colors: false, _outlineCount + 2 * _borders.Length);
-            data.Outlines.CopyTo(NativeMesh.Indices(_lineMesh));
-            NativeMesh.Upload(ref _lineMesh, p, ReadOnlySpan<Vector3>.Empty);
-            NativeMesh.DropUploadedSlots(ref _lineMesh);
-        }
-        finally
-        {
-            NativeMemory.Free(lifted);
-        }
+        // Over the surface's own positions: the line shader lifts them (LineLift).
+        _lineMesh = NativeMesh.AllocateSlots(data.Positions.Length, colors: false, _outlineCount + 2 * _borders.Length);
+        data.Outlines.CopyTo(NativeMesh.Indices(_lineMesh));
+        NativeMesh.UploadOver(ref _lineMesh, _mesh);
+        NativeMesh.DropUploadedSlots(ref _lineMesh);
     }
 
     public bool HasLines { get; }
@@ -78,7 +66,7 @@ public sealed unsafe class MergedChunk : IDisposable
     /// are rewritten from are the level's, on the managed heap.
     /// </summary>
     public long Bytes => _mesh.VertexCount * (NormalsFromPositions ? 16L : 28L) + _triangles.Length * 2L
-        + (HasLines ? _lineMesh.VertexCount * 12L + (_outlineCount + 2L * _borders.Length) * 2L : 0);
+        + (HasLines ? (_outlineCount + 2L * _borders.Length) * 2L : 0);
 
     /// <summary>Where the borders in view start in the line mesh's element buffer.</summary>
     public int VisibleLineStart => _outlineCount + _borders.Length;

@@ -94,6 +94,30 @@ public static unsafe class NativeMesh
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>
+    /// Uploads a mesh of <see cref="AllocateSlots"/> that is drawn over the vertices of an uploaded one: its own index
+    /// buffer, the other's position buffer (which the other lets go), no colours or normals.
+    /// </summary>
+    public static void UploadOver(ref Mesh mesh, in Mesh surface)
+    {
+        if (mesh.VertexCount != surface.VertexCount || surface.VboId is null)
+            throw new ArgumentException("The mesh does not match an uploaded mesh's vertices.", nameof(surface));
+        if (mesh.VaoId != 0) throw new InvalidOperationException("The mesh is uploaded already.");
+        var ids = (uint*)Raylib.MemAlloc(BufferSlots * sizeof(uint));
+        new Span<uint>(ids, BufferSlots).Clear();
+        mesh.VboId = ids;
+        mesh.VaoId = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(surface.VboId[Mesh.VboIdIndexVertices]);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+        Rlgl.DisableVertexAttribute(TexcoordAttribute);
+        Default(NormalAttribute, DefaultVec3, 3);
+        Default(ColorAttribute, DefaultVec4, 4);
+        ids[Mesh.VboIdIndexIndices] = Rlgl.LoadVertexBufferElement(mesh.Indices, mesh.TriangleCount * 3 * sizeof(ushort), true);
+        Rlgl.DisableVertexArray();
+    }
+
     private static void Default(uint attribute, int kind, int count)
     {
         var ones = stackalloc float[4] { 1f, 1f, 1f, 1f };
