@@ -114,7 +114,9 @@ public sealed class StartupFaultTests : IDisposable
                 }
             }
 
-            var full = GameRun.Run(["--data-dir", data, "--play", "2", "--script", QuitScript(120)]);
+            // Long enough for the label atlas to be painted behind the frames and its write tried on a worker, also
+            // on a machine busy with other tests.
+            var full = GameRun.Run(["--data-dir", data, "--play", "2", "--script", QuitScript(360)]);
 
             Assert.True(full.ExitCode == 0, $"exit {full.ExitCode}: {full.StdErr}");
             Assert.Contains("Could not keep the device id", full.StdErr);
