@@ -4,19 +4,19 @@ namespace GlobeQuiz.Desktop.Rendering;
 /// Hands the globe's triangles and lines to a software renderer in slices of <see cref="Primitives"/>. Such a renderer
 /// sorts what is drawn into screen tiles on the drawing thread and fills the tiles on its other threads only once the
 /// work is flushed, so a frame sent in one piece is sorted and then filled, one after the other; in slices, one slice
-/// is filled while the next is sorted. A graphics card gains nothing from it, so there nothing is sliced.
+/// is filled while the next is sorted. Other renderers get the work in one piece, as before.
 /// </summary>
 public static class RasterSlices
 {
     /// <summary>
     /// A thousand or so for each of the renderer's threads: each slice wakes them all, and more of them fill one
-    /// sooner. Measured against 4,096 to 16,384 a slice, the fastest at four threads (4,096) and at fifteen (16,384).
+    /// sooner. Of 1,024 to 65,536 a slice, the fastest at four threads was 4,096 and at fifteen 16,384.
     /// </summary>
     public static int Primitives { get; } = 1024 * RendererThreads(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), Environment.ProcessorCount);
 
     /// <summary>
-    /// The software renderer's filling threads: its own setting when given, else one a processor; at least four (fewer
-    /// fill slowly enough that larger slices only add waiting) and at most the 32 it runs.
+    /// The software renderer's filling threads: its own setting when given, else one a processor; counted as at least
+    /// four (the fewest measured) and at most the 32 it runs.
     /// </summary>
     public static int RendererThreads(string? setting, int processors) =>
         Math.Clamp(int.TryParse(setting, out int n) ? n : processors, 4, 32);
