@@ -6,8 +6,8 @@ namespace GlobeQuiz.Desktop.Rendering;
 
 /// <summary>
 /// The OpenGL calls Raylib does not offer (runs of an element buffer, a texture's mip level bias, the error flag, a
-/// copy between framebuffers, a flush, the renderer's name), taken straight from the system's GL library, which exports them itself on every desktop.
-/// They act on Raylib's context.
+/// copy between framebuffers, a flush, the renderer's name), taken straight from the system's GL library, which
+/// exports them itself on every desktop. They act on Raylib's context.
 /// </summary>
 public static partial class SystemGl
 {
