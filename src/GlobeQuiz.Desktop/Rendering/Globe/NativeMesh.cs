@@ -60,20 +60,13 @@ public static unsafe class NativeMesh
     {
         if (positions.Length != mesh.VertexCount || (!normals.IsEmpty && normals.Length != mesh.VertexCount))
             throw new ArgumentException("The positions or normals do not match the mesh's vertices.", nameof(positions));
-        if (mesh.VaoId != 0) throw new InvalidOperationException("The mesh is uploaded already.");
         int vertices = mesh.VertexCount;
-        var ids = (uint*)Raylib.MemAlloc(BufferSlots * sizeof(uint));
-        new Span<uint>(ids, BufferSlots).Clear();
-        mesh.VboId = ids;
-        mesh.VaoId = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(mesh.VaoId);
+        var ids = BeginUpload(ref mesh);
         fixed (Vector3* p = positions)
         fixed (Vector3* n = normals)
         {
             ids[Mesh.VboIdIndexVertices] = Rlgl.LoadVertexBuffer(p, vertices * sizeof(Vector3), true);
-            Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
-            Rlgl.EnableVertexAttribute(PositionAttribute);
-            Rlgl.DisableVertexAttribute(TexcoordAttribute);
+            PositionsFromBoundBuffer();
             // A missing attribute reads the current default, which the library sets as its own upload does.
             if (!normals.IsEmpty)
             {
@@ -90,8 +83,7 @@ public static unsafe class NativeMesh
             Rlgl.EnableVertexAttribute(ColorAttribute);
         }
         else Default(ColorAttribute, DefaultVec4, 4);
-        ids[Mesh.VboIdIndexIndices] = Rlgl.LoadVertexBufferElement(mesh.Indices, mesh.TriangleCount * 3 * sizeof(ushort), true);
-        Rlgl.DisableVertexArray();
+        EndUpload(mesh, ids);
     }
 
     /// <summary>
@@ -102,18 +94,37 @@ public static unsafe class NativeMesh
     {
         if (mesh.VertexCount != surface.VertexCount || surface.VboId is null)
             throw new ArgumentException("The mesh does not match an uploaded mesh's vertices.", nameof(surface));
+        var ids = BeginUpload(ref mesh);
+        Rlgl.EnableVertexBuffer(surface.VboId[Mesh.VboIdIndexVertices]);
+        PositionsFromBoundBuffer();
+        Default(NormalAttribute, DefaultVec3, 3);
+        Default(ColorAttribute, DefaultVec4, 4);
+        EndUpload(mesh, ids);
+    }
+
+    // A new vertex array, bound, with room for the buffer ids.
+    private static uint* BeginUpload(ref Mesh mesh)
+    {
         if (mesh.VaoId != 0) throw new InvalidOperationException("The mesh is uploaded already.");
         var ids = (uint*)Raylib.MemAlloc(BufferSlots * sizeof(uint));
         new Span<uint>(ids, BufferSlots).Clear();
         mesh.VboId = ids;
         mesh.VaoId = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(mesh.VaoId);
-        Rlgl.EnableVertexBuffer(surface.VboId[Mesh.VboIdIndexVertices]);
+        return ids;
+    }
+
+    // Positions read from the bound vertex buffer; no texture coordinates.
+    private static void PositionsFromBoundBuffer()
+    {
         Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, 0, 0);
         Rlgl.EnableVertexAttribute(PositionAttribute);
         Rlgl.DisableVertexAttribute(TexcoordAttribute);
-        Default(NormalAttribute, DefaultVec3, 3);
-        Default(ColorAttribute, DefaultVec4, 4);
+    }
+
+    // The mesh's own indices, then the vertex array is done.
+    private static void EndUpload(in Mesh mesh, uint* ids)
+    {
         ids[Mesh.VboIdIndexIndices] = Rlgl.LoadVertexBufferElement(mesh.Indices, mesh.TriangleCount * 3 * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
     }
@@ -156,13 +167,6 @@ public static unsafe class NativeMesh
 
     public static Span<uint> Colors(in Mesh mesh) => mesh.Colors is null ? Span<uint>.Empty : new(mesh.Colors, mesh.VertexCount);
 
-    /// <summary>Sends index slots [start, start + count) to the GPU.</summary>
-    public static void UpdateIndices(in Mesh mesh, int start, int count)
-    {
-        if (count <= 0) return;
-        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexIndices, mesh.Indices + start, count * sizeof(ushort), start * sizeof(ushort));
-    }
-
     /// <summary>Sends index slots [start, start + runs.Length) to the GPU from the caller's runs.</summary>
     public static void UpdateIndices(in Mesh mesh, int start, ReadOnlySpan<ushort> runs)
     {
@@ -175,13 +179,6 @@ public static unsafe class NativeMesh
     {
         if (colors.IsEmpty) return;
         fixed (uint* c = colors) Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, c, colors.Length * 4, start * 4);
-    }
-
-    /// <summary>Sends the colours of vertices [start, start + count) to the GPU.</summary>
-    public static void UpdateColors(in Mesh mesh, int start, int count)
-    {
-        if (count <= 0 || mesh.Colors is null) return;
-        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexColors, mesh.Colors + start * 4, count * 4, start * 4);
     }
 
     /// <summary>Packs a colour the way the colour buffer holds it (r, g, b, a bytes in order).</summary>
