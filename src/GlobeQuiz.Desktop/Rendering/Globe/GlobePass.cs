@@ -30,9 +30,7 @@ public sealed class GlobePass : IRenderPass
     private readonly List<(float Depth, MeshRenderer Renderer)> _sorted = new();
     private Vector3 _light;
     private readonly FrameCopy _still = new();
-    private FrameKey _key = new();
-    private FrameKey _lastKey = new();
-    private readonly FrameKey _keptKey = new();
+    private readonly SettlingKey _keys = new();
     private readonly KeptBackdrop _backdrop = new();
 
     public GlobePass(DecalPainter decals, ParticlePainter particles)
@@ -126,9 +124,9 @@ public sealed class GlobePass : IRenderPass
         if (KeepStill && _still.Works)
         {
             BuildKey(world, scene, view, screenWidth, screenHeight, backdrop);
-            reuse = _still.Holds && _key.SameAs(_keptKey);
-            keep = !reuse && _key.SameAs(_lastKey);
-            (_key, _lastKey) = (_lastKey, _key);
+            reuse = _still.Holds && _keys.AsKept();
+            keep = !reuse && _keys.AsLast();
+            _keys.Advance();
         }
         else
         {
@@ -172,7 +170,7 @@ public sealed class GlobePass : IRenderPass
                 if (keep)
                 {
                     _still.Take();
-                    if (_still.Holds) _keptKey.CopyFrom(_lastKey);
+                    if (_still.Holds) _keys.Kept();
                 }
             }
         }
@@ -213,8 +211,7 @@ public sealed class GlobePass : IRenderPass
     // mesh's place and colour, the labels, and the backdrop's commands; flying particles change it every frame.
     private void BuildKey(World world, RenderScene scene, ViewState view, int width, int height, List<UiDrawCommand>? backdrop)
     {
-        var k = _key;
-        k.Clear();
+        var k = _keys.Begin();
         k.Add(width);
         k.Add(height);
         k.Add((int)Layers);

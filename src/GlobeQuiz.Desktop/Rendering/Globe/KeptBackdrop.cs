@@ -12,9 +12,7 @@ namespace GlobeQuiz.Desktop.Rendering.Globe;
 public sealed class KeptBackdrop : IDisposable
 {
     private readonly FrameCopy _copy = new();
-    private FrameKey _key = new();
-    private FrameKey _last = new();
-    private readonly FrameKey _kept = new();
+    private readonly SettlingKey _keys = new();
 
     /// <summary>Bytes held on the GPU.</summary>
     public long Bytes => _copy.Bytes;
@@ -25,14 +23,14 @@ public sealed class KeptBackdrop : IDisposable
     /// </summary>
     public bool Holds(List<UiDrawCommand> commands, Color clear, int width, int height, out bool keepNow)
     {
-        _key.Clear();
-        _key.Add(width);
-        _key.Add(height);
-        _key.Add(clear.R | clear.G << 8 | clear.B << 16);
-        _key.AddCommands(commands);
-        bool stable = _key.SameAs(_last);
-        (_key, _last) = (_last, _key);
-        bool holds = _copy.Holds && _last.SameAs(_kept) && _copy.Fits();
+        var key = _keys.Begin();
+        key.Add(width);
+        key.Add(height);
+        key.Add(clear.R | clear.G << 8 | clear.B << 16);
+        key.AddCommands(commands);
+        bool stable = _keys.AsLast();
+        bool holds = _copy.Holds && _keys.AsKept() && _copy.Fits();
+        _keys.Advance();
         keepNow = !holds && stable && _copy.Works;
         return holds;
     }
@@ -41,7 +39,7 @@ public sealed class KeptBackdrop : IDisposable
     public bool Keep()
     {
         _copy.Take();
-        if (_copy.Holds) _kept.CopyFrom(_last);
+        if (_copy.Holds) _keys.Kept();
         return _copy.Holds;
     }
 
