@@ -162,6 +162,24 @@ public sealed class AtlasPainting : IDisposable
         }, TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// Waits up to <paramref name="limit"/> for the atlas being kept to be written, or to fail and take its temporary
+    /// file away (a game closing meanwhile would otherwise leave that file half written); why keeping it failed, if it
+    /// did.
+    /// </summary>
+    public string? WaitForKeeping(TimeSpan limit)
+    {
+        try
+        {
+            return _kept is { } kept && kept.Wait(limit) ? kept.Result : null;
+        }
+        catch (AggregateException)
+        {
+            // The pixels could not be read back: nothing was kept, so nothing was left behind.
+            return null;
+        }
+    }
+
     public void Dispose()
     {
         if (_target is { } target) LabelAtlasPainter.CloseTarget(target);

@@ -26,6 +26,9 @@ public sealed class LabelAtlasCache : IDisposable
     private (string Path, TextAtlas Atlas, string KeptAt, Task<NativePixels?> Pixels)? _loading;
     private AtlasPainting? _painting;
 
+    // How long closing waits for a painted atlas's file to be written.
+    private static readonly TimeSpan KeepingAtClose = TimeSpan.FromSeconds(10);
+
     /// <summary>What painting an atlas behind the frames may take of each frame (at least one cell is painted).</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(4);
 
@@ -197,6 +200,7 @@ public sealed class LabelAtlasCache : IDisposable
     {
         if (_loading is { } pending) pending.Pixels.Result?.Dispose();
         _loading = null;
+        if (_painting?.WaitForKeeping(KeepingAtClose) is { } keepFault) _files?.Report(keepFault);
         _painting?.Dispose();
         _painting = null;
         foreach (var t in _atlases.Values)
