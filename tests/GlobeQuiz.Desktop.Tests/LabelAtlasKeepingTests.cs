@@ -309,6 +309,34 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         Assert.Equal(File.ReadAllBytes(Path.Combine(atOnce, name!)), File.ReadAllBytes(Path.Combine(kept, name!)));
     }
 
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cache_closed_while_its_atlas_is_kept_leaves_the_whole_file_or_tells_why_not(bool writeFails)
+    {
+        Assert.True(_gl.IsOpen);
+        var kept = Path.Combine(_folder, "kept");
+        // A file where the cache folder should be: nothing can be kept there.
+        if (writeFails) File.WriteAllText(kept, "");
+        var cache = StepByStep(kept);
+        for (int i = 0; i < 200 && !cache.Keeping && cache.Get(English) is null; i++) cache.Prefetch(English);
+        Assert.True(cache.Keeping, "the atlas was never being kept");
+        cache.Dispose();
+
+        if (writeFails)
+        {
+            Assert.Contains("cannot be kept", Assert.Single(_log.Entries, e => e.Level >= LogLevel.Warning).Message);
+            return;
+        }
+        var files = Directory.GetFiles(kept).Select(Path.GetFileName).ToList();
+        Assert.StartsWith("labels-en-", Assert.Single(files));
+        // Whole: read back as kept, so the next start paints nothing.
+        using var again = StepByStep(kept);
+        again.Ensure(English);
+        Assert.NotNull(again.Get(English));
+        Assert.Equal(0, again.Painted);
+    }
+
     /// <summary>
     /// On the globe: a scene that hands its atlas over draws frames while it is painted; a label shown halfway waits for
     /// the rest, and labels shown then, or once it is done, look as with an atlas painted the moment they showed.

@@ -70,6 +70,9 @@ public sealed class AtlasPainting : IDisposable
 
     public string TexturePath => _atlas.TexturePath;
 
+    /// <summary>True while the worker adds the mip levels and keeps the atlas, after the last band.</summary>
+    public bool Keeping => _kept is { IsCompleted: false };
+
     public TextAtlas Atlas => _atlas;
 
     /// <summary>

@@ -46,6 +46,9 @@ public sealed class LabelAtlasCache : IDisposable
     /// <summary>Atlases painted (not loaded from the cache folder) since the start, for tests and the bench.</summary>
     public int Painted { get; private set; }
 
+    /// <summary>True while the atlas being painted is being kept in the cache folder, off the drawing thread.</summary>
+    public bool Keeping => _painting is { Keeping: true };
+
     /// <summary>Keeps painted atlases in a folder (the save folder's cache); the fonts' bytes come from the resources.</summary>
     public void UseCacheFolder(string? folder, ResourceStore resources)
     {
