@@ -108,8 +108,17 @@ public static class GlobeBench
                 Frames(window, floor, suffix + "_drawn_every_frame", step);
                 pass.KeepStill = ui.KeepStill = pass.Backdrop!.KeepStill = true;
             }
+            // And with the work sent in one piece, not in slices (what the slicing gains on this renderer).
+            void Unsliced(string suffix, Action step)
+            {
+                bool was = RasterSlices.On;
+                RasterSlices.On = false;
+                Frames(window, floor, suffix + "_unsliced", step);
+                RasterSlices.On = was;
+            }
             Action turn = () => yaw.EulerAngles += new Vector3(0f, 0.4f, 0f);
             BothWays("", turn);
+            Unsliced("", turn);
             Print("frame_triangles", pass.Triangles, "0");
             Print("frame_mesh_draws", pass.DrawCalls, "0");
             Print("frame_border_lines", pass.BorderLines, "0");
@@ -136,6 +145,7 @@ public static class GlobeBench
             Print("frame_triangles_zoomed", pass.Triangles, "0");
             var fly = new FlyAndDrag(world);
             BothWays("_flying", fly.Step);
+            Unsliced("_flying", fly.Step);
             if (Profiling) Profile(window, floor, pass, "_flying", fly.Step);
             world.Get<InputFrame>().PointerDown = false;
         });
