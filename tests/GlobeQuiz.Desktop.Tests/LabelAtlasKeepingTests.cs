@@ -289,8 +289,8 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         }
         var pixels = Pixels(cache.Get(path)!.Value);
         Assert.Equal(path == English ? english : french, pixels);
-        // The row of blank names, stored first (rows run bottom up), holds nothing.
-        Assert.True(pixels.AsSpan(0, 512 * 80 * 2).IndexOfAnyExcept((byte)0) < 0, "the blank row is not clear");
+        // The blank names hold nothing, so their cells keep no pixels in the texture.
+        Assert.All(cache.LayoutOf(path)!.Places.Where(p => p.CellY == 240 || p is { CellY: 160, CellX: 0 }), p => Assert.Equal(0, p.Width));
         Assert.Equal(path == English ? 1 : 2, cache.Painted);
         if (meanwhile != "label needs it") Assert.True(frames > 3, $"painted in {frames} frames");
 
@@ -399,7 +399,9 @@ public sealed class LabelAtlasKeepingTests : IClassFixture<RaylibContext>, IDisp
         var atlas = new Rows().Build(English)!;
         using var chain = new LabelAtlasFile(_folder, _resources, _log).Read(atlas)!;
         var ours = cache.Get(English)!.Value;
-        var theirs = LabelAtlasPainter.Upload(chain.Span, atlas.Width, atlas.Height, ownStorage: false)!.Value;
+        var (layout, packed) = PackedAtlas.Pack(chain.Span, atlas);
+        Texture2D theirs;
+        using (packed) theirs = LabelAtlasPainter.Upload(packed.Span, layout.Width, layout.Height, ownStorage: false)!.Value;
         Image Drawn(Texture2D t) => _gl.Capture(() =>
         {
             float y = 0;

@@ -32,25 +32,29 @@ public sealed class LabelAtlasTests : IClassFixture<RaylibContext>
         var atlas = source.Build(path)!;
         atlases.Ensure(path);
         var texture = atlases.Get(path) ?? throw new Xunit.Sdk.XunitException("no atlas: " + string.Join("; ", log.Entries.Select(e => e.Message)));
+        var layout = atlases.LayoutOf(path)!;
         var image = Raylib.LoadImageFromTexture(texture);
         Raylib.ImageFlipVertical(ref image);
         try
         {
-            Assert.Equal(atlas.Width, image.Width);
-            Assert.Equal(atlas.Height, image.Height);
+            Assert.Equal(layout.Width, image.Width);
+            Assert.Equal(layout.Height, image.Height);
             var faults = new List<string>();
-            var inCell = new bool[atlas.Width * atlas.Height];
+            // The texture holds each cell's inked span (the rest of the cell is clear by its packing).
+            var inCell = new bool[image.Width * image.Height];
             for (int id = 0; id < atlas.Cells.Count; id++)
             {
                 var r = atlas.Cells[id].Rect;
                 int x0 = (int)r.X, y0 = (int)r.Y, x1 = (int)(r.X + r.Width), y1 = (int)(r.Y + r.Height);
+                Assert.True(layout.TryPlace(LabelAtlas.RegionOf(id), out var place), $"cell {id} has no place");
                 int dark = 0, halo = 0, edge = 0;
                 for (int y = y0; y < y1; y++)
                 {
-                    for (int x = x0; x < x1; x++)
+                    for (int x = place.FromX; x < place.FromX + place.Width; x++)
                     {
-                        inCell[y * atlas.Width + x] = true;
-                        var c = Raylib.GetImageColor(image, x, y);
+                        int px = place.ToX + x - place.FromX, py = place.ToY + y - y0;
+                        inCell[py * image.Width + px] = true;
+                        var c = Raylib.GetImageColor(image, px, py);
                         if (c.A == 0) continue;
                         bool border = x - x0 < 2 || y - y0 < 2 || x1 - x <= 2 || y1 - y <= 2;
                         if (border) edge++;
@@ -63,9 +67,9 @@ public sealed class LabelAtlasTests : IClassFixture<RaylibContext>
                 if (edge > 0) faults.Add($"cell {id}: {edge} inked pixels on its edge");
             }
             int stray = 0;
-            for (int y = 0; y < atlas.Height; y += 2)
-                for (int x = 0; x < atlas.Width; x += 2)
-                    if (!inCell[y * atlas.Width + x] && Raylib.GetImageColor(image, x, y).A > 0) stray++;
+            for (int y = 0; y < image.Height; y += 2)
+                for (int x = 0; x < image.Width; x += 2)
+                    if (!inCell[y * image.Width + x] && Raylib.GetImageColor(image, x, y).A > 0) stray++;
             if (stray > 0) faults.Add($"{stray} inked pixels outside every cell");
             Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
             Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);

@@ -21,6 +21,19 @@ public static class PixelDiff
         return (count, first);
     }
 
+    /// <summary>The largest difference in any channel of any pixel.</summary>
+    public static int Largest(Image drawn, Image other)
+    {
+        int largest = 0;
+        for (int y = 0; y < drawn.Height; y++)
+            for (int x = 0; x < drawn.Width; x++)
+            {
+                Color p = Raylib.GetImageColor(drawn, x, y), q = Raylib.GetImageColor(other, x, y);
+                largest = Math.Max(largest, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
+            }
+        return largest;
+    }
+
     /// <summary>Asserts two pictures look the same within the rounding, then lets both go.</summary>
     public static void AssertSameThenUnload(Image expected, Image actual)
     {

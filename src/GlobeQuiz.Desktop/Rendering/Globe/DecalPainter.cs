@@ -65,6 +65,7 @@ public sealed class DecalPainter : IDisposable
             if (!decal.IsDrawn || decal.Atlas is not { TexturePath: { } path } atlas) continue;
             bool flipped = true;
             var texture = _labels.Get(path);
+            var layout = _labels.LayoutOf(path);
             if (texture is null)
             {
                 flipped = false;
@@ -75,7 +76,7 @@ public sealed class DecalPainter : IDisposable
             var baseColor = atlas.Material?.Color ?? ColorF.White;
             var c = new ColorF(tint.R * baseColor.R, tint.G * baseColor.G, tint.B * baseColor.B, tint.A * baseColor.A);
             if (c.A <= 0f) continue;
-            DrawOne(decal, t, flipped, c);
+            DrawOne(decal, t, flipped, c, layout);
             drawn++;
         }
         Rlgl.SetTexture(0);
@@ -106,10 +107,21 @@ public sealed class DecalPainter : IDisposable
         }
     }
 
-    private void DrawOne(Decal decal, Texture2D texture, bool flipped, ColorF c)
+    private void DrawOne(Decal decal, Texture2D texture, bool flipped, ColorF c, PackedAtlas? layout)
     {
         int columns = Math.Clamp((int)MathF.Ceiling(decal.Width * decal.Transform.LossyScale.X / CellLength), 1, MaxColumns);
         var region = decal.Region;
+        // A packed atlas's cell: only its inked span is drawn, from where the span sits in the texture.
+        float s0 = 0f, s1 = 1f;
+        if (layout is not null && layout.TryPlace(region, out var place))
+        {
+            if (place.Width == 0) return;
+            s0 = (float)(place.FromX - place.CellX) / place.CellWidth;
+            s1 = (float)(place.FromX + place.Width - place.CellX) / place.CellWidth;
+            region = new DecalRegion(
+                (float)(place.ToX - (place.FromX - place.CellX)) / layout.Width, (float)place.ToY / layout.Height,
+                (float)place.CellWidth / layout.Width, (float)place.CellHeight / layout.Height);
+        }
         // Drawn atlases hold premultiplied pixels, so their tint is premultiplied too; pictures from files do not.
         float k = flipped ? c.A : 1f;
         Rlgl.SetBlendMode(flipped ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
@@ -124,21 +136,70 @@ public sealed class DecalPainter : IDisposable
         }
         float v0 = region.V, v1 = region.V + region.H;
         if (flipped) (v0, v1) = (1f - v0, 1f - v1);
+        float uFrom = region.U + region.W * s0, uTo = region.U + region.W * s1;
         for (int i = 0; i < columns; i++)
         {
+            float a = (float)i / columns, b = (float)(i + 1) / columns;
+            if (b <= s0 || a >= s1) continue;
             float u0 = region.U + region.W * i / columns, u1 = region.U + region.W * (i + 1) / columns;
-            Vertex(_row0[i], u0, v0);
-            Vertex(_row1[i], u0, v1);
-            Vertex(_row1[i + 1], u1, v1);
-            Vertex(_row0[i + 1], u1, v0);
+            Corner c0 = new(_row0[i], u0, v0), c1 = new(_row1[i], u0, v1), c2 = new(_row1[i + 1], u1, v1), c3 = new(_row0[i + 1], u1, v0);
+            if (a >= s0 && b <= s1)
+            {
+                Vertex(c0);
+                Vertex(c1);
+                Vertex(c2);
+                Vertex(c3);
+                continue;
+            }
+            // A column the span's edge cuts: each of the two triangles the quad is drawn as is cut on its own, so
+            // what is left lies on that triangle and maps the texture as the whole triangle would.
+            Cut(c0, c1, c2, uFrom, uTo);
+            Cut(c0, c2, c3, uFrom, uTo);
         }
         Rlgl.End();
     }
 
-    private static void Vertex(Vector3 p, float u, float v)
+    private readonly record struct Corner(Vector3 P, float U, float V)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        public static Corner Lerp(Corner a, Corner b, float t) => new(Vector3.Lerp(a.P, b.P, t), a.U + (b.U - a.U) * t, a.V + (b.V - a.V) * t);
+    }
+
+    private readonly Corner[] _cut = new Corner[8];
+    private readonly Corner[] _cutScratch = new Corner[8];
+
+    // A triangle's part between two texture columns, drawn as quads that repeat their last corner (a triangle each).
+    private void Cut(Corner a, Corner b, Corner c, float uFrom, float uTo)
+    {
+        (_cut[0], _cut[1], _cut[2]) = (a, b, c);
+        int n = KeepSide(_cut, 3, _cutScratch, uFrom, keepAbove: true);
+        n = KeepSide(_cutScratch, n, _cut, uTo, keepAbove: false);
+        for (int k = 1; k + 1 < n; k++)
+        {
+            Vertex(_cut[0]);
+            Vertex(_cut[k]);
+            Vertex(_cut[k + 1]);
+            Vertex(_cut[k + 1]);
+        }
+    }
+
+    // The part of a convex polygon on one side of a texture column u = edge; its corner count.
+    private static int KeepSide(Corner[] from, int count, Corner[] to, float edge, bool keepAbove)
+    {
+        int n = 0;
+        for (int k = 0; k < count; k++)
+        {
+            Corner p = from[k], q = from[(k + 1) % count];
+            bool pIn = keepAbove ? p.U >= edge : p.U <= edge, qIn = keepAbove ? q.U >= edge : q.U <= edge;
+            if (pIn) to[n++] = p;
+            if (pIn != qIn) to[n++] = Corner.Lerp(p, q, (edge - p.U) / (q.U - p.U));
+        }
+        return n;
+    }
+
+    private static void Vertex(Corner c)
+    {
+        Rlgl.TexCoord2f(c.U, c.V);
+        Rlgl.Vertex3f(c.P.X, c.P.Y, c.P.Z);
     }
 
     public int LabelAtlasesHeld => _labels.Count;

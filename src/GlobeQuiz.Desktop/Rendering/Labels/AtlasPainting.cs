@@ -7,7 +7,8 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// <summary>
 /// One text atlas being painted without holding up a frame, a share a frame: a band of rows at a time (the cells that
 /// start in it) into a small render target, each band read back and turned into grey and alpha on a worker thread,
-/// which then adds the mip levels and keeps the atlas in the cache folder. A band target costs what its pixels cost,
+/// which then adds the mip levels, keeps the atlas in the cache folder and packs it for its texture
+/// (<see cref="PackedAtlas"/>). A band target costs what its pixels cost,
 /// where one of the whole atlas would stall the frame that makes it. No cell reaches past its rectangle and each is
 /// moved by whole pixels, so the pixels are those of the whole atlas painted in one go, but for the renderer's rounding
 /// (a level or two of 255 in a few pixels). <see cref="Finish"/> does what is left at once, for a label that cannot
@@ -24,11 +25,11 @@ public sealed class AtlasPainting : IDisposable
     private int _band = -1;
     private int _next;
     private Task _work = Task.CompletedTask;
-    private Task<string?>? _kept;
+    private Task<(string? Fault, (PackedAtlas Layout, NativePixels Chain) Packed)>? _kept;
     private bool _handedOver;
 
-    /// <summary>The painted pixels with their mip levels (null when they could not be read back), and why keeping them failed, if it did.</summary>
-    public readonly record struct Result(NativePixels? Pixels, string? KeepFault);
+    /// <summary>The painted pixels as the texture holds them (null when they could not be read back), and why keeping them failed, if it did.</summary>
+    public readonly record struct Result((PackedAtlas Layout, NativePixels Chain)? Packed, string? KeepFault);
 
     private AtlasPainting(TextAtlas atlas, string? keepAt, TextAtlasCell[] cells, List<(int, int, int, int)> bands, RenderTexture2D target)
     {
@@ -95,12 +96,16 @@ public sealed class AtlasPainting : IDisposable
         _handedOver = true;
         try
         {
-            return new Result(_chain, _kept.GetAwaiter().GetResult());
+            var (fault, packed) = _kept.GetAwaiter().GetResult();
+            return new Result(packed, fault);
         }
         catch (InvalidDataException)
         {
-            _chain.Dispose();
             return new Result(null, null);
+        }
+        finally
+        {
+            _chain.Dispose();
         }
     }
 
@@ -134,7 +139,8 @@ public sealed class AtlasPainting : IDisposable
         {
             done.GetAwaiter().GetResult();
             LabelAtlasPainter.FillMipmaps(chain.Span, atlas.Width, atlas.Height);
-            return keepAt is null ? null : LabelAtlasFile.Keep(keepAt, atlas, chain);
+            var fault = keepAt is null ? null : LabelAtlasFile.Keep(keepAt, atlas, chain);
+            return (fault, PackedAtlas.Pack(chain.Span, atlas));
         }, TaskScheduler.Default);
     }
 
@@ -174,7 +180,7 @@ public sealed class AtlasPainting : IDisposable
     {
         try
         {
-            return _kept is { } kept && kept.Wait(limit) ? kept.Result : null;
+            return _kept is { } kept && kept.Wait(limit) ? kept.Result.Fault : null;
         }
         catch (AggregateException)
         {
@@ -191,6 +197,12 @@ public sealed class AtlasPainting : IDisposable
         _handedOver = true;
         // Bands still on their way are let go when they are done; a file being kept is written all the same.
         var chain = _chain;
-        (_kept ?? _work).ContinueWith(_ => chain.Dispose(), TaskScheduler.Default);
+        if (_kept is { } kept)
+            kept.ContinueWith(done =>
+            {
+                chain.Dispose();
+                if (done.IsCompletedSuccessfully) done.Result.Packed.Chain.Dispose();
+            }, TaskScheduler.Default);
+        else _work.ContinueWith(_ => chain.Dispose(), TaskScheduler.Default);
     }
 }

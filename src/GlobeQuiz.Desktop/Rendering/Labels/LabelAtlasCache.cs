@@ -20,10 +20,10 @@ public sealed class LabelAtlasCache : IDisposable
     private readonly ITextAtlasSource? _source;
     private readonly TextRenderer _text;
     private readonly Logger _log;
-    private readonly Dictionary<string, Texture2D?> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture2D Texture, PackedAtlas Layout)?> _atlases = new(StringComparer.Ordinal);
     private readonly List<string> _released = new();
     private LabelAtlasFile? _files;
-    private (string Path, TextAtlas Atlas, string KeptAt, Task<NativePixels?> Pixels)? _loading;
+    private (string Path, TextAtlas Atlas, string KeptAt, Task<(PackedAtlas Layout, NativePixels Chain)?> Pixels)? _loading;
     private AtlasPainting? _painting;
 
     // How long closing waits for a painted atlas's file to be written.
@@ -41,7 +41,7 @@ public sealed class LabelAtlasCache : IDisposable
 
     public int Count => _atlases.Count(a => a.Value is not null);
 
-    public long Bytes => _atlases.Values.Sum(a => a is { } t ? TextureCache.TextureBytes(t) : 0L);
+    public long Bytes => _atlases.Values.Sum(a => a is { } held ? TextureCache.TextureBytes(held.Texture) : 0L);
 
     /// <summary>Atlases painted (not loaded from the cache folder) since the start, for tests and the bench.</summary>
     public int Painted { get; private set; }
@@ -86,7 +86,7 @@ public sealed class LabelAtlasCache : IDisposable
         var kept = _files?.PathOf(atlas);
         if (kept is not null && File.Exists(kept))
         {
-            _loading = (texturePath, atlas, kept, Task.Run(() => LabelAtlasFile.ReadKept(kept, atlas)));
+            _loading = (texturePath, atlas, kept, Task.Run(() => Packed(LabelAtlasFile.ReadKept(kept, atlas), atlas)));
             return;
         }
         StartPainting(texturePath, atlas, kept);
@@ -112,14 +112,29 @@ public sealed class LabelAtlasCache : IDisposable
     {
         if (_painting is not { } painting) return;
         _painting = null;
-        var (pixels, keepFault) = painting.Finish(_text);
+        var (packed, keepFault) = painting.Finish(_text);
         painting.Dispose();
-        using (pixels)
+        var atlas = painting.Atlas;
+        if (keepFault is not null) _files?.Report(keepFault);
+        if (!Hold(atlas.TexturePath, packed)) Failed(atlas.TexturePath);
+    }
+
+    // The whole atlas's pixels (then let go) as the texture holds them.
+    internal static (PackedAtlas Layout, NativePixels Chain)? Packed(NativePixels? whole, TextAtlas atlas)
+    {
+        if (whole is null) return null;
+        using (whole) return PackedAtlas.Pack(whole.Span, atlas);
+    }
+
+    // Uploads packed pixels (then let go) and holds the texture with its layout; false when there is none.
+    private bool Hold(string texturePath, (PackedAtlas Layout, NativePixels Chain)? packed)
+    {
+        if (packed is not var (layout, chain)) return false;
+        using (chain)
         {
-            var atlas = painting.Atlas;
-            if (keepFault is not null) _files?.Report(keepFault);
-            if (pixels is not null) _atlases[atlas.TexturePath] = LabelAtlasPainter.Upload(pixels.Span, atlas.Width, atlas.Height);
-            if (pixels is null || _atlases[atlas.TexturePath] is null) Failed(atlas.TexturePath);
+            if (LabelAtlasPainter.Upload(chain.Span, layout.Width, layout.Height) is not { } texture) return false;
+            _atlases[texturePath] = (texture, layout);
+            return true;
         }
     }
 
@@ -135,9 +150,13 @@ public sealed class LabelAtlasCache : IDisposable
     {
         if (_loading is not var (path, atlas, keptAt, task)) return;
         _loading = null;
-        using var pixels = task.Result;
-        if (_atlases.ContainsKey(path)) return;
-        if (pixels is null)
+        var packed = task.Result;
+        if (_atlases.ContainsKey(path))
+        {
+            packed?.Chain.Dispose();
+            return;
+        }
+        if (packed is null)
         {
             _files?.ReportUnreadable(keptAt);
             StartPainting(path, atlas, keptAt);
@@ -145,8 +164,7 @@ public sealed class LabelAtlasCache : IDisposable
             return;
         }
         ReleaseAllBut(path);
-        _atlases[path] = LabelAtlasPainter.Upload(pixels.Span, atlas.Width, atlas.Height);
-        if (_atlases[path] is null) Failed(path);
+        if (!Hold(path, packed)) Failed(path);
     }
 
     /// <summary>Paints or loads the atlas of a path if it is not there yet, waiting for it. Call outside any 3D or texture mode.</summary>
@@ -167,14 +185,7 @@ public sealed class LabelAtlasCache : IDisposable
             _atlases[texturePath] = null;
             return;
         }
-        using (var kept = _files?.Read(atlas))
-        {
-            if (kept is not null && LabelAtlasPainter.Upload(kept.Span, atlas.Width, atlas.Height) is { } texture)
-            {
-                _atlases[texturePath] = texture;
-                return;
-            }
-        }
+        if (Hold(texturePath, Packed(_files?.Read(atlas), atlas))) return;
         StartPainting(texturePath, atlas, _files?.PathOf(atlas));
         FinishPainting();
     }
@@ -190,24 +201,27 @@ public sealed class LabelAtlasCache : IDisposable
         foreach (var (path, texture) in _atlases)
         {
             if (path == texturePath) continue;
-            if (texture is { } t) Raylib.UnloadTexture(t);
+            if (texture is { } held) Raylib.UnloadTexture(held.Texture);
             _released.Add(path);
         }
         foreach (var path in _released) _atlases.Remove(path);
     }
 
-    /// <summary>A painted atlas, or null (not a text atlas, not painted yet, or failed).</summary>
-    public Texture2D? Get(string texturePath) => _atlases.GetValueOrDefault(texturePath);
+    /// <summary>A painted atlas's texture, or null (not a text atlas, not painted yet, or failed).</summary>
+    public Texture2D? Get(string texturePath) => _atlases.GetValueOrDefault(texturePath)?.Texture;
+
+    /// <summary>Where each cell of a painted atlas sits in its texture (<see cref="Get"/>), or null.</summary>
+    public PackedAtlas? LayoutOf(string texturePath) => _atlases.GetValueOrDefault(texturePath)?.Layout;
 
     public void Dispose()
     {
-        if (_loading is { } pending) pending.Pixels.Result?.Dispose();
+        if (_loading is { } pending) pending.Pixels.Result?.Chain.Dispose();
         _loading = null;
         if (_painting?.WaitForKeeping(KeepingAtClose) is { } keepFault) _files?.Report(keepFault);
         _painting?.Dispose();
         _painting = null;
-        foreach (var t in _atlases.Values)
-            if (t is { } texture) Raylib.UnloadTexture(texture);
+        foreach (var held in _atlases.Values)
+            if (held is { } h) Raylib.UnloadTexture(h.Texture);
         _atlases.Clear();
     }
 
