@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Services;
 
@@ -71,7 +70,7 @@ public sealed class AssetManifest
         return Accept(path, bytes, log);
     }
 
-    public static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    public static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(Sha256.HashData(bytes));
 
     /// <summary>Parses the manifest's text: <c>SHA256&lt;TAB&gt;path</c> lines, '#' comments.</summary>
     public static Dictionary<string, string> Parse(string text)

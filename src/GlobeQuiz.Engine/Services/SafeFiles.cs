@@ -124,12 +124,16 @@ public static partial class SafeFiles
 
     private const int TempTagLength = 16;
 
-    // O_CREAT | O_EXCL: fails on any existing name, a dangling link included, so nothing is followed or reused.
+    // O_CREAT | O_EXCL: fails on any existing name, a dangling link included, so nothing is followed or reused. That
+    // is what keeps the write safe, so the tag only has to make a clash unlikely, not be unguessable: an ordinary
+    // random source does (a crypto one would load the system's crypto library for it).
     private static FileStream CreateFresh(string target, out string temp)
     {
+        Span<byte> tag = stackalloc byte[TempTagLength / 2];
         for (int attempt = 0; ; attempt++)
         {
-            temp = $"{target}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(TempTagLength / 2))}{TempSuffix}";
+            Random.Shared.NextBytes(tag);
+            temp = $"{target}.{Convert.ToHexStringLower(tag)}{TempSuffix}";
             try
             {
                 return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1 << 16);

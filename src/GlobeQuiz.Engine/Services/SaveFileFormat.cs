@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using GlobeQuiz.Engine.Diagnostics;
 
@@ -57,7 +56,7 @@ internal static class SaveFileFormat
 
         var body = StrictUtf8.GetBytes(sb.ToString());
         var end = StrictUtf8.GetBytes(
-            $"{EndTag}\t{keys.Length.ToString(CultureInfo.InvariantCulture)}\t{Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+            $"{EndTag}\t{keys.Length.ToString(CultureInfo.InvariantCulture)}\t{Convert.ToHexStringLower(Sha256.HashData(body))}\n");
         var bytes = new byte[body.Length + end.Length];
         body.CopyTo(bytes, 0);
         end.CopyTo(bytes, body.Length);
@@ -83,7 +82,7 @@ internal static class SaveFileFormat
 
         var end = endLine.Split('\t');
         if (end.Length != 3 || end[0] != EndTag) throw new InvalidDataException("the file is cut short (no end line)");
-        var hash = Convert.ToHexStringLower(SHA256.HashData(bytes.AsSpan(0, endStart)));
+        var hash = Convert.ToHexStringLower(Sha256.HashData(bytes.AsSpan(0, endStart)));
         if (!string.Equals(end[2], hash, StringComparison.Ordinal)) throw new InvalidDataException("the checksum does not match");
 
         var lines = text.Split('\n');

@@ -32,9 +32,9 @@ public static class GameRun
 
     /// <summary>
     /// Runs the game; <paramref name="through"/> is a command it is started by (as <c>xvfb-run</c> and its options, for
-    /// a display of another size).
+    /// a display of another size); <paramref name="whileRunning"/> looks at the process until it ends.
     /// </summary>
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120, IReadOnlyList<string>? through = null)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120, IReadOnlyList<string>? through = null, Action<Process>? whileRunning = null)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
         var info = new ProcessStartInfo(through is { Count: > 0 } ? through[0] : host)
@@ -61,6 +61,7 @@ public static class GameRun
         process.StandardInput.Close();
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);

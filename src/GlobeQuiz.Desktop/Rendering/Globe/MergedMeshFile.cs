@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Desktop.Rendering.Globe;
 
@@ -31,7 +31,7 @@ public sealed class MergedMeshFile
     /// <summary>A hash of a mesh's geometry (positions, normals, indices), to tell a file made from other meshes.</summary>
     public static byte[] HashOf(MeshData mesh)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var sha = new Sha256();
         sha.AppendData(MemoryMarshal.AsBytes(mesh.Positions.AsSpan()));
         sha.AppendData(MemoryMarshal.AsBytes(mesh.Normals.AsSpan()));
         sha.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Rendering;
@@ -138,7 +137,7 @@ public sealed class LabelAtlasFile
 
     private string Key(TextAtlas atlas)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var sha = new Sha256();
         void Add(string s) => sha.AppendData(Encoding.UTF8.GetBytes(s + "\0"));
         Add($"painter {PainterVersion}");
         Add(atlas.TexturePath);
