@@ -156,6 +156,11 @@ public sealed class PrebuiltMerges
     {
         var byHash = known ?? IndexOf(members);
         var slots = new BatchMember?[members.Count];
+        // The meshes' hashes, side by side: a few megabytes of geometry, hashed once a mesh.
+        Parallel.ForEach(candidates, m =>
+        {
+            if (m.Outlined) HashOf(m.Mesh);
+        });
         foreach (var m in candidates)
             if (m.Outlined && byHash.TryGetValue(HashOf(m.Mesh), out int i) && slots[i] is null) slots[i] = m;
         return slots;
