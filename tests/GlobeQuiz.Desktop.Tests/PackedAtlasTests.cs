@@ -68,7 +68,7 @@ public sealed class PackedAtlasTests : IClassFixture<RaylibContext>
                 Assert.True(layout.TryPlace(new DecalRegion((float)p.CellX / atlas.Width, (float)p.CellY / atlas.Height, (float)p.CellWidth / atlas.Width, (float)p.CellHeight / atlas.Height), out var found));
                 Assert.Equal(p, found);
                 if (p.Width == 0) continue;
-                Assert.Equal(0, (p.ToX - p.FromX) % 32);
+                Assert.Equal(0, (p.ToX - p.FromX) % 16);
                 Assert.Equal(0, (p.ToY - p.CellY) % 16);
                 for (int y = 0; y < p.CellHeight; y++)
                     for (int x = 0; x < p.Width; x++)

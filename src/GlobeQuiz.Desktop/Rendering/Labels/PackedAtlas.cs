@@ -4,18 +4,19 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 
 /// <summary>
 /// Where each cell of a text atlas sits in the texture that holds it. Most names ink well under their cell's width, so
-/// only each cell's inked span (with a margin of clear pixels) is kept, on shelves of a texture about two thirds the
-/// whole atlas's size. A span moves by a multiple of 32 pixels across and of 16 down, so the texels of the mip levels a
-/// label is drawn from are made of the same pixels as in the whole atlas, and a label looks the same.
+/// only each cell's inked span (with a margin of clear pixels) is kept, on shelves of a texture little more than half
+/// the whole atlas's size. A span moves by a multiple of 16 pixels either way, so the texels of the first five mip
+/// levels (those a label is drawn from unless it is seen edge-on) are made of the same pixels as in the whole atlas,
+/// and a label looks the same.
 /// </summary>
 public sealed class PackedAtlas
 {
-    // 2^5 and 2^4: the mip levels up to the sixth across and the fifth down keep their texels.
-    private const int AlignX = 32;
+    // 2^4: the first five mip levels keep their texels.
+    private const int AlignX = 16;
     private const int AlignY = 16;
 
-    // Clear pixels kept each side of the ink, so a filtered sample at a span's edge reads no neighbour.
-    private const int Margin = 32;
+    // Clear pixels kept each side of the ink, so a filtered sample of those levels at a span's edge reads no neighbour.
+    private const int Margin = 16;
 
     /// <summary>When false, atlases are held whole (each cell where the atlas puts it): for comparing the two.</summary>
     public static bool On { get; set; } = true;
