@@ -58,6 +58,9 @@ public sealed class PackedAtlasTests : IClassFixture<RaylibContext>
             Assert.Equal(atlas.Width, layout.Width);
             Assert.True(layout.Height < atlas.Height, $"packed {layout.Height} rows high of {atlas.Height}");
             var places = layout.Places.ToList();
+            // A region that is no cell has no place (a label drawn from it would show other cells' pixels).
+            Assert.False(layout.TryPlace(DecalRegion.Full, out _));
+            Assert.False(layout.Whole);
             Assert.Equal(atlas.Cells.Count, places.Count);
             var wholeLevels = Levels(whole, atlas.Width, atlas.Height);
             var packedLevels = Levels(chain.Span.ToArray(), layout.Width, layout.Height);
@@ -110,6 +113,7 @@ public sealed class PackedAtlasTests : IClassFixture<RaylibContext>
             using (chain)
             {
                 Assert.Equal((atlas.Width, atlas.Height), (layout.Width, layout.Height));
+                Assert.True(layout.Whole);
                 Assert.All(layout.Places, p => Assert.Equal((p.CellX, p.CellX, p.CellY, p.CellWidth), (p.FromX, p.ToX, p.ToY, p.Width)));
                 int bytes = atlas.Width * atlas.Height * 2;
                 Assert.Equal(whole[..bytes], chain.Span[..bytes].ToArray());

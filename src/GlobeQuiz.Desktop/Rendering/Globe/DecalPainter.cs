@@ -113,14 +113,19 @@ public sealed class DecalPainter : IDisposable
         var region = decal.Region;
         // A packed atlas's cell: only its inked span is drawn, from where the span sits in the texture.
         float s0 = 0f, s1 = 1f;
-        if (layout is not null && layout.TryPlace(region, out var place))
+        if (layout is not null)
         {
-            if (place.Width == 0) return;
-            s0 = (float)(place.FromX - place.CellX) / place.CellWidth;
-            s1 = (float)(place.FromX + place.Width - place.CellX) / place.CellWidth;
-            region = new DecalRegion(
-                (float)(place.ToX - (place.FromX - place.CellX)) / layout.Width, (float)place.ToY / layout.Height,
-                (float)place.CellWidth / layout.Width, (float)place.CellHeight / layout.Height);
+            if (layout.TryPlace(region, out var place))
+            {
+                if (place.Width == 0) return;
+                s0 = (float)(place.FromX - place.CellX) / place.CellWidth;
+                s1 = (float)(place.FromX + place.Width - place.CellX) / place.CellWidth;
+                region = new DecalRegion(
+                    (float)(place.ToX - (place.FromX - place.CellX)) / layout.Width, (float)place.ToY / layout.Height,
+                    (float)place.CellWidth / layout.Width, (float)place.CellHeight / layout.Height);
+            }
+            // A region that is no cell of a packed atlas would show other names' pixels.
+            else if (!layout.Whole) return;
         }
         // Drawn atlases hold premultiplied pixels, so their tint is premultiplied too; pictures from files do not.
         float k = flipped ? c.A : 1f;

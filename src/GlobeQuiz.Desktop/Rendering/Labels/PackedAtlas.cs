@@ -38,6 +38,7 @@ public sealed class PackedAtlas
         _places = new Dictionary<(int, int), Place>();
         // Two cells at one corner would be one region: the first is the one drawn.
         foreach (var p in places) _places.TryAdd((p.CellX, p.CellY), p);
+        Whole = height == atlas.Height && _places.Values.All(p => p.FromX == p.CellX && p.ToX == p.CellX && p.ToY == p.CellY && p.Width == p.CellWidth);
     }
 
     private readonly int _atlasWidth;
@@ -49,6 +50,9 @@ public sealed class PackedAtlas
     public int Height { get; }
 
     public IEnumerable<Place> Places => _places.Values;
+
+    /// <summary>True when every cell is where the whole atlas puts it, so any region of the atlas reads as it would.</summary>
+    public bool Whole { get; }
 
     /// <summary>The place of the cell a decal region of the whole atlas shows, or false for a region that is no cell.</summary>
     public bool TryPlace(DecalRegion region, out Place place) =>
