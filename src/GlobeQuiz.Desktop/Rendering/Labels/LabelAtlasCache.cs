@@ -12,8 +12,8 @@ namespace GlobeQuiz.Desktop.Rendering.Labels;
 /// (<see cref="LabelAtlasFile"/>), so a later start loads instead of painting. An atlas a scene hands over before any
 /// label needs it is read off the drawing thread when kept, else painted a little each frame from the next one on
 /// (<see cref="AtlasPainting"/>), so a scene's first frame waits for neither; a label that needs it sooner waits for it.
-/// Only the atlas last asked for is held: asking for another (the display language changed) releases the others and
-/// drops the painting of any other. A failed atlas is reported once and its labels are not drawn.
+/// Only the atlas last asked for is held, and only its cells' inked spans (<see cref="PackedAtlas"/>): asking for another
+/// (the display language changed) releases the others and drops the painting of any other. A failed atlas is reported once and its labels are not drawn.
 /// </summary>
 public sealed class LabelAtlasCache : IDisposable
 {
@@ -120,7 +120,7 @@ public sealed class LabelAtlasCache : IDisposable
     }
 
     // The whole atlas's pixels (then let go) as the texture holds them.
-    internal static (PackedAtlas Layout, NativePixels Chain)? Packed(NativePixels? whole, TextAtlas atlas)
+    private static (PackedAtlas Layout, NativePixels Chain)? Packed(NativePixels? whole, TextAtlas atlas)
     {
         if (whole is null) return null;
         using (whole) return PackedAtlas.Pack(whole.Span, atlas);
