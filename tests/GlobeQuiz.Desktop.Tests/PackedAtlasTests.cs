@@ -173,9 +173,9 @@ public sealed class PackedAtlasTests : IClassFixture<RaylibContext>
         var packed = Look(packed: true);
         try
         {
-            var (differing, first) = PixelDiff.Of(whole, packed);
+            var (differing, first, most) = PixelDiff.Compare(whole, packed);
             Assert.True(differing * shareOfPixels <= whole.Width * whole.Height, $"{differing} pixels differ, first at {first}");
-            Assert.True(PixelDiff.Largest(whole, packed) <= largest, $"a pixel differs by {PixelDiff.Largest(whole, packed)}");
+            Assert.True(most <= largest, $"a pixel differs by {most}");
         }
         finally
         {
