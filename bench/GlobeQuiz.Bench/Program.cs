@@ -15,6 +15,7 @@ var sections = new List<(string Name, Action Run)>
     ("list", ListBench.Print),
     ("colors", ColorBench.Print),
     ("save", SaveFigures.Run),
+    ("hash", HashFigures.Run),
 };
 var unknown = args.Where(a => sections.All(s => s.Name != a)).ToList();
 if (unknown.Count > 0)
