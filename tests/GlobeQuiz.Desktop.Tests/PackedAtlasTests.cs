@@ -184,6 +184,33 @@ public sealed class PackedAtlasTests : IClassFixture<RaylibContext>
         }
     }
 
+    /// <summary>A label whose region is no cell of a packed atlas draws nothing, rather than other names' pixels.</summary>
+    [DisplayFact]
+    public void A_region_that_is_no_cell_of_a_packed_atlas_draws_nothing()
+    {
+        Assert.True(_gl.IsOpen);
+        using var scene = new GlobeTestScene(-24f, 44f, 0.45f, lit: true);
+        using var pass = new TestGlobePass(scene);
+        int france = scene.Rows.FindIndex(r => r[2] == "fr");
+        var label = scene.Decals[france]!;
+        label.GetComponent<Decal>()!.Region = DecalRegion.Full;
+        Raylib_cs.Image Look(bool shown)
+        {
+            label.SetActive(shown);
+            // The atlas is in use either way, so both pictures are drawn with it held.
+            RenderScene.Of(scene.World).Add(scene.Atlas);
+            scene.World.Step();
+            for (int i = 0; i < 1000 && pass.Globe.LabelAtlasesHeld == 0; i++)
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height);
+                Raylib_cs.Raylib.EndDrawing();
+            }
+            return _gl.Capture(() => pass.Globe.Draw(scene.World, RaylibContext.Width, RaylibContext.Height));
+        }
+        PixelDiff.AssertSameThenUnload(Look(shown: false), Look(shown: true));
+    }
+
     // Each mip level of grey and alpha pixels (rows bottom up) turned top down, as the packing lays them.
     private static List<byte[]> Levels(byte[] chain, int width, int height)
     {
