@@ -203,6 +203,30 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Equal(bad, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"))));
     }
 
+    [Theory]
+    [InlineData("2x2147483647", "1;1")]
+    [InlineData("1000000x1000", "many")]
+    [InlineData("0x2147483647", "")]
+    [InlineData("1x1", "1,2")]
+    public void A_checksummed_file_whose_table_claims_other_dimensions_is_damaged_and_nothing_that_size_is_made(string dims, string rows)
+    {
+        // A hand edit with the checksum recomputed: the claimed size must not be trusted before the values are there.
+        if (rows == "many") rows = new string(';', 1000000 - 1);
+        var body = Encoding.UTF8.GetBytes($"globequiz-save\t1\ngrid\tint[,]\t{dims}\t{rows}\n");
+        var end = Encoding.UTF8.GetBytes($"end\t1\t{Convert.ToHexStringLower(Sha256.HashData(body))}\n");
+        File.WriteAllBytes(SavePath, [.. body, .. end]);
+
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("grid"));
+            Assert.True(store.CanWrite);
+        }
+        Assert.True(GC.GetTotalAllocatedBytes(precise: true) - before < 256L << 20);
+        Assert.Contains("line 2", Assert.Single(Errors).Message);
+        Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"));
+    }
+
     [Fact]
     public void The_backup_is_a_separate_copy_of_the_previous_file_and_leftover_temporary_files_go_at_start()
     {
