@@ -118,7 +118,7 @@ internal static class SaveRecovery
         {
             var folder = Path.GetDirectoryName(path)!;
             var name = Path.GetFileName(path);
-            return Directory.EnumerateFiles(folder, name + ".corrupt-*").Concat(Directory.EnumerateFiles(folder, name + ".bak.corrupt-*"))
+            return Directory.EnumerateFileSystemEntries(folder, name + ".corrupt-*").Concat(Directory.EnumerateFileSystemEntries(folder, name + ".bak.corrupt-*"))
                 .Select(Path.GetFileName).Order(StringComparer.Ordinal).LastOrDefault();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -133,13 +133,15 @@ internal static class SaveRecovery
         for (int n = 1; n <= 100; n++)
         {
             var target = n == 1 ? stem : $"{stem}-{n}";
-            if (File.Exists(target)) continue;
+            if (Path.Exists(target)) continue;
             try
             {
-                File.Move(path, target, overwrite: false);
+                // A folder under the name is renamed whole like a file: left there, it would block every later write.
+                if (Directory.Exists(path)) Directory.Move(path, target);
+                else File.Move(path, target, overwrite: false);
                 return target;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (Path.Exists(target))
             {
                 // Taken in the meantime: try the next name.
             }

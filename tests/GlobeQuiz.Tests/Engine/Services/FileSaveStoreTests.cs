@@ -317,6 +317,31 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Contains("not a regular file", Errors.Last().Message);
     }
 
+    [Theory]
+    [InlineData("save.dat")]
+    public void A_folder_in_place_of_a_save_file_is_kept_aside_whole_and_saving_goes_on(string name)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 1);
+            store.SetInt("exp", 2);
+        }
+        var path = _dir.File(name);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "mine");
+
+        using (var store = Open())
+        {
+            Assert.True(store.CanWrite);
+            store.SetInt("exp", 3);
+        }
+        using (var store = Open()) Assert.True(store.TryGetInt("exp", out int exp) && exp == 3);
+        Assert.Single(_log.Entries, e => e.Level >= LogLevel.Warning);
+        var aside = Assert.Single(Directory.GetDirectories(_dir.Path, name + ".corrupt-*"));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(aside, "inside")));
+    }
+
     [Fact]
     public void A_start_after_a_damaged_file_was_kept_aside_does_not_pass_for_a_first_launch()
     {
