@@ -17,7 +17,11 @@ internal static class SaveRecovery
         var backup = path + FileSaveStore.BackupSuffix;
         restored = false;
         var main = TryRead(path, out var values, out var reason, out onDisk);
-        if (main == Outcome.Loaded) return values!;
+        if (main == Outcome.Loaded)
+        {
+            ClearBackupName(store, backup);
+            return values!;
+        }
         onDisk = null;
         if (main == Outcome.Missing)
         {
@@ -110,6 +114,18 @@ internal static class SaveRecovery
             return $"is damaged ({reason}) and could not be moved aside; progress will not be saved this run";
         }
         return $"is damaged ({reason}); it was kept as '{Path.GetFileName(aside)}'";
+    }
+
+    /// <summary>
+    /// Every write replaces the backup first, which cannot be done over a folder: one standing at its name (a link to
+    /// one is simply replaced) would make every save of the run fail, so it is moved aside like a damaged backup.
+    /// </summary>
+    private static void ClearBackupName(FileSaveStore store, string backup)
+    {
+        if (!store.CanWrite || !Directory.Exists(backup) || new DirectoryInfo(backup).LinkTarget is not null) return;
+        store.Log.Warning(MoveAside(backup) is { } aside
+            ? $"The backup '{backup}' is a folder, not a save; it was kept as '{Path.GetFileName(aside)}'."
+            : $"The backup '{backup}' is a folder, not a save, and could not be moved aside; saving will fail until it is gone.");
     }
 
     private static string? KeptAside(string path)

@@ -319,6 +319,7 @@ public sealed class FileSaveStoreTests : IDisposable
 
     [Theory]
     [InlineData("save.dat")]
+    [InlineData("save.dat.bak")]
     public void A_folder_in_place_of_a_save_file_is_kept_aside_whole_and_saving_goes_on(string name)
     {
         using (var store = Open())
