@@ -18,6 +18,9 @@ public sealed class ComboSlider : Component
     public ComboManager? _ComboManager;
     public UIText? _Combo_time;
 
+    /// <summary>Held while the window has no focus (<see cref="FocusHold"/>): the gauge neither drains nor runs out.</summary>
+    public bool Held;
+
     /// <summary>Whether a combo is running: the round manager passes this to the score keeper.</summary>
     public bool Is_Running => IsAttached && GameObject.ActiveSelf && !GameObject.IsDestroyed;
 
@@ -42,6 +45,7 @@ public sealed class ComboSlider : Component
 
     protected override void Update()
     {
+        if (Held) return;
         ComboTime -= Drain_Per_Frame;
         if (ComboTimeValue is null) return;
         if (ComboTimeValue.Value <= 0f)

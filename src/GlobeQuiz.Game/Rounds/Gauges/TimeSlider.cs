@@ -23,6 +23,9 @@ public sealed partial class TimeSlider : Component
     public float decrease;
     public bool StopTime;
 
+    /// <summary>Held while the window has no focus (<see cref="FocusHold"/>); apart from <see cref="StopTime"/>, which a refill lifts by itself.</summary>
+    public bool Held;
+
     /// <summary>The round told at time-up, and its drain table and level; set by the round manager that owns the gauge.</summary>
     public ITimeUpListener? _Round;
     public float[]? Decrease_Table;
@@ -115,12 +118,13 @@ public sealed partial class TimeSlider : Component
         }
         // The slider as shown at the end of the last frame decides: a penalty to below 0 ends the round a frame later.
         float shown = TimeValue.Value;
-        if (shown > 0f && !StopTime)
+        bool paused = StopTime || Held;
+        if (shown > 0f && !paused)
         {
             _time -= decrease * World.Time.DeltaTime;
             TimeValue.Value = _time;
         }
-        else if (shown <= 0f && !StopTime)
+        else if (shown <= 0f && !paused)
         {
             Report_Time_Up();
             GameObject.SetActive(false);

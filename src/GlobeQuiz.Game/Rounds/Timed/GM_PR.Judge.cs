@@ -166,12 +166,7 @@ public sealed partial class GM_PR : IRoundRules
         if (!Ended) Pause_Menu.Open();
     }
 
-    public void Back_to_the_Game()
-    {
-        Pause_Menu.Close();
-        if (_pausedForFocus) _TimeSlider?.Kaijo_wait();
-        _pausedForFocus = false;
-    }
+    public void Back_to_the_Game() => Pause_Menu.Close();
 
     public void Restart_Opt()
     {

@@ -86,7 +86,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
     public string Time_Up_Text = "TIME UP";
     public string Clear_Text = "All countries found!";
 
-    private bool _pausedForFocus;
+    private readonly FocusHold _focus = new();
 
     public override int ExecutionOrder => -100; // the set-up is in place before the rotator reads the pivots
 
@@ -146,18 +146,12 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
     protected override void Update()
     {
         if (World.TryGet<InputFrame>() is not { } input) return;
-        if (!input.HasFocus && !Ended && !Is_Paused)
-        {
-            Pause();
-            // A lost window holds the time until the player is back.
-            _TimeSlider?.Stop_Time();
-            _pausedForFocus = true;
-        }
-        else if (input.KeysPressed.Contains(Pause_Key) && !Ended)
+        if (input.KeysPressed.Contains(Pause_Key) && !Ended)
         {
             if (Is_Paused) Back_to_the_Game();
             else Pause();
         }
+        _focus.Update(input, !Ended, () => !Is_Paused, Pause, () => Is_Paused, _TimeSlider, _ComboSlider);
     }
 
     public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);

@@ -9,7 +9,7 @@ namespace GlobeQuiz.Tests.Game.Rounds.Random;
 public class ContinueTests
 {
     /// <summary>Time-up, then through the result and EXP panels to the continue offer.</summary>
-    private static void To_The_Offer(RandomRound round)
+    internal static void To_The_Offer(RandomRound round)
     {
         round.Time.time = -1f;
         round.World.StepSeconds(4.2);

@@ -86,6 +86,58 @@ public class ReviewAndPauseTests
         Assert.True(round.Time.time < time - 1.5f);
     }
 
+    public enum Away { After_Esc, During_Stage_Start, During_Refill }
+
+    [Theory]
+    [InlineData(Away.After_Esc)]
+    [InlineData(Away.During_Stage_Start)]
+    [InlineData(Away.During_Refill)]
+    public void A_window_without_focus_holds_the_time_and_the_combo_whatever_is_on_screen(Away when)
+    {
+        using var round = new RandomRound();
+        round.Deal();
+        switch (when)
+        {
+            case Away.After_Esc:
+                round.AnswerRight();
+                round.PressKey(GM_RM.Pause_Key);
+                break;
+            case Away.During_Stage_Start:
+                for (int i = 0; i < 10; i++)
+                {
+                    round.WaitUnjammed();
+                    round.AnswerRight();
+                    round.World.StepSeconds(0.5);
+                }
+                Assert.True(round.Jammed);
+                break;
+            case Away.During_Refill:
+                ContinueTests.To_The_Offer(round);
+                Assert.True(round.Button(PanelNames.ContinueButton));
+                round.World.StepSeconds(0.5); // the refill runs; its resume comes 1.5 s later
+                break;
+        }
+        var combo = round.RM._ComboSlider!;
+        bool comboRunning = combo.Is_Running;
+        float comboTime = combo.ComboTime;
+        round.Input.HasFocus = false;
+        round.World.Step();
+        float time = round.Time.time;
+        // A bonus or the refill may still fill the gauge; nothing drains it.
+        round.World.StepSeconds(4);
+        Assert.True(round.RM.Is_Paused);
+        Assert.True(round.Time.time >= time, $"{round.Time.time} < {time}");
+        time = round.Time.time;
+        round.World.StepSeconds(2);
+        Assert.Equal(time, round.Time.time);
+        if (comboRunning) Assert.Equal(comboTime, combo.ComboTime);
+
+        round.Input.HasFocus = true;
+        Assert.True(round.Button(PanelNames.BackToGameOption));
+        round.World.StepSeconds(1);
+        Assert.True(round.Time.time < time - 1.5f);
+    }
+
     [Fact]
     public void A_stage_start_blocks_the_input_until_its_end_signal_and_shows_its_banner()
     {

@@ -189,6 +189,16 @@ public class TimedRoundTests
         timed.World.StepSeconds(1);
         Assert.True(pr._TimeSlider.time < time);
 
+        // A focus lost while the menu is open already holds the time too.
+        Assert.True(HeadlessInput.Tap(timed.World, "Btn_Pause"));
+        timed.Input.HasFocus = false;
+        timed.World.Step();
+        time = pr._TimeSlider.time;
+        timed.World.StepSeconds(2);
+        Assert.Equal(time, pr._TimeSlider.time);
+        timed.Input.HasFocus = true;
+        Assert.True(HeadlessInput.Click(timed.World, "Btn_Opt_Back"));
+
         Assert.True(HeadlessInput.Tap(timed.World, "Btn_Pause"));
         Assert.True(HeadlessInput.Click(timed.World, "Btn_Opt_Title"));
         timed.World.StepSeconds(0.9);
