@@ -12,11 +12,11 @@ using GlobeQuiz.Game.State;
 namespace GlobeQuiz.Desktop.Tests;
 
 /// <summary>
-/// The title's panels and windows in every language, headless on the shipped texts and measured with the shipped
-/// fonts: every one-line text lies inside its own box, and no text runs into a control or a background it only
-/// partly covers (a label under a slider's track, a caption spilling over its button's end).
+/// The screens in every language, headless on the shipped texts and measured with the shipped fonts: every one-line
+/// text lies inside its own box and its mask, no two texts overlap, and on the title's windows no text runs into a
+/// control or a background it only partly covers (a label under a slider's track, a caption over its button's end).
 /// </summary>
-public sealed class TitleTextFitTests : IDisposable
+public sealed class ScreenTextFitTests : IDisposable
 {
     private static readonly string Root = ResourceStore.FindRoot(AppContext.BaseDirectory)!;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("globequiz-fit-").FullName;
@@ -37,48 +37,50 @@ public sealed class TitleTextFitTests : IDisposable
         var problems = new List<string>();
         for (int index = 0; index < Languages.Count; index++)
         {
-            string code = Languages.LocaleCodes[index];
             using var world = StartTitle(index);
-            void Look(string view)
-            {
-                foreach (var (w, h) in Sizes)
-                    problems.AddRange(Faults(RenderSnapshot.Of(world, w, h).Ui, w, h).Select(p => $"{code} {view} {w}x{h}: {p}"));
-            }
+            void See(string view) => problems.AddRange(Look(world, index, view, images: true));
 
-            Look("title");
+            See("title");
             var start = world.FindObjectOfType<Game.Screens.Title.GameStartInfo>(includeInactive: true)!;
             Assert.True(HeadlessInput.Tap(world, TitleScene.OptionsButtonName));
             world.Step();
-            Look("options");
+            See("options");
             // The widest speeds beside their tracks.
             for (int zoom = 0; zoom < Load_Save.ZoomLevelCount; zoom++) Load_Save.rotate_Slider[zoom] = (int)TitleScene.RotationSliderMax;
             start.Open_Rotation_Setting_Window();
             world.Step();
-            Look("speeds");
+            See("speeds");
             start.Close_Rotation_Setting_Window();
             Assert.True(HeadlessInput.Tap(world, TitleScene.OptionCloseName));
             // The project's entry is hidden in some languages.
             if (HeadlessInput.Tap(world, TitleScene.HouseAdButtonName))
             {
                 world.Step();
-                Look("project");
+                See("project");
                 Assert.True(HeadlessInput.Tap(world, "Btn_HouseAd_Close"));
             }
             start.Select_Play();
             world.Step();
-            Look("modes");
+            See("modes");
             start.Select_WorldTour_Mode();
             // Six-figure bests beside the longest region names.
             for (int area = 0; area < Load_Save.RegionCount; area++) Load_Save.HiScore_WM[Load_Save.GameLevel_WM, area] = 999_999;
             start.Reload_Display_HiScore_WM();
             world.Step();
-            Look("world tour");
+            See("world tour");
             start.Return_Select_GameType_from_WM();
             start.Select_Random_Mode();
             world.Step();
-            Look("random");
+            See("random");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private IEnumerable<string> Look(World world, int index, string view, bool images)
+    {
+        foreach (var (w, h) in Sizes)
+            foreach (var fault in Faults(RenderSnapshot.Of(world, w, h).Ui, w, h, images))
+                yield return $"{Languages.LocaleCodes[index]} {view} {w}x{h}: {fault}";
     }
 
     private World StartTitle(int index)
@@ -93,13 +95,22 @@ public sealed class TitleTextFitTests : IDisposable
     }
 
     /// <summary>The faults of one frame, among what is drawn over its last full-screen dimmer (the window on top).</summary>
-    private IEnumerable<string> Faults(IReadOnlyList<UiDrawCommand> frame, int width, int height)
+    private IEnumerable<string> Faults(IReadOnlyList<UiDrawCommand> frame, int width, int height, bool images)
     {
         int top = 0;
         for (int i = 0; i < frame.Count; i++)
             if (frame[i].Kind == UiDrawKind.Rect && frame[i].Rect.Width >= width && frame[i].Rect.Height >= height) top = i + 1;
         var layer = frame.Skip(top).ToList();
-        var shapes = layer.Where(c => c.Kind is UiDrawKind.Rect or UiDrawKind.Image && c.Color.A > 0f).ToList();
+        var backgrounds = layer.Where(c => (c.Kind == UiDrawKind.Rect || images && c.Kind == UiDrawKind.Image) && c.Color.A > 0f).ToList();
+        foreach (var block in layer.Where(c => c.Kind == UiDrawKind.Text && c.Wrap && !string.IsNullOrEmpty(c.Text) && c.Color.A > 0f))
+        {
+            var lines = _measure.Lines(block.Text!, block.LocaleCode, block.FontSize, block.Rect.Width);
+            float tall = lines.Count * _measure.LineHeight(block.LocaleCode, block.FontSize);
+            if (lines.Max() > block.Rect.Width + Slack)
+                yield return $"'{block.Text}' has a word wider than its box of {block.Rect.Width:0}";
+            if (tall > block.Rect.Height + Slack)
+                yield return $"'{block.Text}' takes {lines.Count} lines, {tall:0} high in a box of {block.Rect.Height:0}";
+        }
         var texts = layer.Where(c => c.Kind == UiDrawKind.Text && !c.Wrap && !string.IsNullOrEmpty(c.Text) && c.Color.A > 0f).ToList();
         var inks = texts.Select(t => Ink(t)).ToList();
         for (int i = 0; i < texts.Count; i++)
@@ -112,7 +123,9 @@ public sealed class TitleTextFitTests : IDisposable
             var ink = Ink(text);
             if (ink.Width > text.Rect.Width + Slack)
                 yield return $"'{text.Text}' is {ink.Width:0} wide in a box of {text.Rect.Width:0}";
-            foreach (var shape in shapes)
+            if (text.Clip is { } clip && (ink.X < clip.X - Slack || ink.Right > clip.Right + Slack))
+                yield return $"'{text.Text}' is cut off by its mask at {clip.X:0}..{clip.Right:0}";
+            foreach (var shape in backgrounds)
             {
                 var r = shape.Rect;
                 bool meets = ink.X < r.Right - Slack && ink.Right > r.X + Slack && ink.Y < r.Bottom && ink.Bottom > r.Y;
