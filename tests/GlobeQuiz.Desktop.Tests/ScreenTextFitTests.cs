@@ -76,6 +76,26 @@ public sealed class ScreenTextFitTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void Every_text_of_the_manual_stays_in_its_box_and_its_picture_in_every_language()
+    {
+        var problems = new List<string>();
+        for (int index = 0; index < Languages.Count; index++)
+        {
+            using var world = StartTitle(index);
+            Assert.True(HeadlessInput.Tap(world, TitleScene.ManualButtonName));
+            world.Step();
+            for (int chapter = 1; chapter <= Game.Screens.Manual.Manual_Chapter.Chapter_Count; chapter++)
+            {
+                // Each chapter's sequence has played out; the pointer and the pictures move over the texts on purpose.
+                world.Step(150);
+                problems.AddRange(Look(world, index, "manual " + chapter, images: false));
+                HeadlessInput.Tap(world, ManualScene.NextButtonName);
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private IEnumerable<string> Look(World world, int index, string view, bool images)
     {
         foreach (var (w, h) in Sizes)
