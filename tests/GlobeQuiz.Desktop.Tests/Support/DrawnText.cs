@@ -56,11 +56,13 @@ internal sealed class DrawnText
         return widths;
     }
 
-    /// <summary>The distance between two lines' baselines, from the locale's first face.</summary>
-    public float LineHeight(string? locale, float em)
+    /// <summary>The height of a block of lines: the distance between baselines for each line after the first, and the
+    /// last line's letters (ascender to descender, without the gap below), from the locale's first face.</summary>
+    public float BlockHeight(int lines, string? locale, float em)
     {
         var primary = Chain(locale)[0];
-        return (primary.Ascender - primary.Descender + primary.LineGap) * DrawnEm(em) / primary.UnitsPerEm;
+        float letters = primary.Ascender - primary.Descender;
+        return ((lines - 1) * (letters + primary.LineGap) + letters) * DrawnEm(em) / primary.UnitsPerEm;
     }
 
     private TrueTypeInfo[] Chain(string? locale) =>
