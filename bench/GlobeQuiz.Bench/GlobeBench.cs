@@ -163,6 +163,9 @@ public static class GlobeBench
     {
         var game = new List<double>(TimedFrames);
         var bare = new List<double>(TimedFrames);
+        var triangles = new List<double>(TimedFrames);
+        var lines = new List<double>(TimedFrames);
+        var pass = window.Renderer.Passes.OfType<GlobePass>().Single();
         var watch = new Stopwatch();
         for (int i = 0; i < WarmFrames + TimedFrames; i++)
         {
@@ -170,6 +173,8 @@ public static class GlobeBench
             watch.Restart();
             window.StepAndDraw();
             double g = watch.Elapsed.TotalMilliseconds;
+            // A kept frame sends nothing: these count what the globe's own drawing sends.
+            int sentTriangles = pass.Triangles, sentLines = pass.BorderLines;
             floor.Follow();
             watch.Restart();
             floor.DrawFrame();
@@ -177,12 +182,16 @@ public static class GlobeBench
             if (i < WarmFrames) continue;
             game.Add(g);
             bare.Add(b);
+            triangles.Add(sentTriangles);
+            lines.Add(sentLines);
         }
         Print("frame_ms" + suffix, Median(game), "0.00");
         Print("frame_ms_p95" + suffix, Percentile(game, 0.95), "0.00");
         Print("floor_frame_ms" + suffix, Median(bare), "0.00");
         Print("floor_frame_ms_p95" + suffix, Percentile(bare, 0.95), "0.00");
         Print("frame_vs_floor" + suffix, Median(game) / Median(bare), "0.00");
+        Print("frame_triangles_p95" + suffix, Percentile(triangles, 0.95), "0");
+        Print("frame_border_lines_p95" + suffix, Percentile(lines, 0.95), "0");
     }
 
     // A frame that only clears and swaps, in turn with the floor's: the least any frame costs here.

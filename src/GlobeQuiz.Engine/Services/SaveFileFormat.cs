@@ -123,17 +123,20 @@ internal static class SaveFileFormat
                     var dims = f[2].Split('x');
                     if (dims.Length != 2) throw new InvalidDataException($"line {lineNo}: bad dimensions '{f[2]}'");
                     int rows = ParseInt(dims[0], lineNo), cols = ParseInt(dims[1], lineNo);
-                    if (rows < 0 || cols < 0) throw new InvalidDataException($"line {lineNo}: bad dimensions '{f[2]}'");
+                    if (rows < 0 || cols < 0 || cols > Array.MaxLength) throw new InvalidDataException($"line {lineNo}: bad dimensions '{f[2]}'");
                     var rowTexts = rows == 0 ? Array.Empty<string>() : f[3].Split(';');
                     if (rowTexts.Length != rows || (rows == 0 && f[3].Length != 0))
                         throw new InvalidDataException($"line {lineNo}: {rowTexts.Length} rows where {rows} were stored");
-                    var m = new int[rows, cols];
+                    // Every row is read before the table is made: the claimed size alone is no reason to allocate it.
+                    var parsed = new int[rows][];
                     for (int r = 0; r < rows; r++)
                     {
-                        var row = ParseInts(rowTexts[r], lineNo);
-                        if (row.Length != cols) throw new InvalidDataException($"line {lineNo}: row {r} has {row.Length} values where {cols} were stored");
-                        for (int c = 0; c < cols; c++) m[r, c] = row[c];
+                        parsed[r] = ParseInts(rowTexts[r], lineNo);
+                        if (parsed[r].Length != cols) throw new InvalidDataException($"line {lineNo}: row {r} has {parsed[r].Length} values where {cols} were stored");
                     }
+                    var m = new int[rows, cols];
+                    for (int r = 0; r < rows; r++)
+                        for (int c = 0; c < cols; c++) m[r, c] = parsed[r][c];
                     return (key, m);
                 }
             default:

@@ -17,7 +17,11 @@ internal static class SaveRecovery
         var backup = path + FileSaveStore.BackupSuffix;
         restored = false;
         var main = TryRead(path, out var values, out var reason, out onDisk);
-        if (main == Outcome.Loaded) return values!;
+        if (main == Outcome.Loaded)
+        {
+            ClearBackupName(store, backup);
+            return values!;
+        }
         onDisk = null;
         if (main == Outcome.Missing)
         {
@@ -112,13 +116,25 @@ internal static class SaveRecovery
         return $"is damaged ({reason}); it was kept as '{Path.GetFileName(aside)}'";
     }
 
+    /// <summary>
+    /// Every write replaces the backup first, which cannot be done over a folder: one standing at its name (a link to
+    /// one is simply replaced) would make every save of the run fail, so it is moved aside like a damaged backup.
+    /// </summary>
+    private static void ClearBackupName(FileSaveStore store, string backup)
+    {
+        if (!store.CanWrite || !Directory.Exists(backup) || new DirectoryInfo(backup).LinkTarget is not null) return;
+        store.Log.Warning(MoveAside(backup) is { } aside
+            ? $"The backup '{backup}' is a folder, not a save; it was kept as '{Path.GetFileName(aside)}'."
+            : $"The backup '{backup}' is a folder, not a save, and could not be moved aside; saving will fail until it is gone.");
+    }
+
     private static string? KeptAside(string path)
     {
         try
         {
             var folder = Path.GetDirectoryName(path)!;
             var name = Path.GetFileName(path);
-            return Directory.EnumerateFiles(folder, name + ".corrupt-*").Concat(Directory.EnumerateFiles(folder, name + ".bak.corrupt-*"))
+            return Directory.EnumerateFileSystemEntries(folder, name + ".corrupt-*").Concat(Directory.EnumerateFileSystemEntries(folder, name + ".bak.corrupt-*"))
                 .Select(Path.GetFileName).Order(StringComparer.Ordinal).LastOrDefault();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -133,13 +149,15 @@ internal static class SaveRecovery
         for (int n = 1; n <= 100; n++)
         {
             var target = n == 1 ? stem : $"{stem}-{n}";
-            if (File.Exists(target)) continue;
+            if (Path.Exists(target)) continue;
             try
             {
-                File.Move(path, target, overwrite: false);
+                // A folder under the name is renamed whole like a file: left there, it would block every later write.
+                if (Directory.Exists(path)) Directory.Move(path, target);
+                else File.Move(path, target, overwrite: false);
                 return target;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (Path.Exists(target))
             {
                 // Taken in the meantime: try the next name.
             }

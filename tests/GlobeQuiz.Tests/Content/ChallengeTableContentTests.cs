@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Game.Rounds.Challenge;
@@ -96,5 +97,25 @@ public class ChallengeTableContentTests
         var expected = codes.Split(' ');
         var leaders = Enumerable.Range(0, expected.Length).Select(k => t.Country.Code(t.Answer.CountryId(k, round)));
         Assert.Equal(expected, leaders);
+    }
+
+    // The source row names where each round's facts come from and of what year; a round on a tropic also names the
+    // latitude it takes and the model and epoch that give it, since the tropics drift.
+    [Fact]
+    public void Every_round_names_the_source_and_year_of_its_facts()
+    {
+        var rows = File.ReadAllLines(PathOf("data/challenge_question.csv")).Select(l => l.Split(',')).ToList();
+        var keys = rows.Single(r => r[0] == "question");
+        var sources = rows.Single(r => r[0] == "source");
+        var failures = new Failures();
+        for (int c = 1; c < keys.Length; c++)
+        {
+            string key = keys[c], source = sources[c];
+            if (source == "random") continue;
+            failures.Check(Regex.IsMatch(source, @"\b(19|20)\d\d\b"), $"{key}: '{source}' names no year");
+            if (key.Contains("tropic", StringComparison.Ordinal))
+                failures.Check(Regex.IsMatch(source, @"\d+\.\d{4}° \(IAU 2006 .*J20\d\d\.\d\)"), $"{key}: '{source}' names no latitude with its model and epoch");
+        }
+        failures.AssertNone("challenge sources");
     }
 }

@@ -6,7 +6,10 @@ import { loadCurrencyData, loadTerritoryInfo } from './sources.js';
 import { FACTBOOK_YEAR, GDP_YEAR, POPULATION_FROM_CLDR, POPULATION_YEAR, loadWorldBank } from './statistics.js';
 
 export const STAGES = 9;
-const TROPIC_DEG = 23.4362;
+// The tropics lie at the mean obliquity of the ecliptic, which drifts by about 0.013° a century: the IAU 2006
+// precession model's value at J2025.0 (84,369.697″), to the four places our 50m shapes can tell apart.
+export const TROPIC_DEG = 23.4360;
+const TROPIC_SOURCE = `the tropics at ${TROPIC_DEG.toFixed(4)}° (IAU 2006 precession: mean obliquity of the ecliptic at J2025.0)`;
 // Points of a right answer in rounds 1 to 10, and of the ranks in rounds 11 to 25 (index = rank - 1).
 const ANSWER_POINTS = 100;
 const RANK_POINTS = [300, 250, 200, 180, 170, 160, 150, 140, 130, 120, 80, 70, 60, 50, 40,
@@ -29,8 +32,8 @@ const ROUNDS = [
   { key: 'borders_de', source: SHAPES, set: f => f.neighbours.get('DE') },
   { key: 'borders_cn', source: SHAPES, set: f => f.neighbours.get('CN') },
   { key: 'equator', source: SHAPES, set: f => f.crossing(0) },
-  { key: 'tropic_cancer', source: SHAPES, set: f => f.crossing(TROPIC_DEG) },
-  { key: 'tropic_capricorn', source: SHAPES, set: f => f.crossing(-TROPIC_DEG) },
+  { key: 'tropic_cancer', source: `${SHAPES}; ${TROPIC_SOURCE}`, set: f => f.crossing(TROPIC_DEG) },
+  { key: 'tropic_capricorn', source: `${SHAPES}; ${TROPIC_SOURCE}`, set: f => f.crossing(-TROPIC_DEG) },
   { key: 'landlocked_africa', source: SHAPES, set: f => f.rows.filter(r => r.continent === '002' && !f.hasCoast.has(r.code)) },
   { key: 'spanish', source: 'CLDR 48 territoryInfo (2025)', set: f => f.rows.filter(r => f.official(r.code, 'es')) },
   { key: 'euro', source: 'CLDR 48 currencyData (2025)', set: f => f.rows.filter(r => f.usesCurrency(r.code, 'EUR')) },

@@ -1,5 +1,6 @@
 // The notices shipped with the data, gathered from the source packages.
 import fs from 'node:fs';
+import { TROPIC_DEG } from './challenge.js';
 import { packageFile } from './sources.js';
 import { FACTBOOK_YEAR, GDP_YEAR, POPULATION_YEAR } from './statistics.js';
 
@@ -24,6 +25,8 @@ export function licenseFiles(lacking) {
     'Admin 0 countries, version 4.1.0 (https://www.naturalearthdata.com/). The challenge questions on',
     'neighbours, the equator and the tropics, and landlocked and island countries (assets/data/challenge_*.csv)',
     'are computed from the same shapes; no area or length is measured on them (see WorldFactbook.txt).',
+    `The tropics are taken at ${TROPIC_DEG.toFixed(4)}° N and S, the mean obliquity of the ecliptic at J2025.0 by the`,
+    'International Astronomical Union\'s 2006 precession model (IAU 2006 resolution B1).',
     '',
     'Natural Earth is in the public domain: "All versions of Natural Earth raster + vector map data',
     'found on this website are in the public domain. You may use the maps in any manner, including',

@@ -203,6 +203,30 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Equal(bad, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"))));
     }
 
+    [Theory]
+    [InlineData("2x2147483647", "1;1")]
+    [InlineData("1000000x1000", "many")]
+    [InlineData("0x2147483647", "")]
+    [InlineData("1x1", "1,2")]
+    public void A_checksummed_file_whose_table_claims_other_dimensions_is_damaged_and_nothing_that_size_is_made(string dims, string rows)
+    {
+        // A hand edit with the checksum recomputed: the claimed size must not be trusted before the values are there.
+        if (rows == "many") rows = new string(';', 1000000 - 1);
+        var body = Encoding.UTF8.GetBytes($"globequiz-save\t1\ngrid\tint[,]\t{dims}\t{rows}\n");
+        var end = Encoding.UTF8.GetBytes($"end\t1\t{Convert.ToHexStringLower(Sha256.HashData(body))}\n");
+        File.WriteAllBytes(SavePath, [.. body, .. end]);
+
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("grid"));
+            Assert.True(store.CanWrite);
+        }
+        Assert.True(GC.GetTotalAllocatedBytes(precise: true) - before < 256L << 20);
+        Assert.Contains("line 2", Assert.Single(Errors).Message);
+        Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"));
+    }
+
     [Fact]
     public void The_backup_is_a_separate_copy_of_the_previous_file_and_leftover_temporary_files_go_at_start()
     {
@@ -291,6 +315,32 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Equal(0, Mkfifo(path, 0x1B6));
         (await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
         Assert.Contains("not a regular file", Errors.Last().Message);
+    }
+
+    [Theory]
+    [InlineData("save.dat")]
+    [InlineData("save.dat.bak")]
+    public void A_folder_in_place_of_a_save_file_is_kept_aside_whole_and_saving_goes_on(string name)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("exp", 1);
+            store.SetInt("exp", 2);
+        }
+        var path = _dir.File(name);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "mine");
+
+        using (var store = Open())
+        {
+            Assert.True(store.CanWrite);
+            store.SetInt("exp", 3);
+        }
+        using (var store = Open()) Assert.True(store.TryGetInt("exp", out int exp) && exp == 3);
+        Assert.Single(_log.Entries, e => e.Level >= LogLevel.Warning);
+        var aside = Assert.Single(Directory.GetDirectories(_dir.Path, name + ".corrupt-*"));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(aside, "inside")));
     }
 
     [Fact]
