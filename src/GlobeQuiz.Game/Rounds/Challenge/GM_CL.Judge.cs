@@ -175,7 +175,8 @@ public sealed partial class GM_CL : IRoundRules
         Set_Round();
         Create_Name_Panels();
         // Countries found in the last round are back on the globe, so both lists start whole again.
-        Set_Big_Small_Cnt();
+        Set_Big_Cnt();
+        Set_Small_Cnt();
         Play_Question();
     }
 

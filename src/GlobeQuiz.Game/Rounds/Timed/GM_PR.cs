@@ -138,8 +138,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         _DecalManager?.Clear_Decal_GameMode();
         _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels(table);
-        Set_Big_and_Small_Cnt(table);
-        for (int i = 0; i < Cnt_Count; i++) _DecalManager?.Replay_Decal(i);
+        Set_Big_Cnt(table);
+        Set_Small_Cnt(table);
+        Show_All_Decals();
         Update_Seikai_Su();
     }
 
@@ -173,13 +174,25 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         _NameList.Reload();
     }
 
-    public void Set_Big_and_Small_Cnt(CountryTable table)
+    public void Set_Big_Cnt(CountryTable table)
     {
         int n = Math.Min(Cnt_Count, table.Count);
         for (int id = 0; id < n; id++)
-            (table[id].Fields[CountryTable.SizeColumn] == Big_Marker ? list_Big_Cnt : list_Small_Cnt).Add(id);
+            if (table[id].Fields[CountryTable.SizeColumn] == Big_Marker) list_Big_Cnt.Add(id);
         foreach (int id in list_Big_Cnt) _Btn_Scope2_PR?.Add_Big_Cnt(id);
+    }
+
+    public void Set_Small_Cnt(CountryTable table)
+    {
+        int n = Math.Min(Cnt_Count, table.Count);
+        for (int id = 0; id < n; id++)
+            if (table[id].Fields[CountryTable.SizeColumn] != Big_Marker) list_Small_Cnt.Add(id);
         foreach (int id in list_Small_Cnt) _Btn_Scope2_PR?.Add_Small_Cnt(id);
+    }
+
+    public void Show_All_Decals()
+    {
+        for (int i = 0; i < Cnt_Count; i++) _DecalManager?.Replay_Decal(i);
     }
 
     public void Update_Seikai_Su()
