@@ -97,6 +97,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
 
     public bool Is_Paused => Pause_Menu.Shown;
 
+    /// <summary>Esc and a lost focus open the menu only while nothing on screen must not be interrupted (a stage start).</summary>
+    public bool Can_Pause => !Ended && !Is_Paused && _Panel_Jammer is not { ActiveSelf: true };
+
     private PauseMenu Pause_Menu =>
         new(_Panel_Jammer, _img_GameOver, array_Off_Disp_GameOver, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 
@@ -150,9 +153,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         if (input.KeysPressed.Contains(Pause_Key) && !Ended)
         {
             if (Is_Paused) Back_to_the_Game();
-            else Pause();
+            else if (Can_Pause) Pause();
         }
-        _focus.Update(input, !Ended, () => !Is_Paused, Pause, () => Is_Paused, _TimeSlider, _ComboSlider);
+        _focus.Update(input, !Ended, () => Can_Pause, Pause, () => Is_Paused, _TimeSlider, _ComboSlider);
     }
 
     public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
