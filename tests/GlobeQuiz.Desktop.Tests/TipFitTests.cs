@@ -1,4 +1,4 @@
-using GlobeQuiz.Desktop.Rendering;
+using GlobeQuiz.Desktop.Tests.Support;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using GlobeQuiz.Engine.Services;
@@ -27,30 +27,17 @@ public class TipFitTests
         var resources = new ResourceStore(Root, log);
         var localization = new TableLocalization(resources, log, "en");
         Assert.True(localization.WaitUntilReady());
-        var chains = File.ReadLines(Path.Combine(Root, "fonts", "fonts.tsv"))
-            .Where(l => l.Length > 0 && l[0] != '#')
-            .Select(l => l.Split('\t'))
-            .ToDictionary(c => c[0], c => c[1].Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        var faces = new Dictionary<string, TrueTypeInfo>();
-        TrueTypeInfo Face(string file) => faces.TryGetValue(file, out var f) ? f
-            : faces[file] = TrueTypeInfo.Read(File.ReadAllBytes(Path.Combine(Root, "fonts", file)));
-
+        var measure = new DrawnText(Root);
         var problems = new List<string>();
         int checkedCaptions = 0;
         foreach (var locale in localization.AvailableLocales)
         {
             localization.SelectedLocale = locale;
-            var chain = (chains.TryGetValue(locale.Code, out var c) ? c : chains["en"]).Select(Face).ToArray();
             foreach (var key in TipKeys)
             {
                 string text = localization.GetString(TableLocalization.GameTable, key);
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{locale.Code}: {key} is empty");
-                float drawn = 0f;
-                foreach (var rune in text.EnumerateRunes())
-                {
-                    var face = chain.FirstOrDefault(f => f.Has(rune.Value)) ?? chain[0];
-                    drawn += face.Advance(rune.Value) * HudLook.Small_Font / face.UnitsPerEm;
-                }
+                float drawn = measure.Ems(text, locale.Code) * HudLook.Small_Font;
                 checkedCaptions++;
                 float room = HoverTip.Width(text) - EndInset;
                 if (drawn * SizeSlack > room) problems.Add($"{locale.Code} {key} '{text}': {drawn * SizeSlack:0} wide in {room:0}");

@@ -36,7 +36,8 @@ public static partial class TitleScene
             button.OnClick.AddListener(select[area]);
             var label = button.GameObject.FindChild("Label")!.GetComponent<UIText>()!;
             label.Align = TextAlign.Left;
-            label.Rect().Stretch(44f, 0f, 260f, 0f);
+            // Room for the longest region names; a six-figure best still fits right of them.
+            label.Rect().Stretch(44f, 0f, 210f, 0f);
             TitleUi.Localize(label, AreaKeys[area]);
             var best = UiFactory.Text(button.GameObject, HiScoreTextName, "0", PanelLook.BodyFont, ColorF.White, TextAlign.Right);
             best.Rect().Stretch(0f, 0f, 44f, 0f);

@@ -99,7 +99,7 @@ public static partial class TitleScene
             // The base speed sits in the middle of the track, where the single speed slider has it too.
             slider.MidValue = Load_Save.DefaultRotateSpeed;
             control._RotationSpeed_Slider[zoom] = slider;
-            control.Sdr[zoom] = PanelLook.Line(card, "Sdr_" + zoom, "", PanelLook.BodyFont, PanelLook.Accent, top, 80f, TextAlign.Right, 0f, 80f);
+            control.Sdr[zoom] = PanelLook.Line(card, "Sdr_" + zoom, "", PanelLook.BodyFont, PanelLook.Accent, top, 80f, TextAlign.Right, 0f, 30f);
         }
         TitleUi.Button(card, RotationDefaultName, "settings.default", 360f, -400f, 360f, control.Set_Default_value, ButtonKind.Tool);
         TitleUi.Button(card, RotationCloseName, "title.close", 360f, 0f, 360f, control.Close_Window, ButtonKind.Secondary);
@@ -107,13 +107,17 @@ public static partial class TitleScene
         return window;
     }
 
+    // The track starts a gap right of the label's box (80 to 520 of the 1280 card), so the longest names keep clear of it.
+    private const float SliderX = 210f;
+    private const float SliderWidth = 600f;
+
     /// <summary>A labelled slider in a band <paramref name="top"/> down the card: label on the left, track in the middle.</summary>
     private static UISlider SettingSlider(GameObject card, string name, string key, float top, float min, float max, bool whole = true)
     {
         TitleUi.Label(card, name + "_Label", key, PanelLook.BodyFont, PanelLook.Text, top, 80f, TextAlign.Left, 80f, 760f);
         var slider = UiFactory.Slider(card, name, min, max, min);
         slider.WholeNumbers = whole;
-        slider.Rect().SetAnchored(UiAnchor.Top, 150f, top + 24f, 640f, 32f);
+        slider.Rect().SetAnchored(UiAnchor.Top, SliderX, top + 24f, SliderWidth, 32f);
         return slider;
     }
 

@@ -152,6 +152,22 @@ public class SmallScreensTests
         Esc();
         Assert.NotNull(w.Find(TitleScene.TitlePanelName));
         Assert.Equal(SceneNames.Title, w.Scenes.ActiveScene!.Name);
+
+        // An open list is the step on top: Esc closes it and leaves its panel where it is.
+        var language = w.Find(TitleScene.LanguageDropdownName)!.GetComponent<UIDropdown>()!;
+        language.Show();
+        Esc();
+        Assert.False(language.IsExpanded);
+        Assert.NotNull(w.Find(TitleScene.TitlePanelName));
+        t.Start.Select_Play();
+        t.Start.Select_WorldTour_Mode();
+        var level = w.Find(TitleScene.LevelDropdownName)!.GetComponent<UIDropdown>()!;
+        level.Show();
+        Esc();
+        Assert.False(level.IsExpanded);
+        Assert.NotNull(w.Find(TitleScene.WorldTourPanelName));
+        Esc();
+        Assert.NotNull(w.Find(TitleScene.ModePanelName));
     }
 
     [Theory]
