@@ -91,6 +91,12 @@ internal static class SaveRecovery
             values = SaveFileFormat.Read(bytes);
             return Outcome.Loaded;
         }
+        catch (SaveFormatTooNewException ex)
+        {
+            // Left where that version looks for it, and not written over: like a file that cannot be read.
+            reason = ex.Message;
+            return Outcome.Unreadable;
+        }
         catch (InvalidDataException ex)
         {
             reason = ex.Message;

@@ -100,7 +100,7 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
         Root_Pitch = World.Find(RoundTags.Root_Pitch);
         Set_UI_PR();
         Set_Playing_Language();
-        _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
+        Start_BGM();
         Load_Cnt_Table();
         Create_Sea();
         root_Equator?.SetActive(Load_Save.Disp_Equator == 1);
@@ -110,6 +110,13 @@ public sealed class GM_PR2 : Component, IStudySelectionSink, IStudyList, IRoundR
         if (_DecalManager is not null) _DecalManager.Names_Return = true;
         Create_Study_List();
         Set_Start_Angle();
+        Enable_All_Highlights();
+    }
+
+    public void Start_BGM() => _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
+
+    public void Enable_All_Highlights()
+    {
         for (int i = 0; i < Cnt_Length; i++) Country(i)?.Enable_Highlight();
     }
 

@@ -18,6 +18,9 @@ public sealed partial class GM_CL
         _TimeSlider_CL?.Stop_Time();
         _BGM_Manager?.Stop_BGM();
         Play(Cleared_Stage ? SE_Clear : SE_GameOver);
+        // A stage check that ends the stage while paused: the options must not stay over the result.
+        Is_Paused = false;
+        Set_Pause_Options(false);
         _Panel_Jammer?.SetActive(true);
         _img_GameOver?.SetActive(true);
         foreach (var obj in array_Off_Disp_GameOver) obj?.SetActive(false);

@@ -127,6 +127,8 @@ public sealed partial class GM_CL : IRoundRules
         _roundCleared = true;
         if (!Clear_Round.Contains(Playing_Round)) Clear_Round.Add(Playing_Round);
         _Load_Save_ChallengeMode?.Mark_Round_Cleared(Playing_Stage, Playing_Round);
+        // The stage is won with its last round: the time left must not run out during the wait for the stage check.
+        if (Clear_Round.Count >= ChallengeRules.Rounds) _TimeSlider_CL?.Stop_Time();
         _Panel_Jammer?.SetActive(true);
         Play(SE_Clear);
         _Clear_Banner?.SetActive(true);
@@ -173,7 +175,8 @@ public sealed partial class GM_CL : IRoundRules
         Set_Round();
         Create_Name_Panels();
         // Countries found in the last round are back on the globe, so both lists start whole again.
-        Set_Big_Small_Cnt();
+        Set_Big_Cnt();
+        Set_Small_Cnt();
         Play_Question();
     }
 

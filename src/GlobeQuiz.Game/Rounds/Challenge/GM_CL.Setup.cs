@@ -28,7 +28,8 @@ public sealed partial class GM_CL
         Set_Zoom_Targets();
         _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels();
-        Set_Big_Small_Cnt();
+        Set_Big_Cnt();
+        Set_Small_Cnt();
         _BGM_Manager?.Play_BGM_Clip(BGM_Slot);
         Play_Question();
     }
@@ -159,19 +160,30 @@ public sealed partial class GM_CL
         }
     }
 
-    private void Set_Big_Small_Cnt()
+    /// <summary>The big countries, in id order, to the list and the big search.</summary>
+    public void Set_Big_Cnt()
     {
         if (Tables is not { } t) return;
         list_Big_Cnt.Clear();
-        list_Small_Cnt.Clear();
-        for (int i = 0; i < ChallengeRules.CountryCount; i++) (t.Country.IsBig(i) ? list_Big_Cnt : list_Small_Cnt).Add(i);
+        for (int i = 0; i < ChallengeRules.CountryCount; i++)
+            if (t.Country.IsBig(i)) list_Big_Cnt.Add(i);
         if (_Btn_Scope2_CL is not { } scope) return;
-        // The search ranks whole lists again: the countries found last round are back on the globe.
+        // The search ranks the whole list again: the countries found last round are back on the globe.
         scope.list_Big_Cnt.Clear();
-        scope.list_Small_Cnt.Clear();
         scope.Searching_Big_ON = false;
-        scope.Searching_Small_ON = false;
         foreach (int id in list_Big_Cnt) scope.Add_Big_Cnt(id);
+    }
+
+    /// <summary>Every other country, in id order, to the list and the small search.</summary>
+    public void Set_Small_Cnt()
+    {
+        if (Tables is not { } t) return;
+        list_Small_Cnt.Clear();
+        for (int i = 0; i < ChallengeRules.CountryCount; i++)
+            if (!t.Country.IsBig(i)) list_Small_Cnt.Add(i);
+        if (_Btn_Scope2_CL is not { } scope) return;
+        scope.list_Small_Cnt.Clear();
+        scope.Searching_Small_ON = false;
         foreach (int id in list_Small_Cnt) scope.Add_Small_Cnt(id);
     }
 

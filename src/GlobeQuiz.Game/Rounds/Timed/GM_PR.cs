@@ -97,6 +97,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
 
     public bool Is_Paused => Pause_Menu.Shown;
 
+    /// <summary>Esc and a lost focus open the menu only while nothing on screen must not be interrupted (a stage start).</summary>
+    public bool Can_Pause => !Ended && !Is_Paused && _Panel_Jammer is not { ActiveSelf: true };
+
     private PauseMenu Pause_Menu =>
         new(_Panel_Jammer, _img_GameOver, array_Off_Disp_GameOver, _Back_to_title_Opt, _Back_to_the_Game_Opt, _Retry_Opt);
 
@@ -138,8 +141,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         _DecalManager?.Clear_Decal_GameMode();
         _DecalManager?.Set_Language(Playing_Language);
         Create_Name_Panels(table);
-        Set_Big_and_Small_Cnt(table);
-        for (int i = 0; i < Cnt_Count; i++) _DecalManager?.Replay_Decal(i);
+        Set_Big_Cnt(table);
+        Set_Small_Cnt(table);
+        Show_All_Decals();
         Update_Seikai_Su();
     }
 
@@ -149,9 +153,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         if (input.KeysPressed.Contains(Pause_Key) && !Ended)
         {
             if (Is_Paused) Back_to_the_Game();
-            else Pause();
+            else if (Can_Pause) Pause();
         }
-        _focus.Update(input, !Ended, () => !Is_Paused, Pause, () => Is_Paused, _TimeSlider, _ComboSlider);
+        _focus.Update(input, !Ended, () => Can_Pause, Pause, () => Is_Paused, _TimeSlider, _ComboSlider);
     }
 
     public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
@@ -173,13 +177,25 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
         _NameList.Reload();
     }
 
-    public void Set_Big_and_Small_Cnt(CountryTable table)
+    public void Set_Big_Cnt(CountryTable table)
     {
         int n = Math.Min(Cnt_Count, table.Count);
         for (int id = 0; id < n; id++)
-            (table[id].Fields[CountryTable.SizeColumn] == Big_Marker ? list_Big_Cnt : list_Small_Cnt).Add(id);
+            if (table[id].Fields[CountryTable.SizeColumn] == Big_Marker) list_Big_Cnt.Add(id);
         foreach (int id in list_Big_Cnt) _Btn_Scope2_PR?.Add_Big_Cnt(id);
+    }
+
+    public void Set_Small_Cnt(CountryTable table)
+    {
+        int n = Math.Min(Cnt_Count, table.Count);
+        for (int id = 0; id < n; id++)
+            if (table[id].Fields[CountryTable.SizeColumn] != Big_Marker) list_Small_Cnt.Add(id);
         foreach (int id in list_Small_Cnt) _Btn_Scope2_PR?.Add_Small_Cnt(id);
+    }
+
+    public void Show_All_Decals()
+    {
+        for (int i = 0; i < Cnt_Count; i++) _DecalManager?.Replay_Decal(i);
     }
 
     public void Update_Seikai_Su()

@@ -227,6 +227,32 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir.Path, "save.dat.corrupt-*"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_of_a_newer_format_is_left_in_place_and_this_run_does_not_write(bool withOlderBackup)
+    {
+        if (withOlderBackup)
+            using (var store = Open())
+            {
+                store.SetInt("exp", 1);
+                store.SetInt("exp", 2);
+            }
+        // A later version of the game may read it; moving it aside and starting afresh would lose it for that version.
+        var newer = Encoding.UTF8.GetBytes("globequiz-save\t2\nsomething\tnew\nend\n");
+        File.WriteAllBytes(SavePath, newer);
+
+        using (var store = Open())
+        {
+            Assert.False(store.CanWrite);
+            Assert.Equal(withOlderBackup, store.TryGetInt("exp", out int exp) && exp == 1);
+            store.SetInt("exp", 5);
+        }
+        Assert.Equal(newer, File.ReadAllBytes(SavePath));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "*.corrupt-*"));
+        Assert.Contains("newer", Assert.Single(Errors).Message);
+    }
+
     [Fact]
     public void The_backup_is_a_separate_copy_of_the_previous_file_and_leftover_temporary_files_go_at_start()
     {

@@ -238,6 +238,25 @@ public class ChallengeRoundTests
     }
 
     [Fact]
+    public void The_25th_clear_is_the_stage_s_even_when_the_time_would_run_out_before_the_stage_check()
+    {
+        var round = new ChallengeRound();
+        var gm = round.GM;
+        gm.Clear_Round.AddRange(gm.Nokori_Round.Skip(1).Take(24));
+        gm.Next_Round();
+        var answers = gm.Seikai_Cnt.ToList();
+        for (int k = 0; !gm.Round_Is_Cleared; k++) round.Answer(answers[k], answers[k]);
+        round.World.StepSeconds(TimeSlider_CL.Bonus_Seconds + 0.1);
+        // Less than the stage check's wait is left on the gauge.
+        round.Time.time = TimeSlider_CL.Decrease;
+        round.World.StepSeconds(GM_CL.Stage_Check_Delay);
+        Assert.True(gm.Cleared_Stage);
+        Assert.Equal(1, round.GameOvers);
+        round.World.StepSeconds(GM_CL.Result_Delay);
+        Assert.True(round.Result.ActiveSelf);
+    }
+
+    [Fact]
     public void The_gauge_runs_out_after_about_125_seconds_and_ends_the_game_once()
     {
         var round = new ChallengeRound();

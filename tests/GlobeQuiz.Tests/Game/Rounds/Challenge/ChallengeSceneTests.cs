@@ -69,6 +69,37 @@ public class ChallengeSceneTests
     }
 
     [Fact]
+    public void A_stage_that_ends_while_the_pause_menu_is_open_takes_the_menu_away()
+    {
+        var world = Open();
+        var gm = world.Find(GM_CL.ObjectName)!.GetComponent<GM_CL>()!;
+        var input = world.Get<InputFrame>();
+        gm.Clear_Round.AddRange(gm.Nokori_Round.Skip(1).Take(24));
+        gm.Next_Round();
+        world.StepSeconds(GM_CL.Question_Seconds + 0.1);
+        foreach (int c in gm.Seikai_Cnt.ToList())
+        {
+            if (gm.Round_Is_Cleared) break;
+            gm.Set_Selected_Cnt(c);
+            gm.Set_Selected_Panel(c);
+            gm.Push_OK_Btn();
+        }
+        Assert.True(gm.Round_Is_Cleared);
+        // Paused during the wait for the stage check.
+        input.KeysPressed.Add("Escape");
+        world.Step();
+        input.ClearStep();
+        Assert.True(gm.Is_Paused);
+        world.StepSeconds(GM_CL.Stage_Check_Delay + GM_CL.Result_Delay + 1.2);
+        Assert.True(gm.Cleared_Stage);
+        Assert.True(gm._Result!.ActiveSelf);
+        Assert.False(gm.Is_Paused);
+        Assert.False(gm._Back_to_the_Game_Opt!.ActiveSelf);
+        Assert.False(HeadlessInput.Click(world, PanelNames.BackToGameOption));
+        Assert.All(gm.array_Off_Disp_GameOver, o => Assert.False(o!.ActiveSelf));
+    }
+
+    [Fact]
     public void The_first_result_slides_in_under_the_blocker_a_second_appears_in_place_and_the_restart_brings_the_continue_count()
     {
         var world = Open();

@@ -101,7 +101,7 @@ public class TimedRoundTests
     }
 
     [Fact]
-    public void Every_tenth_country_opens_a_stage_whose_bonus_it_gets()
+    public void Every_tenth_country_opens_a_stage_whose_bonus_it_gets_and_whose_start_Esc_cannot_interrupt()
     {
         using var timed = new TimedWorld();
         var pr = timed.PR;
@@ -112,6 +112,15 @@ public class TimedRoundTests
         Assert.Equal(2, pr.Stage_No);
         timed.World.StepSeconds(0.7);
         Assert.InRange(pr._TimeSlider.time, 290f, 300f); // +200, less the drain
+        // Esc cannot interrupt the stage start: its blocker stays until its end.
+        Assert.True(pr._Panel_Jammer!.ActiveSelf);
+        timed.Input.KeysPressed.Add(GM_PR.Pause_Key);
+        timed.World.Step();
+        timed.Input.ClearStep();
+        Assert.False(pr.Is_Paused);
+        Assert.True(pr._Panel_Jammer.ActiveSelf);
+        timed.World.StepSeconds(PlayHud.StageSeconds);
+        Assert.False(pr._Panel_Jammer.ActiveSelf);
         for (int i = 10; i < 19; i++) timed.AnswerRight(order[i]);
         pr._TimeSlider.time = 100f;
         timed.AnswerRight(order[19]);
