@@ -337,10 +337,13 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_dir.Path, name + ".corrupt-*"));
 
         if (OperatingSystem.IsWindows()) return;
-        File.Delete(path);
-        Assert.Equal(0, Mkfifo(path, 0x1B6));
-        (await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
-        Assert.Contains("not a regular file", Errors.Last().Message);
+        foreach (var kind in new[] { "fifo", "socket" })
+        {
+            File.Delete(path);
+            HostileFileTests.Plant(path, kind);
+            using (var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10))) Assert.True(store.CanWrite, kind);
+            Assert.Contains("not a regular file", Errors.Last().Message);
+        }
     }
 
     [Theory]
