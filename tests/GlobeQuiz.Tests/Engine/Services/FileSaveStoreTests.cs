@@ -410,6 +410,26 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.True(second.CanWrite);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("socket")]
+    public void A_lock_name_that_cannot_be_opened_is_moved_aside_so_saving_still_works_and_still_excludes(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var path = _dir.File(FileSaveStore.LockFileName);
+        HostileFileTests.Plant(path, kind);
+        using (var store = Open())
+        {
+            Assert.True(store.CanWrite);
+            store.SetInt("exp", 1);
+            Assert.Throws<SaveFolderLockedException>(() => Open());
+        }
+        Assert.Contains(FileSaveStore.LockFileName, Assert.Single(_log.Entries, e => e.Level >= LogLevel.Warning).Message);
+        Assert.Single(Directory.GetFileSystemEntries(_dir.Path, FileSaveStore.LockFileName + ".corrupt-*"));
+        using var reopened = Open();
+        Assert.True(reopened.TryGetInt("exp", out int exp) && exp == 1);
+    }
+
     [Fact]
     public void A_missing_folder_is_created()
     {
