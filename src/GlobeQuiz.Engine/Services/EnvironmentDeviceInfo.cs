@@ -101,8 +101,12 @@ public sealed class EnvironmentDeviceInfo : IDeviceInfo
         var path = Path.Combine(folder, DeviceIdFileName);
         try
         {
-            if ((File.Exists(path) || Directory.Exists(path)) && Guid.TryParse(SafeFiles.ReadRegularText(path, 1024).Trim(), out var kept))
-                return kept.ToString("D");
+            if (File.Exists(path) || Directory.Exists(path))
+            {
+                if (Guid.TryParse(SafeFiles.ReadRegularText(path, 1024).Trim(), out var kept)) return kept.ToString("D");
+                // It names nothing worth keeping, but replacing a file unannounced is not ours to do.
+                log.Warning($"The device id '{path}' holds no id; a new one replaces it.");
+            }
         }
         catch (FileNotFoundException)
         {

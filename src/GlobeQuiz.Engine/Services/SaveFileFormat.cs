@@ -11,7 +11,9 @@ namespace GlobeQuiz.Engine.Services;
 /// </summary>
 internal static class SaveFileFormat
 {
-    public const string Header = "globequiz-save\t1";
+    public const string Tag = "globequiz-save";
+    public const int Version = 1;
+    public const string Header = Tag + "\t1";
 
     private const string EndTag = "end";
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -63,10 +65,15 @@ internal static class SaveFileFormat
         return bytes;
     }
 
-    /// <summary>Reads a whole file; any fault (truncation, bad checksum, unknown type, bad number) throws <see cref="InvalidDataException"/>.</summary>
+    /// <summary>
+    /// Reads a whole file; any fault (truncation, bad checksum, unknown type, bad number) throws
+    /// <see cref="InvalidDataException"/>, a header of a later format <see cref="SaveFormatTooNewException"/>.
+    /// </summary>
     public static Dictionary<string, object> Read(byte[] bytes)
     {
         if (bytes.Length == 0) throw new InvalidDataException("the file is empty");
+        // Looked at first: a later format may end or check itself differently.
+        if (LaterVersion(bytes) is int later) throw new SaveFormatTooNewException(later);
         if (bytes[^1] != (byte)'\n') throw new InvalidDataException("the file is cut short (no end line)");
         int endStart = bytes.Length < 2 ? 0 : Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1;
         string text, endLine;
@@ -88,8 +95,8 @@ internal static class SaveFileFormat
         var lines = text.Split('\n');
         // The text above the end line ends with a line break, so the split leaves one empty last piece.
         if (lines.Length < 2 || lines[0] != Header)
-            throw new InvalidDataException(lines[0].StartsWith("globequiz-save\t", StringComparison.Ordinal)
-                ? $"unsupported version ({lines[0]["globequiz-save\t".Length..]})"
+            throw new InvalidDataException(lines[0].StartsWith(Tag + "\t", StringComparison.Ordinal)
+                ? $"unsupported version ({lines[0][(Tag.Length + 1)..]})"
                 : "the header line is missing");
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
@@ -100,6 +107,17 @@ internal static class SaveFileFormat
         }
         if (ParseInt(end[1], lines.Length) != values.Count) throw new InvalidDataException("the entry count does not match");
         return values;
+    }
+
+    /// <summary>The version of a header naming a format after this one, or null.</summary>
+    private static int? LaterVersion(byte[] bytes)
+    {
+        var prefix = StrictUtf8.GetBytes(Tag + "\t");
+        if (!bytes.AsSpan().StartsWith(prefix)) return null;
+        var rest = bytes.AsSpan(prefix.Length);
+        int end = rest.IndexOf((byte)'\n');
+        if (end < 0 || end > 10) return null;
+        return int.TryParse(rest[..end], NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v > Version ? v : null;
     }
 
     private static (string Key, object Value) ParseEntry(string line, int lineNo)

@@ -91,6 +91,12 @@ internal static class SaveRecovery
             values = SaveFileFormat.Read(bytes);
             return Outcome.Loaded;
         }
+        catch (SaveFormatTooNewException ex)
+        {
+            // Left where that version looks for it, and not written over: like a file that cannot be read.
+            reason = ex.Message;
+            return Outcome.Unreadable;
+        }
         catch (InvalidDataException ex)
         {
             reason = ex.Message;
@@ -143,7 +149,8 @@ internal static class SaveRecovery
         }
     }
 
-    private static string? MoveAside(string path)
+    /// <summary>Renames a file, a folder or a link to a free <c>NAME.corrupt-TIME</c> beside it; null when that fails.</summary>
+    internal static string? MoveAside(string path)
     {
         var stem = $"{path}.corrupt-{FileSaveStore.Stamp(DateTime.UtcNow)}";
         for (int n = 1; n <= 100; n++)

@@ -31,7 +31,7 @@ public static partial class ManualScene
     // Where the pointer's picture has its tip, from its centre, at its size on the stage.
     public static readonly Vector2 PointerTip = new(-30f, -36f);
 
-    private const float CardsX = -355f, ButtonsX = 440f, CardWidth = 290f, CardHeight = 72f;
+    private const float CardsX = -355f, ButtonsX = 390f, CardWidth = 290f, CardHeight = 72f;
     private static readonly float[] CardY = [-190f, -105f, -20f, 65f];
     private const float OkY = 262f;
     private static readonly Vector2 GlobeAt = new(60f, 20f);
@@ -176,10 +176,12 @@ public static partial class ManualScene
     private static GameObject Zoom_Buttons(GameObject stage)
     {
         var group = new GameObject("Zoom", stage);
-        group.Rect().SetAnchored(UiAnchor.Center, ButtonsX, 100f, 200f, 300f);
+        // As wide as the picture leaves right of the globe: a longer caption takes a second line, never the card's edge.
+        group.Rect().SetAnchored(UiAnchor.Center, ButtonsX, 100f, 240f, 300f);
         Globe_Button(group, "In", "ui/globe/zoom_in.png", ColorF.White, 0f, -80f, 88f);
         Globe_Button(group, "Out", "ui/globe/zoom_out.png", ColorF.White, 0f, 20f, 88f);
-        var caption = PanelLook.Line(group, "Caption", "", PanelLook.SmallFont, TitleUi.Ink, 210f, 60f);
+        var caption = PanelLook.Line(group, "Caption", "", PanelLook.SmallFont, TitleUi.Ink, 200f, 100f, TextAlign.Top);
+        caption.Wrap = true;
         TitleUi.Localize(caption, "manual.zoom");
         return group;
     }

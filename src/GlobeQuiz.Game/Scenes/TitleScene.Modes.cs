@@ -117,8 +117,9 @@ public static partial class TitleScene
         jammer.SetActive(false);
         var panel = TitleUi.Node(root, "Ad_tovrin", active: false);
         var card = PanelLook.CardAt(panel, "Card", 1200f, 860f).GameObject;
-        TitleUi.Picture(card, "Promotion", PromoCardPath, UiAnchor.Top, 0f, 40f, 960f, 480f);
-        var body = TitleUi.Label(card, "Body", "title.housead.body", PanelLook.BodyFont, PanelLook.Text, 540f, 120f, left: 80f, right: 80f);
+        // The picture leaves the text room for three lines above the buttons: the longest languages need them.
+        TitleUi.Picture(card, "Promotion", PromoCardPath, UiAnchor.Top, 0f, 40f, 880f, 440f);
+        var body = TitleUi.Label(card, "Body", "title.housead.body", PanelLook.BodyFont, PanelLook.Text, 496f, 196f, left: 80f, right: 80f);
         body.Wrap = true;
         var opener = card.AddComponent<Open_URL_Button>();
         var switcher = root.AddComponent<HouseAd_Switch>();

@@ -1,5 +1,5 @@
 using GlobeQuiz.Desktop.Rendering;
-using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.UI;
 
 namespace GlobeQuiz.Desktop.Tests.Support;
 
@@ -31,14 +31,47 @@ internal sealed class DrawnText
     /// <summary>The width in ems at the exact size asked (no atlas rounding).</summary>
     public float Ems(string text, string? locale)
     {
-        var chain = (_chains.TryGetValue(locale ?? "en", out var c) ? c : _chains["en"]).Select(Face).ToArray();
+        var chain = Chain(locale);
         float ems = 0f;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            var face = chain.FirstOrDefault(f => f.Has(rune.Value)) ?? chain[0];
-            ems += face.Advance(rune.Value) / (float)face.UnitsPerEm;
-        }
+        foreach (var rune in text.EnumerateRunes()) ems += EmsOf(chain, rune.Value);
         return ems;
+    }
+
+    /// <summary>The widths of the lines a wrapped text is broken into at a width, as the text renderer breaks it.</summary>
+    public List<float> Lines(string text, string? locale, float em, float maxWidth)
+    {
+        var chain = Chain(locale);
+        float drawEm = DrawnEm(em);
+        var widths = new List<float>();
+        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+        {
+            var codepoints = LineBreaks.CodePoints(paragraph.Replace('\t', ' '));
+            var advances = codepoints.Select(cp => EmsOf(chain, cp) * drawEm).ToArray();
+            var breaks = new LineBreaks.Strength[codepoints.Length];
+            LineBreaks.Classify(codepoints, breaks);
+            var ranges = new List<(int Start, int End)>();
+            LineWrap.Wrap(codepoints, advances, breaks, maxWidth, ranges);
+            foreach (var (start, end) in ranges) widths.Add(LineWrap.Width(codepoints, advances, start, end));
+        }
+        return widths;
+    }
+
+    /// <summary>The height of a block of lines: the distance between baselines for each line after the first, and the
+    /// last line's letters (ascender to descender, without the gap below), from the locale's first face.</summary>
+    public float BlockHeight(int lines, string? locale, float em)
+    {
+        var primary = Chain(locale)[0];
+        float letters = primary.Ascender - primary.Descender;
+        return ((lines - 1) * (letters + primary.LineGap) + letters) * DrawnEm(em) / primary.UnitsPerEm;
+    }
+
+    private TrueTypeInfo[] Chain(string? locale) =>
+        (_chains.TryGetValue(locale ?? "en", out var c) ? c : _chains["en"]).Select(Face).ToArray();
+
+    private static float EmsOf(TrueTypeInfo[] chain, int codepoint)
+    {
+        var face = chain.FirstOrDefault(f => f.Has(codepoint)) ?? chain[0];
+        return face.Advance(codepoint) / (float)face.UnitsPerEm;
     }
 
     private static float DrawnEm(float em)

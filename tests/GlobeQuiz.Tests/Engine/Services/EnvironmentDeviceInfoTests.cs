@@ -53,4 +53,16 @@ public sealed class EnvironmentDeviceInfoTests
         Assert.Equal(first.DeviceId, second.DeviceId);
         Assert.Empty(log.Entries);
     }
+
+    [Fact]
+    public void A_device_id_file_holding_no_id_is_replaced_and_said_so_once()
+    {
+        using var dir = new TempFolder();
+        var log = new Logger { Capture = true, Output = null };
+        File.WriteAllText(dir.File(EnvironmentDeviceInfo.DeviceIdFileName), "not an id\n");
+        var made = EnvironmentDeviceInfo.FromEnvironment(dir.Path, new SystemRandomSource(1), log).DeviceId;
+        Assert.Contains(EnvironmentDeviceInfo.DeviceIdFileName, Assert.Single(log.Entries, e => e.Level == LogLevel.Warning).Message);
+        Assert.Equal(made, EnvironmentDeviceInfo.FromEnvironment(dir.Path, new SystemRandomSource(2), log).DeviceId);
+        Assert.Single(log.Entries);
+    }
 }

@@ -25,10 +25,13 @@ namespace GlobeQuiz.Tests.Game.Rounds.WorldTour;
 /// </summary>
 internal sealed class WorldTourRound : IDisposable
 {
-    public WorldTourRound(int area = 0, int level = 0, string language = "en", Action? beforeLoad = null, IEnumerable<string>? locales = null)
+    public WorldTourRound(int area = 0, int level = 0, string language = "en", Action? beforeLoad = null, IEnumerable<string>? locales = null,
+        ISaveStore? save = null)
     {
         Localization = new FakeLocalization(locales, startCode: language);
-        Host = new GameHost(localization: Localization);
+        Host = new GameHost(save: save, localization: Localization);
+        // A real save is loaded by the title before any round, as at a launch.
+        if (save is not null) Host.LoadHub();
         beforeLoad?.Invoke();
         Host.StartPlay(GameModes.WorldTour, area, level);
     }

@@ -12,11 +12,11 @@ using GlobeQuiz.Game.State;
 namespace GlobeQuiz.Desktop.Tests;
 
 /// <summary>
-/// The title's panels and windows in every language, headless on the shipped texts and measured with the shipped
-/// fonts: every one-line text lies inside its own box, and no text runs into a control or a background it only
-/// partly covers (a label under a slider's track, a caption spilling over its button's end).
+/// The screens in every language, headless on the shipped texts and measured with the shipped fonts: every one-line
+/// text lies inside its own box and its mask, no two texts overlap, and on the title's windows no text runs into a
+/// control or a background it only partly covers (a label under a slider's track, a caption over its button's end).
 /// </summary>
-public sealed class TitleTextFitTests : IDisposable
+public sealed class ScreenTextFitTests : IDisposable
 {
     private static readonly string Root = ResourceStore.FindRoot(AppContext.BaseDirectory)!;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("globequiz-fit-").FullName;
@@ -37,48 +37,114 @@ public sealed class TitleTextFitTests : IDisposable
         var problems = new List<string>();
         for (int index = 0; index < Languages.Count; index++)
         {
-            string code = Languages.LocaleCodes[index];
             using var world = StartTitle(index);
-            void Look(string view)
-            {
-                foreach (var (w, h) in Sizes)
-                    problems.AddRange(Faults(RenderSnapshot.Of(world, w, h).Ui, w, h).Select(p => $"{code} {view} {w}x{h}: {p}"));
-            }
+            void See(string view) => problems.AddRange(Look(world, index, view, images: true));
 
-            Look("title");
+            See("title");
             var start = world.FindObjectOfType<Game.Screens.Title.GameStartInfo>(includeInactive: true)!;
             Assert.True(HeadlessInput.Tap(world, TitleScene.OptionsButtonName));
             world.Step();
-            Look("options");
+            See("options");
             // The widest speeds beside their tracks.
             for (int zoom = 0; zoom < Load_Save.ZoomLevelCount; zoom++) Load_Save.rotate_Slider[zoom] = (int)TitleScene.RotationSliderMax;
             start.Open_Rotation_Setting_Window();
             world.Step();
-            Look("speeds");
+            See("speeds");
             start.Close_Rotation_Setting_Window();
             Assert.True(HeadlessInput.Tap(world, TitleScene.OptionCloseName));
             // The project's entry is hidden in some languages.
             if (HeadlessInput.Tap(world, TitleScene.HouseAdButtonName))
             {
                 world.Step();
-                Look("project");
+                See("project");
                 Assert.True(HeadlessInput.Tap(world, "Btn_HouseAd_Close"));
             }
             start.Select_Play();
             world.Step();
-            Look("modes");
+            See("modes");
             start.Select_WorldTour_Mode();
             // Six-figure bests beside the longest region names.
             for (int area = 0; area < Load_Save.RegionCount; area++) Load_Save.HiScore_WM[Load_Save.GameLevel_WM, area] = 999_999;
             start.Reload_Display_HiScore_WM();
             world.Step();
-            Look("world tour");
+            See("world tour");
             start.Return_Select_GameType_from_WM();
             start.Select_Random_Mode();
             world.Step();
-            Look("random");
+            See("random");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_text_of_the_manual_stays_in_its_box_and_its_picture_in_every_language()
+    {
+        var problems = new List<string>();
+        for (int index = 0; index < Languages.Count; index++)
+        {
+            using var world = StartTitle(index);
+            Assert.True(HeadlessInput.Tap(world, TitleScene.ManualButtonName));
+            world.Step();
+            for (int chapter = 1; chapter <= Game.Screens.Manual.Manual_Chapter.Chapter_Count; chapter++)
+            {
+                // Each chapter's sequence has played out; the pointer and the pictures move over the texts on purpose.
+                world.Step(150);
+                problems.AddRange(Look(world, index, "manual " + chapter, images: false));
+                HeadlessInput.Tap(world, ManualScene.NextButtonName);
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Every round's scene and the panels it shows over the round (pause, results, continue, review...). Not at the
+    /// smallest layout: there the renderer's smallest atlas size draws the list's names larger than they were laid out.
+    /// </summary>
+    public static TheoryData<string, int, int> Rounds => new()
+    {
+        { SceneNames.Play, 1, 1 }, { SceneNames.Play, 2, 0 }, { SceneNames.Play, 99, 0 }, { SceneNames.Timed, 0, 0 }, { SceneNames.Challenge, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_text_of_a_round_and_its_panels_stays_in_its_box_in_every_language(string scene, int mode, int area)
+    {
+        var problems = new List<string>();
+        for (int index = 0; index < Languages.Count; index++)
+        {
+            using var world = StartTitle(index);
+            Load_Save.Playing_GameMode = mode;
+            Load_Save.Playing_Area = area;
+            world.Scenes.LoadSceneNow(scene);
+            world.Step(5);
+            string view = scene + " " + mode;
+            problems.AddRange(Look(world, index, view, images: false, RoundSizes));
+            // Each panel the round keeps hidden, shown alone: its own draw commands are what it adds to the frame.
+            var hidden = world.Objects.Where(o => !o.ActiveSelf && (o.Parent?.ActiveInHierarchy ?? false)
+                && o.GetComponentInChildren<UIText>(includeInactive: true) is not null).ToList();
+            foreach (var panel in hidden)
+            {
+                foreach (var (w, h) in RoundSizes)
+                {
+                    var before = RenderSnapshot.Of(world, w, h).Ui.ToHashSet();
+                    panel.SetActive(true);
+                    var added = RenderSnapshot.Of(world, w, h).Ui.Where(c => !before.Contains(c)).ToList();
+                    panel.SetActive(false);
+                    foreach (var fault in Faults(added, w, h, images: false))
+                        problems.Add($"{Languages.LocaleCodes[index]} {view} {panel.Name} {w}x{h}: {fault}");
+                }
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static readonly (int Width, int Height)[] RoundSizes = Sizes[..^1];
+
+    private IEnumerable<string> Look(World world, int index, string view, bool images, (int Width, int Height)[]? sizes = null)
+    {
+        foreach (var (w, h) in sizes ?? Sizes)
+            foreach (var fault in Faults(RenderSnapshot.Of(world, w, h).Ui, w, h, images))
+                yield return $"{Languages.LocaleCodes[index]} {view} {w}x{h}: {fault}";
     }
 
     private World StartTitle(int index)
@@ -93,13 +159,23 @@ public sealed class TitleTextFitTests : IDisposable
     }
 
     /// <summary>The faults of one frame, among what is drawn over its last full-screen dimmer (the window on top).</summary>
-    private IEnumerable<string> Faults(IReadOnlyList<UiDrawCommand> frame, int width, int height)
+    private IEnumerable<string> Faults(IReadOnlyList<UiDrawCommand> frame, int width, int height, bool images)
     {
         int top = 0;
         for (int i = 0; i < frame.Count; i++)
             if (frame[i].Kind == UiDrawKind.Rect && frame[i].Rect.Width >= width && frame[i].Rect.Height >= height) top = i + 1;
         var layer = frame.Skip(top).ToList();
-        var shapes = layer.Where(c => c.Kind is UiDrawKind.Rect or UiDrawKind.Image && c.Color.A > 0f).ToList();
+        var backgrounds = layer.Where(c => (c.Kind == UiDrawKind.Rect || images && c.Kind == UiDrawKind.Image) && c.Color.A > 0f).ToList();
+        foreach (var block in layer.Where(c => c.Kind == UiDrawKind.Text && c.Wrap && !string.IsNullOrEmpty(c.Text) && c.Color.A > 0f))
+        {
+            var lines = _measure.Lines(block.Text!, block.LocaleCode, block.FontSize, block.Rect.Width);
+            float tall = _measure.BlockHeight(lines.Count, block.LocaleCode, block.FontSize);
+            if (lines.Max() > block.Rect.Width + Slack)
+                yield return $"'{block.Text}' has a word wider than its box of {block.Rect.Width:0}";
+            // The line box holds room above the capitals for accents and marks: a quarter em of it may stand out.
+            if (tall > block.Rect.Height + block.FontSize / 4f)
+                yield return $"'{block.Text}' takes {lines.Count} lines, {tall:0} high in a box of {block.Rect.Height:0}";
+        }
         var texts = layer.Where(c => c.Kind == UiDrawKind.Text && !c.Wrap && !string.IsNullOrEmpty(c.Text) && c.Color.A > 0f).ToList();
         var inks = texts.Select(t => Ink(t)).ToList();
         for (int i = 0; i < texts.Count; i++)
@@ -112,7 +188,9 @@ public sealed class TitleTextFitTests : IDisposable
             var ink = Ink(text);
             if (ink.Width > text.Rect.Width + Slack)
                 yield return $"'{text.Text}' is {ink.Width:0} wide in a box of {text.Rect.Width:0}";
-            foreach (var shape in shapes)
+            if (text.Clip is { } clip && (ink.X < clip.X - Slack || ink.Right > clip.Right + Slack))
+                yield return $"'{text.Text}' is cut off by its mask at {clip.X:0}..{clip.Right:0}";
+            foreach (var shape in backgrounds)
             {
                 var r = shape.Rect;
                 bool meets = ink.X < r.Right - Slack && ink.Right > r.X + Slack && ink.Y < r.Bottom && ink.Bottom > r.Y;
@@ -126,7 +204,9 @@ public sealed class TitleTextFitTests : IDisposable
     // line (a band of half an em, where the letters' bodies are).
     private UiRect Ink(in UiDrawCommand text)
     {
-        float w = _measure.Width(text.Text!, text.LocaleCode, text.FontSize);
+        // Lines broken in the text itself (a name laid out on two lines) are each as wide as they are.
+        var (locale, size) = (text.LocaleCode, text.FontSize);
+        float w = text.Text!.Split('\n').Max(line => _measure.Width(line, locale, size));
         var r = text.Rect;
         float x = text.Align switch
         {
