@@ -218,24 +218,37 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
     private FileStream? AcquireLock()
     {
         var path = Path.Combine(Folder, LockFileName);
-        try
+        for (bool retried = false; ; retried = true)
         {
-            // Ours alone: a link there is removed rather than followed (opening it would make or lock its target).
-            if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
-            // FileShare.None is an exclusive advisory lock on Unix: it also refuses other processes.
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException ex) when (IsSharingViolation(ex))
-        {
-            throw new SaveFolderLockedException(Folder, ex);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Could not lock the save folder '{Folder}' ({ex.Message}); progress will not be saved this run.");
-            _canWrite = false;
-            return null;
+            try
+            {
+                // Ours alone: a link there is removed rather than followed (opening it would make or lock its target).
+                if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
+                // FileShare.None is an exclusive advisory lock on Unix: it also refuses other processes.
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException ex) when (IsSharingViolation(ex))
+            {
+                throw new SaveFolderLockedException(Folder, ex);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // A folder or a socket under the name cannot be opened, so no copy can be holding it: moved aside
+                // (kept, in case it is someone's), the name is free for the lock.
+                if (!retried && (Directory.Exists(path) || ex.HResult == NoDeviceOrAddress) && SaveRecovery.MoveAside(path) is { } aside)
+                {
+                    _log.Warning($"'{path}' was not a lock file ({ex.Message}); it was kept as '{Path.GetFileName(aside)}'.");
+                    continue;
+                }
+                _log.Error($"Could not lock the save folder '{Folder}' ({ex.Message}); progress will not be saved this run.");
+                _canWrite = false;
+                return null;
+            }
         }
     }
+
+    // ENXIO, what opening a socket gives.
+    private const int NoDeviceOrAddress = 6;
 
     // Unix reports the taken lock as EWOULDBLOCK (11 on Linux, 35 on macOS); Windows as a sharing or lock violation.
     private static bool IsSharingViolation(IOException ex) =>

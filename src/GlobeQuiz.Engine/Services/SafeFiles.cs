@@ -177,6 +177,8 @@ public static partial class SafeFiles
             int errno = Marshal.GetLastPInvokeError();
             if (errno == 2) throw new FileNotFoundException($"'{path}' does not exist.", path);
             if (errno is 1 or 13) throw new UnauthorizedAccessException($"Access to '{path}' is denied.");
+            // ENXIO: a socket, or a device with nothing behind it; neither is a file, and the name can be moved aside.
+            if (errno == 6) throw new NotARegularFileException(path);
             throw Failure("open", path, errno);
         }
         var handle = new SafeFileHandle(fd, ownsHandle: true);

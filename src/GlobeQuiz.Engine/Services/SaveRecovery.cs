@@ -149,7 +149,8 @@ internal static class SaveRecovery
         }
     }
 
-    private static string? MoveAside(string path)
+    /// <summary>Renames a file, a folder or a link to a free <c>NAME.corrupt-TIME</c> beside it; null when that fails.</summary>
+    internal static string? MoveAside(string path)
     {
         var stem = $"{path}.corrupt-{FileSaveStore.Stamp(DateTime.UtcNow)}";
         for (int n = 1; n <= 100; n++)

@@ -337,10 +337,13 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_dir.Path, name + ".corrupt-*"));
 
         if (OperatingSystem.IsWindows()) return;
-        File.Delete(path);
-        Assert.Equal(0, Mkfifo(path, 0x1B6));
-        (await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10))).Dispose();
-        Assert.Contains("not a regular file", Errors.Last().Message);
+        foreach (var kind in new[] { "fifo", "socket" })
+        {
+            File.Delete(path);
+            HostileFileTests.Plant(path, kind);
+            using (var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10))) Assert.True(store.CanWrite, kind);
+            Assert.Contains("not a regular file", Errors.Last().Message);
+        }
     }
 
     [Theory]
@@ -405,6 +408,26 @@ public sealed class FileSaveStoreTests : IDisposable
         using var second = Open();
         second.SetInt("exp", 1);
         Assert.True(second.CanWrite);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("socket")]
+    public void A_lock_name_that_cannot_be_opened_is_moved_aside_so_saving_still_works_and_still_excludes(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var path = _dir.File(FileSaveStore.LockFileName);
+        HostileFileTests.Plant(path, kind);
+        using (var store = Open())
+        {
+            Assert.True(store.CanWrite);
+            store.SetInt("exp", 1);
+            Assert.Throws<SaveFolderLockedException>(() => Open());
+        }
+        Assert.Contains(FileSaveStore.LockFileName, Assert.Single(_log.Entries, e => e.Level >= LogLevel.Warning).Message);
+        Assert.Single(Directory.GetFileSystemEntries(_dir.Path, FileSaveStore.LockFileName + ".corrupt-*"));
+        using var reopened = Open();
+        Assert.True(reopened.TryGetInt("exp", out int exp) && exp == 1);
     }
 
     [Fact]

@@ -26,8 +26,11 @@ public sealed class HostileFileTests : IDisposable
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int Mkfifo(string path, int mode);
 
-    /// <summary>Puts a hostile thing at the path: a FIFO, a link to /dev/zero, a huge sparse file or a folder.</summary>
-    private static void Plant(string path, string kind)
+    [DllImport("libc", EntryPoint = "mknod", SetLastError = true)]
+    private static extern int Mknod(string path, int mode, ulong device);
+
+    /// <summary>Puts a hostile thing at the path: a FIFO, a link to /dev/zero, a huge sparse file, a folder or a socket.</summary>
+    internal static void Plant(string path, string kind)
     {
         switch (kind)
         {
@@ -43,6 +46,10 @@ public sealed class HostileFileTests : IDisposable
             case "folder":
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
+            case "socket":
+                // The name of a socket no one listens on: opening it fails outright rather than waiting.
+                Assert.Equal(0, Mknod(path, 0xC000 | 0x1B6, 0));
+                break;
         }
     }
 
@@ -50,7 +57,7 @@ public sealed class HostileFileTests : IDisposable
     {
         var data = new TheoryData<string, string>();
         foreach (var file in new[] { LocalServiceSettings.FileName, ConsentDecisionFile.FileName, EnvironmentDeviceInfo.DeviceIdFileName, FilePreferenceStore.FileName })
-            foreach (var kind in new[] { "fifo", "zero", "huge", "folder" })
+            foreach (var kind in new[] { "fifo", "zero", "huge", "folder", "socket" })
                 data.Add(file, kind);
         return data;
     }
