@@ -31,7 +31,8 @@ public sealed partial class TimeSlider : Component
     public float[]? Decrease_Table;
     public int Decrease_Level = -1;
 
-    private readonly List<TimeTween> _tweens = new();
+    // The one bonus or refill that moves the time; a new one takes over from it with its end included.
+    private TimeTween? _tween;
     private float _time = Max_Time;
     private bool _warnedNoSlider;
 
@@ -47,32 +48,22 @@ public sealed partial class TimeSlider : Component
         {
             float by = value - _time;
             _time = value;
-            if (by == 0f) return;
-            for (int i = _tweens.Count - 1; i >= 0; i--)
-            {
-                if (_tweens[i].IsActive) _tweens[i].Shift(by);
-                else _tweens.RemoveAt(i);
-            }
+            if (by != 0f && _tween is { IsActive: true } tween) tween.Shift(by);
         }
     }
 
     /// <summary>Whether a bonus or refill is still moving the time value.</summary>
-    public bool Is_Tweening
-    {
-        get
-        {
-            foreach (var t in _tweens)
-                if (t.IsActive) return true;
-            return false;
-        }
-    }
+    public bool Is_Tweening => _tween is { IsActive: true };
 
     internal float Raw_Time => _time;
 
     internal void Write_Time(float value) => _time = value;
 
-    /// <summary>Tweens the time to min(time + t, 1000) in 0.6 s; the end is fixed now.</summary>
-    public void Add_Time(float t) => Start_Tween(MathF.Min(_time + t, Max_Time), Bonus_Seconds);
+    /// <summary>
+    /// Tweens the time to min(time + t, 1000) in 0.6 s; the end is fixed now. A bonus that comes while another (or the
+    /// refill) still rises adds to that one's end and takes over from it, so neither is lost.
+    /// </summary>
+    public void Add_Time(float t) => Start_Tween(MathF.Min((Is_Tweening ? _tween!.End : _time) + t, Max_Time), Bonus_Seconds);
 
     /// <summary>The owner's set-up: the listener of the time-up, and the drain by level (<see cref="Decrease_WM"/> or <see cref="Decrease_RM"/>).</summary>
     public void Set_Round(ITimeUpListener round, float[] decreaseByLevel, int level)
@@ -140,8 +131,7 @@ public sealed partial class TimeSlider : Component
 
     private void Start_Tween(float end, float seconds)
     {
-        for (int i = _tweens.Count - 1; i >= 0; i--)
-            if (!_tweens[i].IsActive) _tweens.RemoveAt(i);
-        _tweens.Add(new TimeTween(this, end, seconds));
+        _tween?.Tween.Kill();
+        _tween = new TimeTween(this, end, seconds);
     }
 }

@@ -107,6 +107,7 @@ public class TimedRoundTests
         var pr = timed.PR;
         var order = timed.Cards.ToList();
         for (int i = 0; i < 9; i++) timed.AnswerRight(order[i]);
+        timed.World.StepSeconds(0.7); // their bonuses are in
         pr._TimeSlider!.time = 100f;
         timed.AnswerRight(order[9]);
         Assert.Equal(2, pr.Stage_No);
@@ -122,6 +123,7 @@ public class TimedRoundTests
         timed.World.StepSeconds(PlayHud.StageSeconds);
         Assert.False(pr._Panel_Jammer.ActiveSelf);
         for (int i = 10; i < 19; i++) timed.AnswerRight(order[i]);
+        timed.World.StepSeconds(0.7);
         pr._TimeSlider.time = 100f;
         timed.AnswerRight(order[19]);
         Assert.Equal(3, pr.Stage_No);

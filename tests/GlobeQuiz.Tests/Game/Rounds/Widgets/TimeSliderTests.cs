@@ -111,6 +111,47 @@ public class TimeSliderTests
         Assert.Equal(end - 2f * 0.5f, f.Gauge.time, 2); // level 0 drains 2 a second
     }
 
+    [Theory]
+    [InlineData(500f, 900f)]
+    [InlineData(700f, 1000f)] // the two together capped at a full gauge
+    public void A_bonus_that_comes_while_another_still_rises_adds_to_that_one_s_end(float start, float end)
+    {
+        using var f = new Fixture();
+        f.Gauge.time = start;
+        f.Gauge.Add_Time(200f);
+        f.Step(6);
+        f.Gauge.Add_Time(200f);
+        float last = f.Gauge.time;
+        for (int i = 0; i < 36; i++)
+        {
+            f.Step();
+            Assert.True(f.Gauge.time >= last, $"step {i}: {f.Gauge.time} after {last}");
+            last = f.Gauge.time;
+        }
+        Assert.False(f.Gauge.Is_Tweening);
+        Assert.Equal(end, f.Gauge.time, 3);
+    }
+
+    [Fact]
+    public void A_bonus_during_a_continue_s_refill_takes_it_to_full_without_dropping_back()
+    {
+        using var f = new Fixture();
+        f.Gauge.time = 0f;
+        f.Gauge.Refill_Time();
+        f.Step(30);
+        f.Gauge.Add_Time(200f);
+        float last = f.Gauge.time;
+        for (int i = 0; i < 90; i++) // to the resume, 2 s after the refill began
+        {
+            f.Step();
+            Assert.True(f.Gauge.time >= last, $"step {i}: {f.Gauge.time} after {last}");
+            last = f.Gauge.time;
+        }
+        Assert.Equal(TimeSlider.Max_Time, f.Gauge.time, 3);
+        f.Step(60);
+        Assert.Equal(TimeSlider.Max_Time - 2f, f.Gauge.time, 1); // draining again, at 2 a second
+    }
+
     [Fact]
     public void A_bonus_takes_the_default_easing_in_force_when_it_starts()
     {
