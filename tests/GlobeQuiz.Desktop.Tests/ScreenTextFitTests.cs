@@ -7,6 +7,7 @@ using GlobeQuiz.Engine.Testing;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game;
 using GlobeQuiz.Game.Scenes;
+using GlobeQuiz.Game.Screens.Trophies;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Desktop.Tests;
@@ -92,6 +93,30 @@ public sealed class ScreenTextFitTests : IDisposable
                 problems.AddRange(Look(world, index, "manual " + chapter, images: false));
                 HeadlessInput.Tap(world, ManualScene.NextButtonName);
             }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_trophy_and_the_challenge_menu_stay_in_their_boxes_in_every_language()
+    {
+        var problems = new List<string>();
+        for (int index = 0; index < Languages.Count; index++)
+        {
+            using var world = StartTitle(index);
+            world.Scenes.LoadSceneNow(SceneNames.Trophy);
+            world.Step(2);
+            problems.AddRange(Look(world, index, "trophies", images: false));
+            // Each trophy's name and condition in the detail panel, as an earned one shows them.
+            var trophies = world.FindObjectOfType<Controller_TY>()!;
+            foreach (var datum in trophies.data)
+            {
+                trophies.Show_Detail(() => datum.Name, () => datum.Condition, datum.Stars, datum.Picture, Controller_TY.Seen);
+                problems.AddRange(Look(world, index, "trophy " + datum.Name, images: false));
+            }
+            world.Scenes.LoadSceneNow(SceneNames.ChallengeMenu);
+            world.Step(2);
+            problems.AddRange(Look(world, index, "challenge menu", images: false));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -99,9 +99,10 @@ public static class ChallengeMenuScene
             0, PanelLook.ButtonHeight, TextAlign.Center, 60f, 0f);
         word.RaycastTarget = false;
         var note = PanelLook.Line(lockImage.GameObject, LockNoteName, T("challenge.menu.locked", "Clear all 25 rounds to open the next stage"),
-            PanelLook.SmallFont, PanelLook.Muted, PanelLook.ButtonHeight + 12, 120);
+            PanelLook.SmallFont, PanelLook.Muted, PanelLook.ButtonHeight + 12, 120, TextAlign.Top);
         note.Wrap = true;
-        note.Rect().StretchHorizontal(PanelLook.ButtonHeight + 12, 130, -20, -20);
+        // Four lines of the longest languages, hung from just under the button.
+        note.Rect().StretchHorizontal(PanelLook.ButtonHeight + 12, 170, -20, -20);
         menu._Rock_image = lockImage.GameObject;
 
         float lastTop = GridTop + Menu_ChallengeMode.RowCount * (TileHeight + RowGap) + 4f;

@@ -2,13 +2,14 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
 using GlobeQuiz.Game.Rounds.Panels.Backgrounds;
+using GlobeQuiz.Game.Screens.Utilities;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Scenes;
 
 /// <summary>
 /// The congratulation after a clear without a continue at Normal or above (World Tour: the whole world): the last
-/// stage's sky, a card with the news and a button back to the title, which also comes on its own after a while.
+/// stage's sky, a card with the news and a button back to the title (Esc too), which also comes on its own after a while.
 /// </summary>
 public static class ClearScene
 {
@@ -41,6 +42,7 @@ public static class ClearScene
         timer.Headline = headline.GameObject;
         var button = PanelLook.ButtonAt(card, TitleButtonName, PanelTexts.Of("panel.button.title", "Back to the title"), 520, 0, 190);
         button.OnClick.AddListener(timer.GoTitle);
+        root.AddComponent<Escape_Button>().Button = button;
     }
 
     private static void Backdrop(GameObject parent, string name, string path)

@@ -146,6 +146,13 @@ public class BootTests
         w.World.Step();
         Assert.Equal(SceneNames.Title, w.World.Scenes.ActiveScene!.Name);
         Assert.False(GDPR_Boot.GDPR_taisyokoku);
+
+        // Esc is the same way back.
+        w.World.Scenes.LoadSceneNow(SceneNames.GdprChange);
+        w.World.StepSeconds(1);
+        w.World.Get<GlobeQuiz.Engine.Input.InputFrame>().KeysPressed.Add("Escape");
+        w.World.Step(2);
+        Assert.Equal(SceneNames.Title, w.World.Scenes.ActiveScene!.Name);
     }
 
     [Theory]

@@ -133,7 +133,7 @@ public sealed class PanelLayoutTests
     }
 
     [Fact]
-    public void The_clear_scene_returns_to_the_title_on_its_button_or_on_its_own()
+    public void The_clear_scene_returns_to_the_title_on_its_button_on_Esc_or_on_its_own()
     {
         using var w = new PanelWorld();
         ClearScene.Register(w.World);
@@ -141,6 +141,12 @@ public sealed class PanelLayoutTests
         w.World.Step();
         Assert.True(HeadlessInput.Click(w.World, ClearScene.TitleButtonName));
         Assert.Equal(SceneNames.Title, w.World.Scenes.PendingLoad);
+
+        w.World.Scenes.LoadSceneNow(SceneNames.Clear);
+        w.World.Step();
+        w.World.Get<GlobeQuiz.Engine.Input.InputFrame>().KeysPressed.Add("Escape");
+        w.World.Step();
+        Assert.Equal(SceneNames.Title, w.World.Scenes.ActiveScene!.Name);
 
         w.World.Scenes.LoadSceneNow(SceneNames.Clear);
         w.World.StepSeconds(ClearReturn.ReturnAfter - 0.5);
