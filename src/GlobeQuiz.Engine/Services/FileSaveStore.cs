@@ -151,7 +151,12 @@ public sealed class FileSaveStore : ISaveStore, IDisposable
     public void Dispose()
     {
         if (_disposed) return;
-        if (_pending && _canWrite) Persist();
+        if (_pending && _canWrite)
+        {
+            Persist();
+            // The failure logged earlier promised a later write; this was the last chance for one.
+            if (_pending) _log.Error($"The progress changed since the last save that worked could not be written to '{FilePath}'; it is lost.");
+        }
         _disposed = true;
         _lock?.Dispose();
     }

@@ -6,6 +6,9 @@ namespace GlobeQuiz.Game.Rounds;
 /// <summary>The end of a World Tour or Random round: time-up or clear, the bonuses and trophies, the high score, EXP and the result panel.</summary>
 public sealed class GlobeRoundEnd(GlobeRoundManager round)
 {
+    // From a time-up or the clear until the high score, EXP and trophies are stored, a few seconds later.
+    private bool _resultsPending;
+
     public void Time_Up()
     {
         round.Judging_Closed = true;
@@ -17,6 +20,7 @@ public sealed class GlobeRoundEnd(GlobeRoundManager round)
         round.Routes.Show_Off_Disp(false);
         round.Set_Time_Up_Trophies();
         Load_Save.GameStatus = 4;
+        _resultsPending = true;
         round.Invoke(round.Set_HiScore_and_EXP, GlobeRoundManager.HiScore_After_Time_Up);
     }
 
@@ -35,6 +39,7 @@ public sealed class GlobeRoundEnd(GlobeRoundManager round)
         round._Kamifubuki?.SetActive(true);
         round.GameClear = 1;
         Load_Save.GameStatus = 5;
+        _resultsPending = true;
         round.Invoke(round.Set_HiScore_and_EXP, GlobeRoundManager.HiScore_After_Clear);
     }
 
@@ -50,8 +55,24 @@ public sealed class GlobeRoundEnd(GlobeRoundManager round)
 
     public void Set_HiScore_and_EXP()
     {
+        Store_Results(round._ScoreManager?.currentNumber ?? 0f);
+        round.Invoke(round.GameOver_02, GlobeRoundManager.GameOver_02_After);
+    }
+
+    /// <summary>
+    /// The round goes (the window closes) while its end still waits: its results are stored now, with the score the
+    /// display is counting toward, so a clear or a best is not lost.
+    /// </summary>
+    public void Store_Pending_Results()
+    {
+        if (_resultsPending) Store_Results(round._ScoreManager?.Target_Score ?? 0f);
+    }
+
+    private void Store_Results(float shownScore)
+    {
+        _resultsPending = false;
         var world = round.World;
-        int score = round._ScoreManager is null ? 0 : (int)MathF.Floor(round._ScoreManager.currentNumber);
+        int score = (int)MathF.Floor(shownScore);
         round.Store_High_Score(score);
 
         // A round with a continue earns no EXP.
@@ -69,7 +90,6 @@ public sealed class GlobeRoundEnd(GlobeRoundManager round)
         if (band >= 0) round.Set_EXP_Trophy(band);
         world.Save.SetIntArray2D(SaveKeys.TrophyTable, Load_Save.Trophy_status_tableInt_saved);
         world.Log.Info($"{round.Round_Name} round over: score {score}, {round.list_Seikai_Cnt.Count} found, stage {round.Stage_No}, EXP +{exp} (now {Load_Save.EXP}).");
-        round.Invoke(round.GameOver_02, GlobeRoundManager.GameOver_02_After);
     }
 
     public void GameOver_02()

@@ -28,6 +28,9 @@ public abstract partial class GlobeRoundManager : IContinueOffer, IRoundRoutes
 
     public void Set_HiScore_and_EXP() => End.Set_HiScore_and_EXP();
 
+    /// <summary>A round that goes before its end's results are stored (the window closes) stores them as it goes.</summary>
+    protected override void OnDestroy() => End.Store_Pending_Results();
+
     public void Set_HiScore_kari()
     {
         if (_ScoreManager is not null) _ScoreManager.HiScore_kari = Saved_High_Score();

@@ -119,6 +119,24 @@ public sealed class FileSaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_no_write_could_keep_are_named_as_lost_when_the_store_closes()
+    {
+        var store = Open();
+        store.SetInt("exp", 1);
+        store.SimulatedFreeBytes = 10;
+        store.SetInt("exp", 2);
+        store.SetInt("exp", 3);
+        Assert.Single(Errors);
+
+        store.Dispose();
+        // The first error promised a later write; the last word says that none came.
+        Assert.Equal(2, Errors.Count());
+        Assert.Contains("lost", Errors.Last().Message);
+        using var reopened = Open();
+        Assert.True(reopened.TryGetInt("exp", out int exp) && exp == 1);
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_aside_and_progress_comes_from_the_backup()
     {
         using (var store = Open())

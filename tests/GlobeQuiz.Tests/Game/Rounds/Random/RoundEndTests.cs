@@ -135,6 +135,33 @@ public class RoundEndTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_round_closed_while_its_end_waits_still_stores_its_high_score_EXP_and_trophies(bool cleared)
+    {
+        using var round = new RandomRound();
+        var rm = round.RM;
+        round.Deal();
+        round.AnswerRight();
+        round.World.StepSeconds(2); // the points are in
+        rm.Stage_No = 3;
+        if (cleared) rm.Game_Clear();
+        else
+        {
+            round.Time.time = -1f;
+            round.World.StepSeconds(0.1);
+        }
+        Assert.True(rm.Judging_Closed);
+        int score = (int)round.Score.Target_Score; // with the clear's bonuses, which the display counts toward
+        // The window closes (the scene goes) before the results are stored.
+        round.World.Scenes.Register("Closed", _ => { });
+        round.World.Scenes.LoadSceneNow("Closed");
+        Assert.True(round.World.Save.TryGetIntArray(SaveKeys.HiScoreRandom, out var best) && best[0] == score, "high score");
+        Assert.True(round.World.Save.TryGetInt(SaveKeys.Exp, out int exp) && exp == 0, "EXP");
+        Assert.True(round.World.Save.TryGetIntArray2D(SaveKeys.TrophyTable, out var trophies) && trophies[2, 0] == 3, "stage trophy");
+    }
+
+    [Theory]
     [InlineData(2, SceneNames.Clear)]
     [InlineData(1, SceneNames.Title)]
     public void A_clear_without_a_continue_at_Normal_or_above_leads_to_the_clear_scene(int level, string scene)
