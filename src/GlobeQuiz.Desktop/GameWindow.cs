@@ -57,13 +57,19 @@ public sealed class GameWindow : IDisposable
     }
 
     // The window library keeps the folder it starts in for its own F12 screenshot and Ctrl+F12 recording: that is
-    // the save folder, where every file the game writes goes. The process's working folder is as it was.
-    private static void InitWindowIn(string? folder)
+    // the save folder, where every file the game writes goes. The process's working folder is as it was. Returns the
+    // folder the library keeps.
+    private static string InitWindowIn(string? folder)
     {
         var working = Directory.GetCurrentDirectory();
+        var kept = working;
         try
         {
-            if (folder is not null) Directory.SetCurrentDirectory(folder);
+            if (folder is not null)
+            {
+                Directory.SetCurrentDirectory(folder);
+                kept = folder;
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -76,6 +82,7 @@ public sealed class GameWindow : IDisposable
         {
             Directory.SetCurrentDirectory(working);
         }
+        return kept;
     }
 
     /// <summary>Opens the window, or returns null when none could be made; the caller has checked that a display is there.</summary>
@@ -84,7 +91,7 @@ public sealed class GameWindow : IDisposable
         // A scripted run goes as fast as it can: its clock is the step count, not the wall.
         Raylib.SetConfigFlags(scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindowIn(world.TryGet<ISaveStore>() is FileSaveStore store ? store.Folder : null);
+        var captureFolder = InitWindowIn(world.TryGet<ISaveStore>() is FileSaveStore store ? store.Folder : null);
         if (!Raylib.IsWindowReady())
         {
             Raylib.CloseWindow();
@@ -104,7 +111,12 @@ public sealed class GameWindow : IDisposable
         var globe = new GlobePass(new DecalPainter(new LabelAtlasCache(world.TryGet<ITextAtlasSource>(), text, world.Log), textures), particles) { Backdrop = below };
         var passes = new IRenderPass[] { globe, above, new ScreenParticlePass(particles) };
         world.Set<IPageOpener>(new ProcessPageOpener(world.Log));
-        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts, textures, text);
+        var window = new GameWindow(world, world.Get<InputFrame>(), new Renderer(passes), fonts, textures, text)
+        {
+            _captures = new CaptureNames(captureFolder, world.Log),
+        };
+        // Pictures of earlier runs under the library's numbered names would be written over by this run's.
+        window._captures.Rename();
         window.StartAudio();
         window.CatchSignals();
         return window;
@@ -182,6 +194,8 @@ public sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             Draw(width, height);
             Raylib.EndDrawing();
+            // The library polls the keys in the frame's end and takes its F12 picture there.
+            _captures?.AfterFrame(Raylib.IsKeyPressed(KeyboardKey.F12));
             _report.FrameDrawn();
         }
         return 0;
@@ -240,6 +254,8 @@ public sealed class GameWindow : IDisposable
     }
 
     public Renderer Renderer => _renderer;
+
+    private CaptureNames? _captures;
 
     /// <summary>One step with the input as it stands, then one drawn frame: the loop the bench times.</summary>
     public void StepAndDraw()

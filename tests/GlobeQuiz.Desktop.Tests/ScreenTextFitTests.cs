@@ -23,7 +23,11 @@ public sealed class ScreenTextFitTests : IDisposable
     private readonly string _dataDir = Directory.CreateTempSubdirectory("globequiz-fit-").FullName;
     private readonly DrawnText _measure = new(Root);
 
-    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+    public void Dispose()
+    {
+        Game.Screens.Title.ConsentRegion.GDPR_taisyokoku = false;
+        Directory.Delete(_dataDir, recursive: true);
+    }
 
     /// <summary>The window as it opens, the reference size, a 4:3 fullscreen and the smallest layout: the text is drawn at
     /// the atlas size nearest each one's scale, so it is wider at some than at others.</summary>
@@ -36,6 +40,8 @@ public sealed class ScreenTextFitTests : IDisposable
     public void Every_text_of_the_title_windows_stays_in_its_box_and_clear_of_the_controls_in_every_language()
     {
         var problems = new List<string>();
+        // As in a region that asks for consent: the title's corner holds the consent entry too.
+        Game.Screens.Title.ConsentRegion.GDPR_taisyokoku = true;
         for (int index = 0; index < Languages.Count; index++)
         {
             using var world = StartTitle(index);
@@ -98,7 +104,7 @@ public sealed class ScreenTextFitTests : IDisposable
     }
 
     [Fact]
-    public void Every_trophy_and_the_challenge_menu_stay_in_their_boxes_in_every_language()
+    public void Every_trophy_the_challenge_menu_and_the_consent_dialog_stay_in_their_boxes_in_every_language()
     {
         var problems = new List<string>();
         for (int index = 0; index < Languages.Count; index++)
@@ -117,6 +123,12 @@ public sealed class ScreenTextFitTests : IDisposable
             world.Scenes.LoadSceneNow(SceneNames.ChallengeMenu);
             world.Step(2);
             problems.AddRange(Look(world, index, "challenge menu", images: false));
+            // The consent dialog, as the consent-change screen opens it in a region that asks for consent.
+            world.Get<GlobeQuiz.Engine.Services.Ads.LocalServiceSettings>().ConsentRegion = true;
+            world.Scenes.LoadSceneNow(SceneNames.GdprChange);
+            world.StepSeconds(1);
+            Assert.NotNull(world.Find(GlobeQuiz.Engine.Services.Consent.ConsentFormOverlay.ConsentButtonName));
+            problems.AddRange(Look(world, index, "consent", images: false));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

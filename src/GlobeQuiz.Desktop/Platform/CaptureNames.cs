@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using GlobeQuiz.Engine.Diagnostics;
+
+namespace GlobeQuiz.Desktop.Platform;
+
+/// <summary>
+/// The window library saves an F12 picture as screenshotNNN.png (and a Ctrl+F12 recording as screenrecNNN.gif) in
+/// the folder it started in, counting from 000 at every start, so it would write over a picture of an earlier run.
+/// Each such file is renamed to a name of its own, from the time it was written: once when the window opens (files
+/// from before), and after every frame in which F12 was pressed.
+/// </summary>
+public sealed partial class CaptureNames(string folder, Logger log)
+{
+    [GeneratedRegex(@"^(screenshot|screenrec)\d{3}(\.png|\.gif)$")]
+    private static partial Regex LibraryName();
+
+    public string Folder => folder;
+
+    /// <summary>Call after the frame's end: the library has written its picture by then.</summary>
+    public void AfterFrame(bool f12Pressed)
+    {
+        if (f12Pressed) Rename();
+    }
+
+    /// <summary>Gives every file under one of the library's names a name of its own.</summary>
+    public void Rename()
+    {
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Pictures taken with F12 in '{folder}' could not be looked for: {ex.Message}");
+            return;
+        }
+        foreach (var file in files)
+        {
+            var match = LibraryName().Match(Path.GetFileName(file));
+            if (match.Success) RenameOne(file, match.Groups[1].Value, match.Groups[2].Value);
+        }
+    }
+
+    private void RenameOne(string file, string kind, string extension)
+    {
+        try
+        {
+            var stem = Path.Combine(folder, kind + "-" + File.GetLastWriteTime(file).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+            for (int n = 1; n <= 100; n++)
+            {
+                var target = n == 1 ? stem + extension : $"{stem}-{n}{extension}";
+                if (Path.Exists(target)) continue;
+                try
+                {
+                    File.Move(file, target, overwrite: false);
+                    return;
+                }
+                catch (IOException) when (Path.Exists(target))
+                {
+                    // Taken in the meantime: try the next name.
+                }
+            }
+            log.Warning($"The picture '{file}' keeps its name: no free name was found, so the next F12 of that number writes over it.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The picture '{file}' keeps its name, so the next F12 of that number writes over it: {ex.Message}");
+        }
+    }
+}
