@@ -19,6 +19,10 @@ public sealed class BGM_Manager : Component
 
     private AudioSource Source => _source ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
 
+    // Before the round managers' set-ups, which start their track in their own first step: the track must not begin
+    // at the source's full volume and drop to the player's level a moment later.
+    public override int ExecutionOrder => -200;
+
     protected override void Start()
     {
         if (VolumeLevels.TryGetFactor(Load_Save.BGM_Slider, out var f)) _levelFactor = f;

@@ -1,7 +1,10 @@
 using GlobeQuiz.Engine.Audio;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Game.Audio;
+using GlobeQuiz.Game.Rounds;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Testing;
+using GlobeQuiz.Tests.Game.State;
 using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Game.Audio;
@@ -55,5 +58,22 @@ public class SoundPlayerTests
         effects.Play_Get_coin_Later(); // frame 31
         world.Step(200);
         Assert.Equal([103L, 133L], audio.OneShots("coin").Select(e => e.Frame));
+    }
+
+    [Theory]
+    [InlineData(GameModes.WorldTour)]
+    [InlineData(GameModes.Random)]
+    [InlineData(GameModes.Study)]
+    public void A_round_starts_its_music_at_the_saved_level_never_at_full_volume_first(int mode)
+    {
+        using var host = new GameHost(localization: new FakeLocalization());
+        var audio = new RecordingAudioBackend(() => host.World.Time.FrameCount);
+        host.World.Set<IAudioBackend>(audio);
+        Load_Save.BGM_Slider = 0; // music off
+        host.StartPlay(mode);
+        host.World.Step(10);
+        var music = audio.Events.Where(e => e.Kind == "play").ToList();
+        Assert.NotEmpty(music);
+        Assert.All(music, e => Assert.Equal(0f, e.Volume));
     }
 }
