@@ -48,6 +48,8 @@ public sealed class ScreenTextFitTests : IDisposable
             void See(string view) => problems.AddRange(Look(world, index, view, images: true));
 
             See("title");
+            var languages = world.Find(TitleScene.LanguageDropdownName)!.GetComponent<UIDropdown>()!;
+            problems.AddRange(Shown(world, index, "language list", languages.Show, languages.Hide, Sizes));
             var start = world.FindObjectOfType<Game.Screens.Title.GameStartInfo>(includeInactive: true)!;
             Assert.True(HeadlessInput.Tap(world, TitleScene.OptionsButtonName));
             world.Step();
@@ -75,6 +77,8 @@ public sealed class ScreenTextFitTests : IDisposable
             start.Reload_Display_HiScore_WM();
             world.Step();
             See("world tour");
+            var levels = world.Find(TitleScene.LevelDropdownName)!.GetComponent<UIDropdown>()!;
+            problems.AddRange(Shown(world, index, "level list", levels.Show, levels.Hide, Sizes));
             start.Return_Select_GameType_from_WM();
             start.Select_Random_Mode();
             world.Step();
@@ -160,22 +164,26 @@ public sealed class ScreenTextFitTests : IDisposable
             var hidden = world.Objects.Where(o => !o.ActiveSelf && (o.Parent?.ActiveInHierarchy ?? false)
                 && o.GetComponentInChildren<UIText>(includeInactive: true) is not null).ToList();
             foreach (var panel in hidden)
-            {
-                foreach (var (w, h) in RoundSizes)
-                {
-                    var before = RenderSnapshot.Of(world, w, h).Ui.ToHashSet();
-                    panel.SetActive(true);
-                    var added = RenderSnapshot.Of(world, w, h).Ui.Where(c => !before.Contains(c)).ToList();
-                    panel.SetActive(false);
-                    foreach (var fault in Faults(added, w, h, images: false))
-                        problems.Add($"{Languages.LocaleCodes[index]} {view} {panel.Name} {w}x{h}: {fault}");
-                }
-            }
+                problems.AddRange(Shown(world, index, view + " " + panel.Name, () => panel.SetActive(true), () => panel.SetActive(false), RoundSizes));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     private static readonly (int Width, int Height)[] RoundSizes = Sizes[..^1];
+
+    /// <summary>The faults of what something adds to the frame when it is shown (a panel, an open list), on its own.</summary>
+    private IEnumerable<string> Shown(World world, int index, string view, Action show, Action hide, (int Width, int Height)[] sizes)
+    {
+        foreach (var (w, h) in sizes)
+        {
+            var before = RenderSnapshot.Of(world, w, h).Ui.ToHashSet();
+            show();
+            var added = RenderSnapshot.Of(world, w, h).Ui.Where(c => !before.Contains(c)).ToList();
+            hide();
+            foreach (var fault in Faults(added, w, h, images: false))
+                yield return $"{Languages.LocaleCodes[index]} {view} {w}x{h}: {fault}";
+        }
+    }
 
     private IEnumerable<string> Look(World world, int index, string view, bool images, (int Width, int Height)[]? sizes = null)
     {
