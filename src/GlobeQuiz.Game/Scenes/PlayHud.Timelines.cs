@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Timelines;
@@ -50,7 +49,7 @@ public static partial class PlayHud
             .At(0f, () =>
             {
                 int stageNo = rm.Stage_No;
-                LocalizedText.Bind(stageText, () => string.Format(CultureInfo.InvariantCulture, stageFormat.In(world), stageNo));
+                LocalizedText.Bind(stageText, () => TextPattern.Fill(stageFormat.In(world), stageNo));
                 Pop(stageBanner);
                 number.Change_NextStage_No();
                 bar.Change_NextStage_bar();

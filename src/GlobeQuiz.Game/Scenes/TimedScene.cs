@@ -209,7 +209,7 @@ public static class TimedScene
             .At(0f, () =>
             {
                 int stageNo = pr.Stage_No;
-                LocalizedText.Bind(stageText, () => string.Format(System.Globalization.CultureInfo.InvariantCulture, format.In(world), stageNo));
+                LocalizedText.Bind(stageText, () => TextPattern.Fill(format.In(world), stageNo));
                 stageBanner.GameObject.SetActive(true);
             })
             .At(PlayHud.StageBannerOff, () => stageBanner.GameObject.SetActive(false))

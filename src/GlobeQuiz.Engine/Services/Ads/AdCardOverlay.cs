@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
@@ -111,16 +110,6 @@ public sealed class AdCardOverlay : Component
         }
     }
 
-    private static string Format(string pattern, double secondsLeft)
-    {
-        int whole = (int)Math.Ceiling(Math.Max(0, secondsLeft) - 1e-6);
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, pattern, whole);
-        }
-        catch (FormatException)
-        {
-            return pattern;
-        }
-    }
+    private static string Format(string pattern, double secondsLeft) =>
+        TextPattern.Fill(pattern, (int)Math.Ceiling(Math.Max(0, secondsLeft) - 1e-6));
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Tweens;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Screens.Challenge;
@@ -22,9 +22,8 @@ public sealed class ChallengePopups(GameObject root)
         var popup = PanelLook.CardAt(root, "Point_Popup_CL", 520f, 120f).GameObject;
         // Beside the score, over the edge of the globe, clear of the rank card below the score.
         popup.Rect().SetAnchored(UiAnchor.TopLeft, new Vector2(430f, 190f), new Vector2(520f, 120f), UiAnchor.TopLeft);
-        var sign = points >= 0 ? "+" : "-";
         var color = points >= 0 ? PanelLook.Right : PanelLook.Wrong;
-        PanelLook.Line(popup, "Points", sign + Math.Abs(points).ToString(CultureInfo.InvariantCulture), PanelLook.TitleFont, color, 4, 70);
+        PanelLook.Line(popup, "Points", ScoreFormat.Points(points), PanelLook.TitleFont, color, 4, 70);
         Localize_Util.Bind_Localized_String(PanelLook.Line(popup, "Label", "", PanelLook.SmallFont, PanelLook.Muted, 72, 40), labelKey);
         popup.Transform.LocalMoveYTo(popup.Transform.LocalPosition.Y - 60f, Lifetime).SetTarget(popup);
         popup.AddComponent<Timed_Destroy>().After = Lifetime;

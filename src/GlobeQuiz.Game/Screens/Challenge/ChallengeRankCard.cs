@@ -3,6 +3,7 @@ using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Challenge;
 using GlobeQuiz.Game.Rounds.Panels;
+using GlobeQuiz.Game.Rounds.Score;
 using GlobeQuiz.Game.State;
 
 namespace GlobeQuiz.Game.Screens.Challenge;
@@ -24,7 +25,7 @@ public static class ChallengeRankCard
             PanelLook.Line(panel, "Name", "", PanelLook.BodyFont, PanelLook.Text, 110, 56, TextAlign.Left, 24, 24), card.NameKey);
         name.Wrap = false;
         var value = PanelLook.Line(panel, "Value", "", PanelLook.SmallFont, PanelLook.Muted, 170, 46, TextAlign.Left, 24, 24);
-        LocalizedText.Bind(value, () => card.Value.ToString("#,0", CultureInfo.InvariantCulture) + " " + T(card.UnitKey));
+        LocalizedText.Bind(value, () => ScoreFormat.Number(card.Value) + " " + T(card.UnitKey));
         var bar = UiFactory.Slider(panel, "Gauge", 0f, 1f, 0f, interactable: false);
         bar.Rect().SetAnchored(UiAnchor.Bottom, new System.Numerics.Vector2(0f, -30f), new System.Numerics.Vector2(330f, 28f), UiAnchor.Bottom);
         bar.GameObject.AddComponent<Gauge_Slider_CL>().Set_Gauge(card.Ratio);

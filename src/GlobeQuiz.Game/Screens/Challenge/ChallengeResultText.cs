@@ -1,4 +1,3 @@
-using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Rounds.Challenge;
@@ -19,6 +18,6 @@ public sealed class ChallengeResultText : Component
     protected override void Update()
     {
         if (_gm is null || _text is null) return;
-        _text.Text = _format.In(World).Replace("{0}", _gm.Clear_Round.Count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        _text.Text = TextPattern.Fill(_format.In(World), _gm.Clear_Round.Count);
     }
 }

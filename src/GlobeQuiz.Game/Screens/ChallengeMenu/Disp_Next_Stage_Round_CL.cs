@@ -1,4 +1,3 @@
-using System.Globalization;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.State;
@@ -29,7 +28,6 @@ public sealed class Disp_Next_Stage_Round_CL : Component
     {
         if (_Playing_Stage_Round is null) return;
         _shown = true;
-        LocalizedText.Bind(_Playing_Stage_Round, () => Localize_Util.Get_Localized_String(StageKey)
-            .Replace("{0}", stage.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        LocalizedText.Bind(_Playing_Stage_Round, () => TextPattern.Fill(Localize_Util.Get_Localized_String(StageKey), stage));
     }
 }

@@ -139,6 +139,5 @@ public sealed class Menu_ChallengeMode : Component
         if (button?.GetComponent<UIButton>() is { } b) b.Interactable = pressable;
     }
 
-    private static string Filled(string key, int n) =>
-        Localize_Util.Get_Localized_String(key).Replace("{0}", n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    private static string Filled(string key, int n) => TextPattern.Fill(Localize_Util.Get_Localized_String(key), n);
 }

@@ -1,3 +1,4 @@
+using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Engine.UI.Loading;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.State;
@@ -30,5 +31,20 @@ public class StageBannerCoverTests
         Assert.True(covered > 5);
         world.StepSeconds(0.2);
         Assert.True(world.Find(PlayHud.StageBannerName) is { ActiveInHierarchy: true }, "the banner shows once the cover is gone");
+    }
+
+    [Theory]
+    [InlineData("Stage {1}")]
+    [InlineData("Stage {0} {")]
+    public void A_damaged_stage_banner_text_shows_as_written_and_the_round_goes_on(string damaged)
+    {
+        var texts = new FakeLocalization();
+        texts.Texts[PlayHud.StageBannerKey] = damaged;
+        using var host = new GameHost(localization: texts);
+        host.StartPlay(GameModes.WorldTour, 1);
+        host.World.StepSeconds(0.5);
+        var banner = host.World.Find(PlayHud.StageBannerName);
+        Assert.True(banner is { ActiveInHierarchy: true });
+        Assert.Equal(damaged.Replace("{0}", "1"), banner!.FindChild("Label")!.GetComponent<UIText>()!.Text);
     }
 }
