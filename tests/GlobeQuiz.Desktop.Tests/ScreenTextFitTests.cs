@@ -159,17 +159,15 @@ public sealed class ScreenTextFitTests : IDisposable
             world.Scenes.LoadSceneNow(scene);
             world.Step(5);
             string view = scene + " " + mode;
-            problems.AddRange(Look(world, index, view, images: false, RoundSizes));
+            problems.AddRange(Look(world, index, view, images: false));
             // Each panel the round keeps hidden, shown alone: its own draw commands are what it adds to the frame.
             var hidden = world.Objects.Where(o => !o.ActiveSelf && (o.Parent?.ActiveInHierarchy ?? false)
                 && o.GetComponentInChildren<UIText>(includeInactive: true) is not null).ToList();
             foreach (var panel in hidden)
-                problems.AddRange(Shown(world, index, view + " " + panel.Name, () => panel.SetActive(true), () => panel.SetActive(false), RoundSizes));
+                problems.AddRange(Shown(world, index, view + " " + panel.Name, () => panel.SetActive(true), () => panel.SetActive(false), Sizes));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
-
-    private static readonly (int Width, int Height)[] RoundSizes = Sizes[..^1];
 
     /// <summary>The faults of what something adds to the frame when it is shown (a panel, an open list), on its own.</summary>
     private IEnumerable<string> Shown(World world, int index, string view, Action show, Action hide, (int Width, int Height)[] sizes)

@@ -39,8 +39,7 @@ public sealed class TextRenderer
         if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0) return;
         var font = _fonts.For(command.LocaleCode);
         float em = command.FontSize > 0 ? command.FontSize : 16f;
-        int atlasEm = FontLibrary.NearestSize(em);
-        float scale = em > FontLibrary.Sizes[^1] ? em / FontLibrary.Sizes[^1] : 1f;
+        var (atlasEm, scale) = SizeFor(em);
         float drawEm = atlasEm * scale;
 
         Layout(font, command.Text, atlasEm, drawEm, command.Wrap ? command.Rect.Width : 0f);
@@ -84,8 +83,8 @@ public sealed class TextRenderer
         if (string.IsNullOrEmpty(text)) return (0f, 0f);
         var font = _fonts.For(locale);
         float em = fontSize > 0 ? fontSize : 16f;
-        int atlasEm = FontLibrary.NearestSize(em);
-        float drawEm = atlasEm * (em > FontLibrary.Sizes[^1] ? em / FontLibrary.Sizes[^1] : 1f);
+        var (atlasEm, scale) = SizeFor(em);
+        float drawEm = atlasEm * scale;
         Layout(font, text, atlasEm, drawEm, 0f);
         var primary = font.Primary;
         float lineHeight = primary is null ? drawEm * 1.3f
@@ -93,6 +92,24 @@ public sealed class TextRenderer
         float width = 0f;
         foreach (var line in _lines) width = MathF.Max(width, line.Width);
         return (width, _lines.Count * lineHeight);
+    }
+
+    // The nearest atlas size, drawn as it is; past either end of the sizes, that end's glyphs scaled to the size asked,
+    // so a text smaller than the smallest size keeps the width it was laid out at.
+    private static (int AtlasEm, float Scale) SizeFor(float em)
+    {
+        int atlasEm = FontLibrary.NearestSize(em);
+        float scale = em > FontLibrary.Sizes[^1] ? em / FontLibrary.Sizes[^1]
+            : em < FontLibrary.Sizes[0] ? em / FontLibrary.Sizes[0]
+            : 1f;
+        return (atlasEm, scale);
+    }
+
+    /// <summary>The em size a text asked at <paramref name="em"/> is drawn at.</summary>
+    public static float DrawnEm(float em)
+    {
+        var (atlasEm, scale) = SizeFor(em);
+        return atlasEm * scale;
     }
 
     private void Layout(LocaleFont font, string text, int atlasEm, float drawEm, float maxWidth)

@@ -74,9 +74,5 @@ internal sealed class DrawnText
         return face.Advance(codepoint) / (float)face.UnitsPerEm;
     }
 
-    private static float DrawnEm(float em)
-    {
-        int atlas = FontLibrary.NearestSize(em);
-        return em > FontLibrary.Sizes[^1] ? em : atlas;
-    }
+    private static float DrawnEm(float em) => TextRenderer.DrawnEm(em);
 }
