@@ -1,6 +1,7 @@
 using GlobeQuiz.Desktop.Audio;
 using GlobeQuiz.Desktop.Tests.Support;
 using GlobeQuiz.Engine.Audio;
+using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
 using GlobeQuiz.Engine.Resources;
 using Raylib_cs;
@@ -78,5 +79,34 @@ public sealed class AudioBackendTests : IDisposable
         Assert.False(backend.IsPlaying(3));
         var errors = _log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         Assert.Equal(1, errors.Count(m => m.Contains("not_there.wav") && m.Contains("missing")));
+    }
+
+    [AudioFact]
+    public void A_scene_change_lets_go_of_the_voices_of_the_sources_it_destroys()
+    {
+        Raylib.InitAudioDevice();
+        using var backend = new RaylibAudioBackend(_resources, _log);
+        using var world = new World(_resources.Root, new Logger { Capture = true, Output = null }) { ThrowComponentErrors = true };
+        world.Set<IAudioBackend>(backend);
+        world.Scenes.Register("Round", _ =>
+        {
+            var music = new GameObject("Music").AddComponent<AudioSource>();
+            (music.Clip, music.Loop) = (Clip("music/random.wav"), true);
+            music.Play();
+            var effect = new GameObject("Jingle").AddComponent<AudioSource>();
+            effect.Clip = Clip("sounds/se6_clear.wav");
+            effect.Play();
+        });
+        world.Scenes.Register("Title", _ => { });
+        for (int round = 0; round < 3; round++)
+        {
+            world.Scenes.LoadSceneNow("Round");
+            world.Step();
+            Assert.Equal(2, backend.HeldVoices);
+            world.Scenes.LoadSceneNow("Title");
+            world.Step();
+            // A music stream keeps its file open: one held per scene change would run out of them in a long session.
+            Assert.Equal(0, backend.HeldVoices);
+        }
     }
 }

@@ -109,6 +109,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_voices.TryGetValue(sourceId, out var voice)) voice.Stop();
     }
 
+    public void Release(int sourceId)
+    {
+        if (_voices.TryGetValue(sourceId, out var voice)) Release(sourceId, voice);
+    }
+
     public void SetVolume(int sourceId, float volume)
     {
         if (_voices.TryGetValue(sourceId, out var voice)) voice.SetVolume(Clamp(volume));
@@ -117,6 +122,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public bool IsPlaying(int sourceId) => _voices.TryGetValue(sourceId, out var voice) && voice.IsPlaying;
 
     public void PlayOneShot(AudioClip clip, float volume) => Sounds(clip.Path)?.PlayOneShot(Clamp(volume));
+
+    /// <summary>Voices held for sources now (tests).</summary>
+    public int HeldVoices => _voices.Count;
 
     /// <summary>The pool voice a clip's last one-shot took, or −1.</summary>
     public int LastOneShotVoice(AudioClip clip) => _sounds.GetValueOrDefault(clip.Path)?.LastVoice ?? -1;

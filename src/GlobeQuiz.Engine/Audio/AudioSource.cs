@@ -39,7 +39,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisable() => Backend.Stop(_id);
 
-    protected internal override void OnDestroy() => Backend.Stop(_id);
+    protected internal override void OnDestroy() => Backend.Release(_id);
 
     public void Play()
     {

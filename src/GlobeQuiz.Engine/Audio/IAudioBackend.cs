@@ -8,6 +8,9 @@ public interface IAudioBackend
 
     void Stop(int sourceId);
 
+    /// <summary>The source is gone for good: its voice stops and whatever it held (a stream, an open file) is let go.</summary>
+    void Release(int sourceId);
+
     void SetVolume(int sourceId, float volume);
 
     bool IsPlaying(int sourceId);

@@ -21,6 +21,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
         if (_playing.Remove(sourceId, out var p)) Events.Add(new AudioEvent("stop", p.Clip.Name, 0f, _frame()));
     }
 
+    public void Release(int sourceId) => Stop(sourceId);
+
     public void SetVolume(int sourceId, float volume) { }
 
     public bool IsPlaying(int sourceId) => _playing.ContainsKey(sourceId);

@@ -7,6 +7,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Stop(int sourceId) { }
 
+    public void Release(int sourceId) { }
+
     public void SetVolume(int sourceId, float volume) { }
 
     public bool IsPlaying(int sourceId) => false;
