@@ -13,6 +13,9 @@ public static class ServiceOverlay
     /// <summary>Above any canvas a scene makes.</summary>
     public const int SortOrder = 10000;
 
+    /// <summary>The tag of every overlay's root.</summary>
+    public const string Tag = "ServiceOverlay";
+
     private static readonly ColorF Dim = new(0.03f, 0.06f, 0.12f, 0.72f);
 
     public static readonly ColorF MutedText = ColorF.FromHex("5A6B80");
@@ -22,9 +25,13 @@ public static class ServiceOverlay
     {
         var canvas = UiFactory.Canvas(name, SortOrder);
         canvas.Rect().Stretch();
+        canvas.GameObject.Tag = Tag;
         UiFactory.Blocker(canvas.GameObject, "Blocker", Dim);
         return canvas.GameObject;
     }
+
+    /// <summary>A consent dialog or an advertisement card covers the screen now.</summary>
+    public static bool IsOpen(World world) => world.FindWithTag(Tag) is not null;
 
     public static GameObject Card(GameObject root, float width, float height)
     {

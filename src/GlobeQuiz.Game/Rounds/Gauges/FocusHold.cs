@@ -1,4 +1,6 @@
+using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Input;
+using GlobeQuiz.Engine.Services.Ads;
 
 namespace GlobeQuiz.Game.Rounds.Gauges;
 
@@ -20,7 +22,9 @@ public sealed class FocusHold
         bool away = !input.HasFocus && running;
         if (away && canPause()) pause();
         Held = away || (Held && isPaused());
-        if (time is not null) time.Held = Held;
-        if (combo is not null) combo.Held = Held;
+        // A card over the round (an advertisement before a retry) stops the gauges as well, without the pause menu.
+        bool covered = ((Component?)time ?? combo)?.World is { } world && ServiceOverlay.IsOpen(world);
+        if (time is not null) time.Held = Held || covered;
+        if (combo is not null) combo.Held = Held || covered;
     }
 }

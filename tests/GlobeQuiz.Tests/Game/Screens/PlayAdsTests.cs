@@ -15,6 +15,17 @@ public class PlayAdsTests
     /// <summary>A Random round with the local services running, at the continue offer.</summary>
     private static (RandomRound Round, LocalAdService Ads) At_The_Offer(Action<LocalServiceSettings>? configure = null)
     {
+        var (round, service) = Dealt(configure);
+        round.Time.time = -1f;
+        round.World.StepSeconds(4.2);
+        Assert.True(round.Button(PanelNames.ResultNextButton));
+        Assert.True(round.Button(PanelNames.ExpNextButton));
+        return (round, service);
+    }
+
+    /// <summary>A Random round with the local services running, its cards dealt and its gauge draining.</summary>
+    private static (RandomRound Round, LocalAdService Ads) Dealt(Action<LocalServiceSettings>? configure)
+    {
         LocalAdService? service = null;
         var round = new RandomRound(beforeLoad: () =>
         {
@@ -26,10 +37,6 @@ public class PlayAdsTests
             service.Initialize(_ => { });
         });
         round.Deal();
-        round.Time.time = -1f;
-        round.World.StepSeconds(4.2);
-        Assert.True(round.Button(PanelNames.ResultNextButton));
-        Assert.True(round.Button(PanelNames.ExpNextButton));
         return (round, service!);
     }
 
@@ -81,6 +88,28 @@ public class PlayAdsTests
         Assert.Equal(SceneNames.Play, round.World.Scenes.ActiveScene!.Name);
         Assert.NotSame(before, round.World.Scenes.ActiveScene);
         Assert.Null(ads.Showing);
+    }
+
+    [Fact]
+    public void A_retry_from_the_pause_options_holds_the_gauges_behind_its_card_until_the_reload()
+    {
+        var (round, ads) = Dealt(s => s.InterstitialCloseDelay = 30);
+        using var _ = round;
+        round.World.StepSeconds(1);
+        Assert.True(round.Button(PanelNames.PauseButton));
+        round.World.Step();
+        Assert.True(round.Button(PanelNames.RetryOption));
+        Assert.NotNull(ads.Showing);
+        // Nearly empty: a gauge running behind the card would end the round under it.
+        round.Time.time = 5f;
+        round.World.StepSeconds(20);
+        Assert.Equal(5f, round.Time.time);
+        Assert.False(round.RM.Judging_Closed);
+        Assert.False(round.Panel(PanelNames.Result).ActiveSelf);
+        round.World.StepSeconds(10.1);
+        Assert.True(ads.CloseShowing());
+        round.World.Step();
+        Assert.Equal(SceneNames.Play, round.World.Scenes.ActiveScene!.Name);
     }
 
     [Theory]
