@@ -70,10 +70,13 @@ public static class ServiceOverlay
     public static UIText Localize(UIText text, string key, string fallback) =>
         LocalizedText.Bind(text, () => Localized(text.World, key, fallback));
 
-    /// <summary>The text of a key in the display language, or the English fallback when no table has it.</summary>
+    /// <summary>
+    /// The text of a key in the display language, or the English fallback when no table has it. It waits for tables
+    /// still loading: a text made before they are in would otherwise stay English until the language next changes.
+    /// </summary>
     public static string Localized(World world, string key, string fallback)
     {
-        if (world.TryGet<ILocalization>() is not { } loc || !loc.IsDone) return fallback;
+        if (world.TryGet<ILocalization>() is not { } loc || !loc.WaitUntilReady()) return fallback;
         var text = loc.GetString(TableLocalization.GameTable, key);
         return text == key ? fallback : text;
     }

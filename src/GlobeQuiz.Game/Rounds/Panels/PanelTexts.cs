@@ -7,14 +7,14 @@ namespace GlobeQuiz.Game.Rounds.Panels;
 
 /// <summary>
 /// Panel captions: the string table's text when the selected language has the key, else the English text given here,
-/// so a caption never shows a bare key.
+/// so a caption never shows a bare key. Like every lookup it waits for tables still loading.
 /// </summary>
 public static class PanelTexts
 {
     public static string Get(World world, string key, string english)
     {
         var localization = world.TryGet<ILocalization>();
-        if (localization is null || !localization.IsDone || !localization.HasEntry(Localize_Util.String_Table_Name, key))
+        if (localization is null || !localization.WaitUntilReady() || !localization.HasEntry(Localize_Util.String_Table_Name, key))
             return english;
         return localization.GetString(Localize_Util.String_Table_Name, key);
     }

@@ -4,6 +4,7 @@ using GlobeQuiz.Engine.UI;
 using GlobeQuiz.Game.Scenes;
 using GlobeQuiz.Game.Screens.Boot;
 using GlobeQuiz.Game.State;
+using GlobeQuiz.Tests.Game.State;
 using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Game.Screens;
@@ -71,6 +72,17 @@ public class BootTests
         w.StepToFormOrTitle();
         Assert.NotNull(w.Consent.ShowingForm);
         Assert.Equal("ja", w.World.Localization.SelectedLocale!.Code);
+    }
+
+    [Fact]
+    public void A_dialog_made_while_the_tables_still_load_waits_for_them_rather_than_showing_English()
+    {
+        using var w = new ServiceWorld(s => s.ConsentRegion = true);
+        w.World.Localization = new FakeLocalization(startCode: "ja", loaded: false); // a first launch on a Japanese desktop
+        w.World.Scenes.LoadSceneNow(SceneNames.Boot);
+        w.StepToFormOrTitle();
+        Assert.NotNull(w.Consent.ShowingForm);
+        Assert.Equal("ja:ads.consent.title", w.World.Find("ConsentTitle")!.GetComponent<UIText>()!.Text);
     }
 
     [Fact]

@@ -10,8 +10,10 @@ internal sealed class FakeLocalization : ILocalization
     private readonly bool _ready;
     private Locale? _selected;
 
-    public FakeLocalization(IEnumerable<string>? codes = null, bool ready = true, string? startCode = "en")
+    /// <param name="loaded">False: the tables are still loading until the first wait for them.</param>
+    public FakeLocalization(IEnumerable<string>? codes = null, bool ready = true, string? startCode = "en", bool loaded = true)
     {
+        IsDone = loaded;
         _locales = (codes ?? Languages.LocaleCodes).Select(c => new Locale(c, c)).ToList();
         _ready = ready;
         _selected = startCode is null ? null : _locales.Find(l => l.Code == startCode) ?? new Locale(startCode, startCode);
@@ -21,9 +23,13 @@ internal sealed class FakeLocalization : ILocalization
 
     public List<(string Table, string Key)> Lookups { get; } = new();
 
-    public bool IsDone => true;
+    public bool IsDone { get; private set; }
 
-    public bool WaitUntilReady() => _ready;
+    public bool WaitUntilReady()
+    {
+        IsDone = true;
+        return _ready;
+    }
 
     public IReadOnlyList<Locale> AvailableLocales => _locales;
 
