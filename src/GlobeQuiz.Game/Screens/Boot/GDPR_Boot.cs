@@ -64,12 +64,14 @@ public sealed class GDPR_Boot : Component
         }
         var consent = World.Get<IConsentService>();
         World.Log.Info($"Consent status {consent.Status}; advertisements may be requested: {consent.CanRequestAds}.");
+        // Before the test below: a player who closed the dialog unanswered is still in a consent region, and the
+        // title's consent entry is their way to answer it later.
+        if (consent.Status != ConsentStatus.NotRequired) GDPR_taisyokoku = true;
         if (!consent.CanRequestAds)
         {
             Give_Up("Advertisements may not be requested under the current consent.");
             return;
         }
-        if (consent.Status != ConsentStatus.NotRequired) GDPR_taisyokoku = true;
         if (World.TryGet<IAdService>() is not { } ads)
         {
             Give_Up("No advertising service.");

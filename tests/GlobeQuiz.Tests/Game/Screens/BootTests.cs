@@ -19,7 +19,7 @@ public class BootTests
         { "region, do not consent", true, false, false, ConsentFormOverlay.DeclineButtonName, 0, 0, true, true },
         { "update error", true, true, false, null, 0, 0, false, false },
         { "form error", true, false, true, null, 0, 0, false, false },
-        { "closed: ads not allowed", true, false, false, ConsentFormOverlay.CloseButtonName, 0, 0, false, false },
+        { "closed: ads not allowed, the consent entry stays offered", true, false, false, ConsentFormOverlay.CloseButtonName, 0, 0, true, false },
     };
 
     [Theory]
@@ -118,13 +118,13 @@ public class BootTests
     public void The_change_scene_shows_the_dialog_starts_skipped_ads_and_returns_to_the_title()
     {
         using var w = new ServiceWorld(s => s.ConsentRegion = true);
-        // The boot was closed without an answer: no advertising, no flag.
+        // The boot was closed without an answer: no advertising, but the flag that offers the consent entry.
         w.World.Scenes.LoadSceneNow(SceneNames.Boot);
         w.StepToFormOrTitle();
         Assert.True(HeadlessInput.Tap(w.World, ConsentFormOverlay.CloseButtonName));
         w.World.Step(3);
         Assert.False(w.Ads.IsInitialized);
-        Assert.False(GDPR_Boot.GDPR_taisyokoku);
+        Assert.True(GDPR_Boot.GDPR_taisyokoku);
 
         w.World.Scenes.LoadSceneNow(SceneNames.GdprChange);
         w.World.Step(2);
