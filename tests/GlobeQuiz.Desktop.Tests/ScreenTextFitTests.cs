@@ -1,3 +1,5 @@
+using GlobeQuiz.Engine.Services.Ads;
+using GlobeQuiz.Game.Screens.Ads;
 using GlobeQuiz.Desktop.Tests.Support;
 using GlobeQuiz.Engine.Core;
 using GlobeQuiz.Engine.Diagnostics;
@@ -133,6 +135,46 @@ public sealed class ScreenTextFitTests : IDisposable
             world.StepSeconds(1);
             Assert.NotNull(world.Find(GlobeQuiz.Engine.Services.Consent.ConsentFormOverlay.ConsentButtonName));
             problems.AddRange(Look(world, index, "consent", images: false));
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private sealed class OneCard(AdCreative card) : IAdCreativeSource
+    {
+        public IReadOnlyList<AdCreative> Creatives { get; } = [card];
+    }
+
+    [Fact]
+    public void Every_advertisement_card_stays_in_its_box_in_every_language_at_each_step_of_its_showing()
+    {
+        var problems = new List<string>();
+        for (int index = 0; index < Languages.Count; index++)
+        {
+            using var world = StartTitle(index);
+            var ads = (LocalAdService)world.Get<IAdService>();
+            foreach (var card in new PromoCards().Creatives)
+            {
+                world.Set<IAdCreativeSource>(new OneCard(card));
+                IInterstitialAd? interstitial = null;
+                ads.LoadInterstitial("fit", new AdRequest(), (ad, _) => interstitial = ad);
+                world.StepSeconds(ads.Settings.AdLoadDelay + 0.1);
+                interstitial!.Show();
+                world.Step(2);
+                problems.AddRange(Look(world, index, "interstitial " + card.TitleKey, images: false));
+                world.StepSeconds(ads.Settings.InterstitialCloseDelay + 0.1);
+                problems.AddRange(Look(world, index, "interstitial closable " + card.TitleKey, images: false));
+                Assert.True(ads.CloseShowing());
+                world.Step(2);
+            }
+            IRewardedAd? rewarded = null;
+            ads.LoadRewarded("fit", new AdRequest(), (ad, _) => rewarded = ad);
+            world.StepSeconds(ads.Settings.AdLoadDelay + 0.1);
+            rewarded!.Show(_ => { });
+            world.Step(2);
+            problems.AddRange(Look(world, index, "rewarded countdown", images: false));
+            world.StepSeconds(ads.Settings.RewardedCountdown + 0.1);
+            problems.AddRange(Look(world, index, "rewarded earned", images: false));
+            Assert.True(ads.CloseShowing());
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

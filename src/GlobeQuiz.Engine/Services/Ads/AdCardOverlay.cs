@@ -66,7 +66,7 @@ public sealed class AdCardOverlay : Component
 
     private void Build(World world, AdCreative? creative)
     {
-        var card = ServiceOverlay.Card(GameObject, 1300f, 880f);
+        var card = ServiceOverlay.Card(GameObject, 1300f, 940f);
         var picture = UiFactory.Image(card, PictureName, creative?.ImagePath, creative is null ? UiTheme.AccentLight : ColorF.White);
         picture.CornerRadius = 24f;
         picture.Rect().SetAnchored(UiAnchor.Top, new Vector2(0f, 40f), new Vector2(1220f, 530f));
@@ -79,15 +79,16 @@ public sealed class AdCardOverlay : Component
         badgeText.RaycastTarget = false;
 
         var title = ServiceOverlay.Text(card, "AdTitle", "GlobeQuiz", 56f, UiTheme.Text, 590f, 76f, 1200f);
-        var body = ServiceOverlay.Text(card, "AdBody", "", 34f, ServiceOverlay.MutedText, 668f, 92f, 1200f);
+        // Room for two lines of the body and of the status in every language.
+        var body = ServiceOverlay.Text(card, "AdBody", "", 34f, ServiceOverlay.MutedText, 668f, 110f, 1200f);
         if (creative is not null)
         {
             ServiceOverlay.Localize(title, creative.TitleKey, "GlobeQuiz");
             ServiceOverlay.Localize(body, creative.BodyKey, "");
         }
 
-        _status = ServiceOverlay.Text(card, StatusName, "", 34f, UiTheme.Accent, 0f, 92f, 760f);
-        _status.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(44f, -44f), new Vector2(760f, 92f));
+        _status = ServiceOverlay.Text(card, StatusName, "", 34f, UiTheme.Accent, 0f, 110f, 760f);
+        _status.Rect().SetAnchored(UiAnchor.BottomLeft, new Vector2(44f, -44f), new Vector2(760f, 110f));
         _status.Align = TextAlign.Left;
         _close = ServiceOverlay.Button(card, CloseButtonName, "ads.close", "Close", 0f, 320f, true, () => TryClose()).GameObject;
         _close.Rect().SetAnchored(UiAnchor.BottomRight, new Vector2(-44f, -44f), new Vector2(320f, 92f));
