@@ -1,8 +1,12 @@
 using GlobeQuiz.Engine.Core;
+using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Resources;
+using GlobeQuiz.Engine.Services;
 using GlobeQuiz.Game.Globe.Countries;
 using GlobeQuiz.Game.Rounds.Challenge;
 using GlobeQuiz.Game.State;
 using GlobeQuiz.Tests.Content;
+using GlobeQuiz.Tests.Support;
 
 namespace GlobeQuiz.Tests.Game.Rounds.Challenge;
 
@@ -169,6 +173,31 @@ public class ChallengeRoundTests
     [InlineData(70, 1)]
     [InlineData(71, 100)]
     public void Rank_points(int rank, int points) => Assert.Equal(points, ChallengeRules.RankPoints(rank));
+
+    // Ranks as the rank card writes them, from the shipped tables: the teens and the later ranks past the first three.
+    [Theory]
+    [InlineData(1, "1st", "1er")]
+    [InlineData(3, "3rd", "3e")]
+    [InlineData(4, "4th", "4e")]
+    [InlineData(11, "11th", "11e")]
+    [InlineData(12, "12th", "12e")]
+    [InlineData(13, "13th", "13e")]
+    [InlineData(21, "21st", "21e")]
+    [InlineData(22, "22nd", "22e")]
+    [InlineData(23, "23rd", "23e")]
+    [InlineData(30, "30th", "30e")]
+    [InlineData(43, "43rd", "43e")]
+    public void A_rank_reads_as_its_language_writes_it(int rank, string english, string french)
+    {
+        var log = new Logger { Capture = true, Output = null };
+        var resources = new ResourceStore(TestWorld.AssetRoot, log);
+        string Written(string locale)
+        {
+            var table = StringTables.ReadLocale(resources, locale, log);
+            return table[RankCard.PrefixKey] + rank + table[RankCard.Suffix(rank)];
+        }
+        Assert.Equal((english, french), (Written("en"), Written("fr")));
+    }
 
     [Fact]
     public void A_right_answer_in_a_ranking_round_scores_by_rank_and_fills_the_rank_card()
