@@ -29,6 +29,7 @@ public sealed class CaptureNamesTests : IDisposable
         // Not the library's: left as they are.
         Put("screenshot0000.png", "player's", christmas);
         Put("myscreenshot001.png", "player's", christmas);
+        Put("screenrec000.png", "player's", christmas);
         var log = new Logger { Capture = true, Output = null };
         var names = new CaptureNames(_dir, log);
 
@@ -44,6 +45,7 @@ public sealed class CaptureNamesTests : IDisposable
         Assert.Equal("this run", Text("screenshot-20270105-100000.png"));
         Assert.Equal("player's", Text("screenshot0000.png"));
         Assert.Equal("player's", Text("myscreenshot001.png"));
+        Assert.Equal("player's", Text("screenrec000.png"));
         Assert.False(File.Exists(Path.Combine(_dir, "screenshot000.png")));
         Assert.Empty(log.Entries);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using GlobeQuiz.Engine.Diagnostics;
 
 namespace GlobeQuiz.Desktop.Platform;
@@ -10,10 +9,9 @@ namespace GlobeQuiz.Desktop.Platform;
 /// Each such file is renamed to a name of its own, from the time it was written: once when the window opens (files
 /// from before), and after every frame in which F12 was pressed.
 /// </summary>
-public sealed partial class CaptureNames(string folder, Logger log)
+public sealed class CaptureNames(string folder, Logger log)
 {
-    [GeneratedRegex(@"^(screenshot|screenrec)\d{3}(\.png|\.gif)$")]
-    private static partial Regex LibraryName();
+    private static readonly (string Kind, string Extension)[] LibraryNames = [("screenshot", ".png"), ("screenrec", ".gif")];
 
     public string Folder => folder;
 
@@ -37,10 +35,20 @@ public sealed partial class CaptureNames(string folder, Logger log)
             return;
         }
         foreach (var file in files)
+            if (LibraryName(Path.GetFileName(file)) is var (kind, extension)) RenameOne(file, kind, extension);
+    }
+
+    // The library's names: the kind, three digits, the extension (screenshot007.png, screenrec001.gif).
+    private static (string Kind, string Extension)? LibraryName(string name)
+    {
+        foreach (var (kind, extension) in LibraryNames)
         {
-            var match = LibraryName().Match(Path.GetFileName(file));
-            if (match.Success) RenameOne(file, match.Groups[1].Value, match.Groups[2].Value);
+            if (name.Length != kind.Length + 3 + extension.Length || !name.StartsWith(kind, StringComparison.Ordinal)
+                || !name.EndsWith(extension, StringComparison.Ordinal)) continue;
+            if (char.IsAsciiDigit(name[kind.Length]) && char.IsAsciiDigit(name[kind.Length + 1]) && char.IsAsciiDigit(name[kind.Length + 2]))
+                return (kind, extension);
         }
+        return null;
     }
 
     private void RenameOne(string file, string kind, string extension)
