@@ -115,7 +115,13 @@ public sealed class World : IDisposable
     public GameObject? Find(string name) => _objects.Find(o => o.Name == name && o.ActiveInHierarchy);
 
     /// <summary>The first active object with this tag.</summary>
-    public GameObject? FindWithTag(string tag) => _objects.Find(o => o.Tag == tag && o.ActiveInHierarchy);
+    public GameObject? FindWithTag(string tag)
+    {
+        // A loop, not a predicate: rounds ask every step, and a capturing lambda would allocate each time.
+        foreach (var o in _objects)
+            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
 
     public IEnumerable<GameObject> FindAllWithTag(string tag) => _objects.Where(o => o.Tag == tag && o.ActiveInHierarchy);
 

@@ -76,8 +76,10 @@ public sealed class Camera : Component
 
     public static Camera? MainOf(World world)
     {
-        foreach (var c in RenderScene.Of(world).Cameras)
-            if (c.IsActiveAndEnabled && c.GameObject.Tag == MainCameraTag) return c;
+        // An index loop: a foreach over the read-only list would box its enumerator at every call, and rounds ask every step.
+        var cameras = RenderScene.Of(world).Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { IsActiveAndEnabled: true } c && c.GameObject.Tag == MainCameraTag) return c;
         return null;
     }
 

@@ -10,7 +10,7 @@ namespace GlobeQuiz.Game.Rounds;
 /// </summary>
 public sealed class GlobeRoundPause(GlobeRoundManager round)
 {
-    private readonly FocusHold _focus = new();
+    private readonly FocusHold _focus = new(() => round.Can_Pause, round.Pause, () => round.Is_Paused);
 
     public PauseMenu Menu =>
         new(round._Panel_Jammer, round._img_GameOver, round.array_Off_Disp_GameOver, round._Back_to_title_Opt, round._Back_to_the_Game_Opt, round._Retry_Opt);
@@ -24,7 +24,6 @@ public sealed class GlobeRoundPause(GlobeRoundManager round)
             if (round.Is_Paused && !round.Judging_Closed) round.Back_to_the_Game();
             else if (round.Can_Pause) round.Pause();
         }
-        _focus.Update(input, !round.Judging_Closed, () => round.Can_Pause, round.Pause, () => round.Is_Paused,
-            round._TimeSlider, round._ComboSlider);
+        _focus.Update(input, !round.Judging_Closed, round._TimeSlider, round._ComboSlider);
     }
 }

@@ -9,15 +9,15 @@ namespace GlobeQuiz.Game.Rounds.Gauges;
 /// soon as nothing on screen forbids it (a stage-start, a menu already open). The hold outlasts the focus until the
 /// player has left the pause menu, and it is a flag of its own on the gauges, so a refill's resume cannot lift it.
 /// </summary>
-public sealed class FocusHold
+/// <param name="canPause">Whether the pause menu may open now.</param>
+/// <param name="pause">Opens it.</param>
+/// <param name="isPaused">Whether the pause menu is open.</param>
+public sealed class FocusHold(Func<bool> canPause, Action pause, Func<bool> isPaused)
 {
     public bool Held { get; private set; }
 
     /// <param name="running">The round takes answers (not ended).</param>
-    /// <param name="canPause">Whether the pause menu may open now.</param>
-    /// <param name="isPaused">Whether the pause menu is open.</param>
-    public void Update(InputFrame input, bool running, Func<bool> canPause, Action pause, Func<bool> isPaused,
-        TimeSlider? time, ComboSlider? combo)
+    public void Update(InputFrame input, bool running, TimeSlider? time, ComboSlider? combo)
     {
         bool away = !input.HasFocus && running;
         if (away && canPause()) pause();

@@ -86,7 +86,7 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
     public string Time_Up_Text = "TIME UP";
     public string Clear_Text = "All countries found!";
 
-    private readonly FocusHold _focus = new();
+    private FocusHold? _focus;
 
     public override int ExecutionOrder => -100; // the set-up is in place before the rotator reads the pivots
 
@@ -155,7 +155,9 @@ public sealed partial class GM_PR : Component, IStudySelectionSink, ITimedRound,
             if (Is_Paused) Back_to_the_Game();
             else if (Can_Pause) Pause();
         }
-        _focus.Update(input, !Ended, () => Can_Pause, Pause, () => Is_Paused, _TimeSlider, _ComboSlider);
+        // Made once: a step makes no delegates.
+        _focus ??= new FocusHold(() => Can_Pause, Pause, () => Is_Paused);
+        _focus.Update(input, !Ended, _TimeSlider, _ComboSlider);
     }
 
     public void Create_Sea() => GlobeBuild.Create_Sea(Root_Globe, Sea_Prefab);
