@@ -1,5 +1,6 @@
 using System.Globalization;
 using GlobeQuiz.Engine.Diagnostics;
+using GlobeQuiz.Engine.Services;
 
 namespace GlobeQuiz.Desktop.Platform;
 
@@ -53,28 +54,8 @@ public sealed class CaptureNames(string folder, Logger log)
 
     private void RenameOne(string file, string kind, string extension)
     {
-        try
-        {
-            var stem = Path.Combine(folder, kind + "-" + File.GetLastWriteTime(file).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
-            for (int n = 1; n <= 100; n++)
-            {
-                var target = n == 1 ? stem + extension : $"{stem}-{n}{extension}";
-                if (Path.Exists(target)) continue;
-                try
-                {
-                    File.Move(file, target, overwrite: false);
-                    return;
-                }
-                catch (IOException) when (Path.Exists(target))
-                {
-                    // Taken in the meantime: try the next name.
-                }
-            }
-            log.Warning($"The picture '{file}' keeps its name: no free name was found, so the next F12 of that number writes over it.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The picture '{file}' keeps its name, so the next F12 of that number writes over it: {ex.Message}");
-        }
+        var stem = Path.Combine(folder, kind + "-" + File.GetLastWriteTime(file).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        if (SafeFiles.MoveToFreeName(file, stem, extension) is null)
+            log.Warning($"The picture '{file}' keeps its name, so the next F12 of that number writes over it.");
     }
 }

@@ -110,6 +110,36 @@ public static partial class SafeFiles
         return dot > 0 && stem.Length - dot - 1 == TempTagLength && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
     }
 
+    /// <summary>
+    /// Renames a file, a folder or a link to <paramref name="stem"/> + <paramref name="extension"/>, or the first free
+    /// one of stem-2, stem-3 … (up to 100) + extension: nothing is ever renamed over. Returns the name taken, or null
+    /// when the rename failed or no name was free.
+    /// </summary>
+    public static string? MoveToFreeName(string path, string stem, string extension = "")
+    {
+        for (int n = 1; n <= 100; n++)
+        {
+            var target = (n == 1 ? stem : $"{stem}-{n}") + extension;
+            if (Path.Exists(target)) continue;
+            try
+            {
+                // A folder is renamed whole like a file.
+                if (Directory.Exists(path)) Directory.Move(path, target);
+                else File.Move(path, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (Path.Exists(target))
+            {
+                // Taken in the meantime: try the next name.
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Removes a file (or a link, never its target); a failure leaves it for the next try.</summary>
     public static void TryDelete(string path)
     {

@@ -150,29 +150,5 @@ internal static class SaveRecovery
     }
 
     /// <summary>Renames a file, a folder or a link to a free <c>NAME.corrupt-TIME</c> beside it; null when that fails.</summary>
-    internal static string? MoveAside(string path)
-    {
-        var stem = $"{path}.corrupt-{FileSaveStore.Stamp(DateTime.UtcNow)}";
-        for (int n = 1; n <= 100; n++)
-        {
-            var target = n == 1 ? stem : $"{stem}-{n}";
-            if (Path.Exists(target)) continue;
-            try
-            {
-                // A folder under the name is renamed whole like a file: left there, it would block every later write.
-                if (Directory.Exists(path)) Directory.Move(path, target);
-                else File.Move(path, target, overwrite: false);
-                return target;
-            }
-            catch (IOException) when (Path.Exists(target))
-            {
-                // Taken in the meantime: try the next name.
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
-        }
-        return null;
-    }
+    internal static string? MoveAside(string path) => SafeFiles.MoveToFreeName(path, $"{path}.corrupt-{FileSaveStore.Stamp(DateTime.UtcNow)}");
 }
